@@ -1,0 +1,194 @@
+using System.Numerics;
+
+namespace Vinto.Engine;
+
+/// <summary>
+/// Owns one running game: clock, random generator, scenes, tasks, input, physics, store and devices.
+/// A host drives frames either from the real clock (desktop) or with a fixed step (tests, simulations).
+/// Frame order: input events, Start and Update, due tasks and delayed calls, layout, drawing, end-of-frame
+/// waits, the pending scene load, then removal of destroyed objects.
+/// </summary>
+public sealed class GameHost
+{
+    [ThreadStatic] private static GameHost? _current;
+
+    private readonly List<Component> _components = [];
+    private readonly List<GameObject> _destroyed = [];
+    private readonly List<ILayoutGroup> _layouts = [];
+
+    public GameHost(HostOptions options)
+    {
+        Options = options;
+        CanvasSize = options.CanvasSize;
+        Random = new RandomSource(options.Seed);
+        Prefs = options.Prefs ?? new PreferenceStore(null, Log);
+        Audio = options.Audio ?? new SilentAudioDevice();
+        InputSource = options.Input;
+        Renderer = options.Renderer;
+        Tasks = new TaskScheduler(this);
+        Scenes = new SceneManager(this);
+        Events = new EventSystem(this);
+        Physics = new Physics2D();
+        MakeCurrent();
+    }
+
+    /// <summary>The host running on this thread: the one whose frame is running, or the last one created or driven here.</summary>
+    public static GameHost Current => _current ?? throw new InvalidOperationException("No game host is running on this thread.");
+
+    public HostOptions Options { get; }
+    public Vector2 CanvasSize { get; }
+    public FrameClock Time { get; } = new();
+    public RandomSource Random { get; }
+    public Log Log { get; } = new();
+    public SceneManager Scenes { get; }
+    public TaskScheduler Tasks { get; }
+    public EventSystem Events { get; }
+    public Physics2D Physics { get; }
+    public PreferenceStore Prefs { get; }
+    public IAudioDevice Audio { get; }
+    public IInputSource? InputSource { get; set; }
+    public IRenderer? Renderer { get; set; }
+    public InputState Input { get; } = new();
+    public SingletonRegistry Singletons { get; } = new();
+
+    /// <summary>Opens a web address; the desktop sets it, tests may record the calls.</summary>
+    public Action<string>? UrlOpener { get; set; }
+    public bool QuitRequested { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    public void MakeCurrent() => _current = this;
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var go = new GameObject(this, name, parent?.GameObject.Scene ?? Scenes.ActiveScene);
+        if (parent is not null)
+            go.Transform.SetParent(parent, worldPositionStays: false);
+        else
+            Scenes.ActiveScene?.AddRoot(go);
+        return go;
+    }
+
+    /// <summary>Marks the object and its children destroyed at once; they are removed at the end of the frame.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        go.MarkDestroyed();
+        _destroyed.Add(go);
+    }
+
+    /// <summary>The objects to draw and hit-test, in order: the active scene's roots, then the persistent ones.</summary>
+    public IEnumerable<GameObject> RootObjects =>
+        (Scenes.ActiveScene?.Roots ?? []).Concat(Scenes.Persistent);
+
+    public void RunFrame(float deltaSeconds)
+    {
+        MakeCurrent();
+        Time.Advance(deltaSeconds);
+        Input.BeginFrame();
+        InputSource?.Poll(Input);
+        Events.Process(Input);
+        RunStartAndUpdate();
+        Tasks.RunUpdatePhase();
+        ApplyLayout();
+        if (Renderer is not null)
+            SceneRenderer.Draw(this, Renderer);
+        Tasks.RunEndOfFramePhase();
+        Scenes.ApplyPendingLoad();
+        RemoveDestroyed();
+    }
+
+    /// <summary>The application pause: the window lost focus or was minimised (true), or came back (false).</summary>
+    public void Pause(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+
+    public void Focus(bool focused) => Broadcast(c => c.OnApplicationFocus(focused));
+
+    /// <summary>The app's quit: components save, then the store is flushed.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        Broadcast(c => c.OnApplicationQuit());
+        Prefs.Flush();
+    }
+
+    /// <summary>Asks the program to quit after the current frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        switch (component)
+        {
+            case BoxCollider2D collider: Physics.Add(collider); break;
+            case ILayoutGroup layout: _layouts.Add(layout); break;
+        }
+    }
+
+    internal IReadOnlyList<Component> Components => _components;
+
+    private void RunStartAndUpdate()
+    {
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Guard(c, c.Start);
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, c.Update);
+        }
+    }
+
+    private void ApplyLayout()
+    {
+        foreach (var layout in _layouts)
+            if (layout is Component { IsActiveAndEnabled: true }) layout.ApplyLayout();
+    }
+
+    private void Broadcast(Action<Component> call)
+    {
+        MakeCurrent();
+        foreach (var c in _components.ToArray())
+            if (!c.IsDestroyed && c.WasAwoken) Guard(c, () => call(c));
+    }
+
+    private void Guard(Component c, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Exception: {e.Message} ({c})\n{e.StackTrace}");
+        }
+    }
+
+    private void RemoveDestroyed()
+    {
+        if (_destroyed.Count == 0) return;
+        var batch = _destroyed.ToArray();
+        _destroyed.Clear();
+        foreach (var go in batch)
+        {
+            CallOnDestroy(go);
+            go.Transform.SetParentForRemoval();
+            Scenes.Forget(go);
+        }
+        _components.RemoveAll(c => c.IsDestroyed);
+        _layouts.RemoveAll(l => l is Component { IsDestroyed: true });
+        Physics.RemoveDestroyed();
+    }
+
+    private void CallOnDestroy(GameObject go)
+    {
+        foreach (var child in go.Transform.Children)
+            CallOnDestroy(child.GameObject);
+        foreach (var c in go.Components)
+            if (c.WasAwoken) Guard(c, c.OnDestroy);
+    }
+}

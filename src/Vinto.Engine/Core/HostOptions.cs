@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Vinto.Engine;
+
+/// <summary>What a host is built with. Devices left null are replaced by silent, inert ones.</summary>
+public sealed record HostOptions
+{
+    /// <summary>The fixed reference canvas the game lays out on.</summary>
+    public Vector2 CanvasSize { get; init; } = new(720, 1280);
+    public int? Seed { get; init; }
+    public PreferenceStore? Prefs { get; init; }
+    public IAudioDevice? Audio { get; init; }
+    public IInputSource? Input { get; init; }
+    public IRenderer? Renderer { get; init; }
+    /// <summary>The folder saved games are written to.</summary>
+    public string DataDirectory { get; init; } = Path.GetTempPath();
+}

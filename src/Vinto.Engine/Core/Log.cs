@@ -1,0 +1,33 @@
+namespace Vinto.Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The host's log: keeps recent lines in memory and forwards each to the sinks.</summary>
+public sealed class Log
+{
+    private const int KeptLines = 2000;
+    private readonly Queue<string> _recent = new();
+    private readonly List<Action<LogLevel, string>> _sinks = [];
+
+    public IReadOnlyCollection<string> Recent => _recent;
+
+    public void AddSink(Action<LogLevel, string> sink) => _sinks.Add(sink);
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public bool Contains(string fragment) => _recent.Any(line => line.Contains(fragment, StringComparison.Ordinal));
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_recent)
+        {
+            _recent.Enqueue(message);
+            while (_recent.Count > KeptLines)
+                _recent.Dequeue();
+        }
+        foreach (var sink in _sinks)
+            sink(level, message);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Vinto.Engine;
+
+/// <summary>Keys the game listens to, by role. The backend maps physical keys to them (Escape is Back).</summary>
+public enum Key { Back, Up, Down, Left, Right, Confirm, Delete, Digit1, Digit2, Digit3, Fullscreen }
+
+/// <summary>The input of the current frame, filled by the input source.</summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _pressed = [];
+
+    /// <summary>Pointer position in canvas space (y-up).</summary>
+    public Vector2 PointerPosition { get; set; }
+    public bool PointerDown { get; set; }
+    public bool PointerPressedThisFrame { get; set; }
+    public bool PointerReleasedThisFrame { get; set; }
+
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+    public void Press(Key key) => _pressed.Add(key);
+
+    internal void BeginFrame()
+    {
+        _pressed.Clear();
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+    }
+}

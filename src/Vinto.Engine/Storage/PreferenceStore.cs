@@ -1,0 +1,112 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Vinto.Engine;
+
+/// <summary>
+/// Integer and string values under case-sensitive keys. Writes are visible at once; <see cref="Flush"/> writes the
+/// file atomically (temporary file, fsync, rename), so a crash leaves the old file or the new one, never half.
+/// A file that cannot be read is kept aside under a "damaged" name and the store starts empty.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly string? _path;
+    private readonly Log? _log;
+    private bool _dirty;
+
+    /// <summary>Opens the store kept in the file at the path; a null path keeps the store in memory only.</summary>
+    public PreferenceStore(string? path, Log? log = null)
+    {
+        _path = path;
+        _log = log;
+        if (path is not null) Load(path);
+    }
+
+    public string? FilePath => _path;
+
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        _strings.Remove(key);
+        _ints[key] = value;
+        _dirty = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        _ints.Remove(key);
+        _strings[key] = value;
+        _dirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        _dirty |= _ints.Remove(key) | _strings.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        _ints.Clear();
+        _strings.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Writes the store to its file if anything changed. A failure is logged and the values stay in memory.</summary>
+    public bool Flush()
+    {
+        if (_path is null || !_dirty) return true;
+        try
+        {
+            var json = new JsonObject
+            {
+                ["ints"] = new JsonObject(_ints.OrderBy(p => p.Key, StringComparer.Ordinal)
+                    .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+                ["strings"] = new JsonObject(_strings.OrderBy(p => p.Key, StringComparer.Ordinal)
+                    .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+            };
+            AtomicFile.WriteAllText(_path, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            _dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Error($"Preferences not saved to {_path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private void Load(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Length > 4 * 1024 * 1024)
+                throw new InvalidDataException($"file is {info.Length} bytes");
+            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+                ?? throw new InvalidDataException("not a JSON object");
+            var ints = new Dictionary<string, int>(StringComparer.Ordinal);
+            var strings = new Dictionary<string, string>(StringComparer.Ordinal);
+            if (root["ints"] is JsonObject intNodes)
+                foreach (var (key, node) in intNodes)
+                    ints[key] = node is JsonValue v && v.TryGetValue<int>(out var i) ? i : throw new InvalidDataException($"'{key}' is not an integer");
+            if (root["strings"] is JsonObject stringNodes)
+                foreach (var (key, node) in stringNodes)
+                    strings[key] = node is JsonValue v && v.TryGetValue<string>(out var s) ? s : throw new InvalidDataException($"'{key}' is not a string");
+            foreach (var (k, v) in ints) _ints[k] = v;
+            foreach (var (k, v) in strings) _strings[k] = v;
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or InvalidOperationException)
+        {
+            var aside = AtomicFile.MoveAside(path);
+            _log?.Error($"Preferences file {path} could not be read ({e.Message}); kept as {aside}, starting with defaults");
+        }
+    }
+}

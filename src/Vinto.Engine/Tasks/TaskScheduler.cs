@@ -1,0 +1,148 @@
+using System.Collections;
+
+namespace Vinto.Engine;
+
+/// <summary>
+/// Runs the resumable tasks and delayed calls of one host. Tasks started during a frame run at once up to their
+/// first wait; a task never resumes twice in one phase, and one-frame waits resume in a later frame.
+/// </summary>
+public sealed class TaskScheduler
+{
+    private readonly GameHost _host;
+    private readonly List<TaskHandle> _tasks = [];
+    private readonly List<DelayedCall> _calls = [];
+    private bool _inEndOfFrame;
+
+    internal TaskScheduler(GameHost host) => _host = host;
+
+    public int RunningCount => _tasks.Count(t => !t.IsDone);
+
+    public bool IsRunning(Component owner, string name) =>
+        _tasks.Any(t => !t.IsDone && t.Owner == owner && t.Name == name);
+
+    internal TaskHandle Start(Component owner, IEnumerator routine, string? name)
+    {
+        var task = new TaskHandle(owner, routine, name);
+        if (!owner.GameObject.ActiveInHierarchy)
+        {
+            _host.Log.Warning($"Task {name} not started: {owner.GameObject.Name} is inactive");
+            task.Stop();
+            return task;
+        }
+        _tasks.Add(task);
+        Advance(task);
+        return task;
+    }
+
+    internal void Stop(Component owner, string name)
+    {
+        foreach (var t in _tasks)
+            if (t.Owner == owner && t.Name == name) t.Stop();
+    }
+
+    internal void StopAllOf(Component owner)
+    {
+        foreach (var t in _tasks)
+            if (t.Owner == owner) t.Stop();
+    }
+
+    internal void StopAllOf(GameObject gameObject)
+    {
+        foreach (var t in _tasks)
+            if (t.Owner.GameObject == gameObject) t.Stop();
+        _calls.RemoveAll(c => c.Owner.GameObject == gameObject);
+    }
+
+    internal void Invoke(Component owner, string name, Action action, float delay) =>
+        _calls.Add(new DelayedCall(owner, name, action, _host.Time.Time + Math.Max(0f, delay)));
+
+    internal void CancelInvoke(Component owner, string name) =>
+        _calls.RemoveAll(c => c.Owner == owner && c.Name == name);
+
+    internal bool IsInvoking(Component owner, string name) =>
+        _calls.Any(c => c.Owner == owner && c.Name == name);
+
+    /// <summary>Resumes the tasks whose wait is over and fires the delayed calls that are due.</summary>
+    internal void RunUpdatePhase()
+    {
+        _inEndOfFrame = false;
+        var count = _tasks.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var task = _tasks[i];
+            if (!task.IsDone && IsReadyInUpdate(task)) Advance(task);
+        }
+        FireDueCalls();
+        _tasks.RemoveAll(t => t.IsDone);
+    }
+
+    internal void RunEndOfFramePhase()
+    {
+        _inEndOfFrame = true;
+        var count = _tasks.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var task = _tasks[i];
+            if (!task.IsDone && task.CurrentWait is Wait.EndOfFrameWait &&
+                (task.YieldFrame < _host.Time.FrameCount || !task.YieldedAtEndOfFrame))
+                Advance(task);
+        }
+        _inEndOfFrame = false;
+        _tasks.RemoveAll(t => t.IsDone);
+    }
+
+    private bool IsReadyInUpdate(TaskHandle task) => task.CurrentWait switch
+    {
+        null => task.YieldFrame < _host.Time.FrameCount,
+        Wait.SecondsWait => _host.Time.Time >= task.ResumeAt - 1e-7,
+        Wait.UntilWait until => task.YieldFrame < _host.Time.FrameCount && until.Condition(),
+        TaskHandle other => other.IsDone,
+        Wait.EndOfFrameWait => false,
+        _ => task.YieldFrame < _host.Time.FrameCount,
+    };
+
+    private void Advance(TaskHandle task)
+    {
+        if (task.Owner.IsDestroyed || !task.Owner.GameObject.ActiveInHierarchy)
+        {
+            task.Stop();
+            return;
+        }
+        try
+        {
+            if (!task.Step()) return;
+        }
+        catch (Exception e)
+        {
+            _host.Log.Error("Exception: " + e.Message);
+            task.Stop();
+            return;
+        }
+        task.YieldFrame = _host.Time.FrameCount;
+        task.YieldedAtEndOfFrame = _inEndOfFrame;
+        if (task.CurrentWait is Wait.SecondsWait seconds)
+            task.ResumeAt = _host.Time.Time + seconds.Duration;
+    }
+
+    private void FireDueCalls()
+    {
+        var now = _host.Time.Time + 1e-7;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (call.DueAt > now) continue;
+            _calls.RemoveAt(i--);
+            if (call.Owner.IsDestroyed) continue;
+            try
+            {
+                call.Action();
+            }
+            catch (Exception e)
+            {
+                _host.Log.Error("Exception: " + e.Message);
+            }
+        }
+    }
+
+    private sealed record DelayedCall(Component Owner, string Name, Action Action, double DueAt);
+}

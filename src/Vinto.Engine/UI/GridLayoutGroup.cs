@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Vinto.Engine;
+
+/// <summary>
+/// Lays out the active children in rows from the top left, a fixed number of columns, centred in the rectangle.
+/// Cells are square with the side that fits the rectangle, or <see cref="CellSize"/> when it is set.
+/// </summary>
+public sealed class GridLayoutGroup : Component, ILayoutGroup
+{
+    public int Columns { get; set; } = 4;
+    public float Spacing { get; set; } = 8f;
+    public float Padding { get; set; }
+    public Vector2? CellSize { get; set; }
+
+    public void ApplyLayout()
+    {
+        var children = Transform.Children.Where(c => c.GameObject.ActiveSelf && !c.GameObject.IsDestroyed).ToList();
+        if (children.Count == 0) return;
+        var rows = (children.Count + Columns - 1) / Columns;
+        var area = Transform.SizeDelta - new Vector2(2 * Padding);
+        var cell = CellSize ?? new Vector2(Math.Min(
+            (area.X - Spacing * (Columns - 1)) / Columns,
+            (area.Y - Spacing * (rows - 1)) / rows));
+        var total = new Vector2(cell.X * Columns + Spacing * (Columns - 1), cell.Y * rows + Spacing * (rows - 1));
+        for (var i = 0; i < children.Count; i++)
+        {
+            var (row, col) = (i / Columns, i % Columns);
+            var x = -total.X / 2 + cell.X / 2 + col * (cell.X + Spacing);
+            var y = total.Y / 2 - cell.Y / 2 - row * (cell.Y + Spacing);
+            children[i].LocalPosition = new Vector3(x, y, 0);
+            children[i].SizeDelta = cell;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vinto.App;
+
+/// <summary>What the program hands the game at start-up.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Saved games.</summary>
+    public required string DataDirectory { get; init; }
+    /// <summary>Settings and preferences.</summary>
+    public required string ConfigDirectory { get; init; }
+    /// <summary>Logs and event logs.</summary>
+    public required string StateDirectory { get; init; }
+}
