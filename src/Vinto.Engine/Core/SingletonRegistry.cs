@@ -8,5 +8,15 @@ public sealed class SingletonRegistry
     public T? Get<T>() where T : Component =>
         _instances.TryGetValue(typeof(T), out var c) && !c.IsDestroyed ? (T)c : null;
 
+    /// <summary>Makes the component the instance of its own runtime type unless another live one exists; returns whether it did.</summary>
+    public bool TryClaim(Component component)
+    {
+        var type = component.GetType();
+        if (_instances.TryGetValue(type, out var current) && !current.IsDestroyed && current != component)
+            return false;
+        _instances[type] = component;
+        return true;
+    }
+
     internal void Set<T>(T component) where T : Component => _instances[typeof(T)] = component;
 }

@@ -1,4 +1,5 @@
 using Vinto.Engine;
+using Vinto.Scenes;
 
 namespace Vinto.App;
 
@@ -10,7 +11,7 @@ public static class VintoGame
     /// <summary>Registers every scene of the game with the host.</summary>
     public static void Install(GameHost host, GameOptions options)
     {
-        host.Scenes.Register("ClassicMode", scene => { });
+        host.Scenes.Register(ClassicSceneBuilder.SceneName, ClassicSceneBuilder.Build);
     }
 
     /// <summary>
@@ -19,7 +20,18 @@ public static class VintoGame
     /// </summary>
     public static string? EnterMode(GameHost host, string mode)
     {
-        host.Scenes.LoadSceneNow("ClassicMode");
-        return null;
+        switch (mode)
+        {
+            case "classic":
+                Preferences.GameMode.Write(host.Prefs, GameModes.Classic);
+                host.Scenes.LoadSceneNow(ClassicSceneBuilder.SceneName);
+                return null;
+            case "time":
+                return "Time challenge is not available in this version yet.";
+            case "levels":
+                return "Level mode is not available in this version yet.";
+            default:
+                return $"Unknown mode '{mode}': use classic, time or levels.";
+        }
     }
 }

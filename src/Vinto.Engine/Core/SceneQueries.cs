@@ -1,0 +1,39 @@
+namespace Vinto.Engine;
+
+/// <summary>Finding objects of the running scenes by tag.</summary>
+public static class SceneQueries
+{
+    /// <summary>The first live, active object with the tag, in draw order.</summary>
+    public static GameObject? FindWithTag(this GameHost host, string tag)
+    {
+        foreach (var root in host.RootObjects)
+            if (Find(root, tag) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Every live, active object with the tag, in draw order.</summary>
+    public static List<GameObject> FindGameObjectsWithTag(this GameHost host, string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var root in host.RootObjects)
+            Collect(root, tag, list);
+        return list;
+    }
+
+    private static GameObject? Find(GameObject go, string tag)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        if (go.Tag == tag) return go;
+        foreach (var child in go.Transform.Children)
+            if (Find(child.GameObject, tag) is { } found) return found;
+        return null;
+    }
+
+    private static void Collect(GameObject go, string tag, List<GameObject> list)
+    {
+        if (!go.ActiveInHierarchy) return;
+        if (go.Tag == tag) list.Add(go);
+        foreach (var child in go.Transform.Children)
+            Collect(child.GameObject, tag, list);
+    }
+}

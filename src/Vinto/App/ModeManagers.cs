@@ -1,0 +1,15 @@
+using Vinto.Board;
+using Vinto.Engine;
+using Vinto.Modes.Classic;
+
+namespace Vinto.App;
+
+/// <summary>Finds the mode manager of the mode in play, as "GameMode" names it.</summary>
+public static class ModeManagers
+{
+    public static BoardManager? InPlay(GameHost host) => Preferences.GameMode.Read(host.Prefs) switch
+    {
+        GameModes.Classic => host.Singletons.Get<GameManager>(),
+        _ => null,
+    };
+}

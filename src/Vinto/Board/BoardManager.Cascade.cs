@@ -1,0 +1,69 @@
+using System.Collections;
+using Vinto.Engine;
+
+namespace Vinto.Board;
+
+/// <summary>The merge check: equal neighbours of the target slot slide into it and it grows, in cascades.</summary>
+public abstract partial class BoardManager
+{
+    /// <summary>Starts the next check of the cascade; the tile that arrives last calls it.</summary>
+    public void CheckForSuccess()
+    {
+        gameState = GameState.CheckForSuccess;
+        StartCoroutine(CheckTiles);
+    }
+
+    public virtual IEnumerator CheckTiles()
+    {
+        yield return Wait.Seconds(2 * waitForCheckingSeconds);
+        var matches = new List<Slot>();
+        var centre = targetSlot;
+        if (centre is not null)
+        {
+            foreach (var neighbour in GetNeighbours(centre.indRow, centre.indColumn))
+            {
+                if (neighbour.numberTile is { } tile && centre.numberTile is { } centreTile && tile.Number == centreTile.Number)
+                {
+                    matches.Add(neighbour);
+                    AddMergedNumberToScore(tile.Number);
+                }
+            }
+        }
+
+        for (var i = 0; i < matches.Count; i++)
+        {
+            var tile = matches[i].numberTile!;
+            tile.SetTimer();
+            tile.SetPlace(Place.MovingToFieldTarget);
+            tile.isCheckForSuccesTile = i == matches.Count - 1;
+            if (centre!.numberTile is { } centreTile) centreTile.flashTile = true;
+            tile.flashTile = true;
+        }
+
+        if (matches.Count == 0)
+        {
+            gameState = GameState.None;
+            OnCascadeSettled();
+            yield break;
+        }
+        PlaySound(MergeSoundName);
+        Invoke(IncreaseTileNumberByOne, ReachBoomTime);
+    }
+
+    /// <summary>The sound of a merge starting.</summary>
+    protected virtual string MergeSoundName => "bomb_sound";
+
+    /// <summary>A check found nothing more to merge: the placement has settled.</summary>
+    protected virtual void OnCascadeSettled() => CheckIfGameOver();
+
+    public void IncreaseTileNumberByOne()
+    {
+        if (targetSlot?.numberTile is not { } tile)
+        {
+            Log.Error("IncreaseTileNumberByOne:ERROR => targetSlot.numberTile is null");
+            return;
+        }
+        tile.Number += 1;
+        tile.GameObject.Name = $"numberTile [{targetSlot.indRow},{targetSlot.indColumn}] : {tile.Number}";
+    }
+}

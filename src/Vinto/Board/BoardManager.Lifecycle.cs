@@ -1,0 +1,151 @@
+using System.Collections;
+using System.Numerics;
+using Vinto.Engine;
+
+namespace Vinto.Board;
+
+/// <summary>Building, measuring and clearing the board; the next-tile pair; the game-over test and the theme.</summary>
+public abstract partial class BoardManager
+{
+    /// <summary>Builds an empty board and starts measuring the tile size.</summary>
+    public void StartNewBoard()
+    {
+        targetSlot = null;
+        DestroyAllNumberTiles();
+        Create16Slots();
+        StartCoroutine(SetTileSizes);
+    }
+
+    public void Create16Slots()
+    {
+        var field = Host.FindWithTag(BoardTags.GameField)?.Transform;
+        for (var row = 0; row < Size; row++)
+        {
+            for (var col = 0; col < Size; col++)
+            {
+                var slotObject = slotTemplate!.Instantiate(field);
+                slotObject.Name = $"Slot[{row},{col}]";
+                slotObject.Transform.LocalScale = Vector3.One;
+                var slot = slotObject.GetComponent<Slot>() ?? slotObject.AddComponent<Slot>();
+                slot.numberTile = null;
+                slot.indRow = row;
+                slot.indColumn = col;
+                AllSlots[row, col] = slot;
+            }
+        }
+    }
+
+    /// <summary>Measures the slot size once the layout has one, retrying every second frame.</summary>
+    public IEnumerator SetTileSizes()
+    {
+        yield return Wait.EndOfFrame;
+        var measured = AllSlots[3, 3]?.Transform.SizeDelta ?? Vector2.Zero;
+        if (measured.X > 0)
+        {
+            widthOfTile = measured.X;
+            heightOfTile = measured.Y;
+            SetNextTilesGridSize();
+            SetSlotColliderSizes();
+            foreach (var tile in AllNumberTiles)
+                tile.SetImageSize();
+            yield break;
+        }
+        yield return Wait.EndOfFrame;
+        StartCoroutine(SetTileSizes);
+    }
+
+    public void SetSlotColliderSizes()
+    {
+        foreach (var slot in AllSlots)
+            if (slot?.GetComponent<BoxCollider2D>() is { } collider)
+                collider.Size = new Vector2(heightOfTile, heightOfTile);
+    }
+
+    public void SetNextTilesGridSize()
+    {
+        if (NextTilesGrid is not null)
+            NextTilesGrid.Transform.SizeDelta = new Vector2(2 * widthOfTile, heightOfTile);
+    }
+
+    /// <summary>Creates the other next tile with the number.</summary>
+    public void CreateNextTile(int nextTileNumber)
+    {
+        var tile = NewTile(OtherNextTileSpawn?.Transform);
+        tile.SetPlace(Place.NextTileSecond);
+        tile.Number = nextTileNumber;
+        AllNumberTiles.Add(tile);
+    }
+
+    /// <summary>Creates the next tile and the other next tile, in that order.</summary>
+    public void CreateNextTilesForFirstTime(int nextTileNumber, int otherNextTileNumber)
+    {
+        var tile = NewTile(NextTileSpawn?.Transform);
+        tile.SetPlace(Place.NextTileFirst);
+        tile.Number = nextTileNumber;
+        AllNumberTiles.Add(tile);
+        CreateNextTile(otherNextTileNumber);
+    }
+
+    /// <summary>Applies the theme; a board without an empty slot ends the game.</summary>
+    public virtual void CheckIfGameOver()
+    {
+        SetTheme();
+        if (!AreThereAnyEmptyTiles()) GameOver();
+    }
+
+    public void ClearAllNumberTiles()
+    {
+        DestroyAllNumberTiles();
+        foreach (var slot in AllSlots)
+            if (slot is not null) slot.numberTile = null;
+    }
+
+    public void DestroyAllNumberTiles()
+    {
+        foreach (var tile in Host.FindGameObjectsWithTag(BoardTags.NumberTile))
+            Destroy(tile);
+        AllNumberTiles = [];
+    }
+
+    /// <summary>Colours the screen after the biggest number on the board.</summary>
+    public virtual void SetTheme()
+    {
+        themeNumber = ThemeFor(GetBiggestTileNumber());
+        if (rootPanel is not null) rootPanel.Color = ThemeBackColor(themeNumber);
+        if (scoreText is not null) scoreText.Color = ThemeTextColor(themeNumber);
+    }
+
+    public static int ThemeFor(int biggest) => biggest switch
+    {
+        < 5 => 1,
+        <= 8 => 2,
+        <= 12 => 3,
+        <= 16 => 1,
+        <= 20 => 2,
+        <= 24 => 3,
+        _ => 4,
+    };
+
+    protected Color ThemeBackColor(int theme) => theme switch
+    {
+        1 => theme1BackColor,
+        2 => theme2BackColor,
+        3 => theme3BackColor,
+        _ => theme4BackColor,
+    };
+
+    protected Color ThemeTextColor(int theme) => theme switch
+    {
+        1 => theme1TextColor,
+        2 => theme2TextColor,
+        3 => theme3TextColor,
+        _ => theme4TextColor,
+    };
+
+    protected NumberTile NewTile(Transform? parent)
+    {
+        var tileObject = tileTemplate!.Instantiate(parent);
+        return tileObject.GetComponent<NumberTile>()
+            ?? throw new InvalidOperationException("The tile template has no NumberTile.");
+    }
+}

@@ -1,0 +1,84 @@
+using System.Text;
+using Vinto.App;
+
+namespace Vinto.Board;
+
+/// <summary>
+/// The numbers of new tiles, relative to the biggest number on the board: mostly a bell-shaped draw below it,
+/// and often one of the small numbers left far behind.
+/// </summary>
+public abstract partial class BoardManager
+{
+    public const int NumberDifference = 12;
+    private const float TwoPi = 6.2831855f;
+
+    public int notInRange;
+
+    public int DistributionMethod
+    {
+        get => Preferences.DistributionMethod.Read(Host.Prefs);
+        set => Preferences.DistributionMethod.Write(Host.Prefs, value);
+    }
+
+    public virtual int GetNextNumber()
+    {
+        if (TestMode)
+        {
+            testStartNumber += 1;
+            return testStartNumber;
+        }
+        return CalcualteRandomNormalUnionSmallsUniform(GetBiggestTileNumber(), NumberDifference);
+    }
+
+    public int CalcualteRandomNormalUnionSmallsUniform(int max, int diff)
+    {
+        if (max < 3) return 1;
+        if (diff + 1 >= max) return CalcualteRandomWithNormalDistribution(max);
+
+        var smalls = new List<int>();
+        for (var row = 0; row < Size; row++)
+            for (var col = 0; col < Size; col++)
+                if (AllSlots[row, col]?.numberTile is { } tile && tile.Number < max - diff)
+                    smalls.Add(tile.Number);
+
+        var count = smalls.Count;
+        var b = Random.Range(1, count + diff);
+        if (count < 1 || b > count)
+            return max - CalcualteRandomWithNormalDistribution(diff);
+        return smalls[Random.Range(0, count)];
+    }
+
+    /// <summary>A bell-shaped draw in [1, max - 1] centred on the middle (Box–Muller, single precision).</summary>
+    public int CalcualteRandomWithNormalDistribution(int max)
+    {
+        if (max < 3) return 1;
+        var mean = (max + 1) / 2;
+        var sigma = (max - mean) / 3f;
+        while (true)
+        {
+            var u1 = Random.Value;
+            var u2 = Random.Value;
+            var z = MathF.Sqrt(-2f * MathF.Log(1f - u1)) * MathF.Sin(TwoPi * (1f - u2));
+            var r = MathF.Round(mean + sigma * z, MidpointRounding.ToEven);
+            // A draw of u1 = 1 gives an infinite or undefined z; like any value out of range it is drawn again.
+            if (r >= 1 && r <= max - 1) return (int)r;
+            notInRange++;
+            if (notInRange > 1000) Log.Warning("NOTINRANGE ALERT : " + notInRange);
+        }
+    }
+
+    /// <summary>Writes a sample of the bell-shaped draw for every maximum from 1 to 49 to the log.</summary>
+    public void TestRandomNumbers()
+    {
+        var text = new StringBuilder();
+        for (var max = 1; max <= 49; max++)
+        {
+            text.Append("Max: ").Append(max).Append(" Numbers: ");
+            for (var i = 0; i < 50; i++)
+                text.Append(' ').Append(CalcualteRandomWithNormalDistribution(max));
+            text.Append('\n');
+        }
+        Log.Info(text.ToString());
+        Log.Info("NotInRange = " + notInRange);
+    }
+}

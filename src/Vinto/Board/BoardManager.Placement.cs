@@ -1,0 +1,36 @@
+using System.Numerics;
+using Vinto.Engine;
+
+namespace Vinto.Board;
+
+/// <summary>Placing the dragged tile and advancing the next-tile pair.</summary>
+public abstract partial class BoardManager
+{
+    /// <summary>Places the dragged tile into the slot, starts the merge check and advances the pair.</summary>
+    public void PlaceDraggedTile(Slot t)
+    {
+        PlaySound("placing_block_sound");
+        targetSlot = t;
+        var tile = DragAndDrop.itemBeingDragged?.GetComponent<NumberTile>()
+            ?? throw new InvalidOperationException("No tile is being dragged.");
+        tile.Transform.Position = t.Transform.Position;
+        tile.Transform.LocalScale = Vector3.One;
+        t.numberTile = tile;
+        tile.place = Place.FieldTile;
+        if (tile.GetComponent<DragAndDrop>() is { } drag) drag.Enabled = false;
+        if (tile.TransparentImageForDraggingArea is not null) tile.TransparentImageForDraggingArea.Enabled = false;
+
+        gameState = GameState.CheckForSuccess;
+        StartCoroutine(CheckTiles);
+
+        if (GetOtherNextTile() is { } other)
+        {
+            other.place = Place.NextTileSecondMovingToFirst;
+            if (NextTileSpawn is not null) other.Transform.SetParent(NextTileSpawn.Transform);
+        }
+        CreateNextTile(NextNumberAfterPlacement());
+    }
+
+    /// <summary>The number of the new other next tile after a placement.</summary>
+    protected virtual int NextNumberAfterPlacement() => GetNextNumber();
+}

@@ -1,0 +1,97 @@
+using Vinto.App;
+using Vinto.Engine;
+
+namespace Vinto.Board;
+
+/// <summary>
+/// The board members and operations every mode manager shares: the 4 by 4 slots, the tiles, the next-tile pair,
+/// placing, the merge cascade, next numbers, the game-over test and the in-game menu. A mode manager derives from
+/// it and overrides only where its mode differs.
+/// </summary>
+public abstract partial class BoardManager : Component
+{
+    public const int Size = 4;
+
+    public Slot[,] AllSlots = new Slot[Size, Size];
+    public List<NumberTile> AllNumberTiles = [];
+    public Slot? targetSlot;
+    public GameState gameState = GameState.None;
+
+    public GameObject? NextTilesGrid;
+    public GameObject? NextTileSpawn;
+    public GameObject? OtherNextTileSpawn;
+    public ObjectTemplate? tileTemplate;
+    public ObjectTemplate? slotTemplate;
+
+    public float widthOfTile = 60;
+    public float heightOfTile = 60;
+    public float nextTileSize = 0.82f;
+    public float nextTileSecondSize = 0.5f;
+
+    public float waitForCheckingSeconds = 0.05f;
+    public float ReachBoomTime = 0.2f;
+    public float ReachTargetTime = 0.2f;
+    public float flashTime = 0.1f;
+
+    public bool TestMode;
+    public int testStartNumber = 1;
+
+    public GameObject? TrashButton;
+    public Image? rootPanel;
+    public Text? scoreText;
+    public int themeNumber = 1;
+    public Color theme1BackColor, theme2BackColor, theme3BackColor, theme4BackColor;
+    public Color theme1TextColor, theme2TextColor, theme3TextColor, theme4TextColor;
+
+    public bool isTutorialMode;
+    public bool IsRemoveTilesBoosterUsed;
+    public string dataPath = "";
+    public int lastBiggestTileNumber;
+
+    public GameObject? frontPanels;
+    public GameObject? menuPanel;
+    public GameObject? askForRestartingPanel;
+    public GameObject? gameOverPanel;
+    public GameObject? boosterBuyPanel;
+    public bool boosterInfoPanelOpen;
+    public bool boosterSingleInfoPanelOpen;
+    public bool globalRankOpen;
+    public bool creditsPanelOpen;
+
+    /// <summary>The "GameMode" value of this manager's mode.</summary>
+    public abstract int GameModeNumber { get; }
+
+    protected Utility? SoundPlayer => Host.Singletons.Get<Utility>();
+
+    protected override void Awake()
+    {
+        if (!Host.Singletons.TryClaim(this))
+        {
+            Log.Info($"A second {GetType().Name} removed itself");
+            Destroy(GameObject);
+        }
+    }
+
+    protected void PlaySound(string name) => SoundPlayer?.PlayGameSounds(name);
+
+    /// <summary>The mode's game over: a full board after a placement has settled.</summary>
+    public abstract void GameOver();
+
+    /// <summary>Adds a merged neighbour's number to the mode's score; modes without a score do nothing.</summary>
+    protected abstract void AddMergedNumberToScore(int number);
+
+    /// <summary>Discards the dragged next tile into the bin. The board alone has no bin: the drop is refused.</summary>
+    public virtual void DroppedTileToTrash(GameObject tileObject) { }
+
+    /// <summary>Closes the booster info panels, which a drag begin hides.</summary>
+    public virtual void CloseBoosterInfoPanels() { }
+
+    /// <summary>Whether a drop on this empty slot may place the tile (the tutorial allows only its target slot).</summary>
+    public virtual bool AcceptsDropOn(Slot slot) => true;
+
+    /// <summary>Writes the running game to the mode's saved-game file.</summary>
+    public virtual void SaveGameToFile() { }
+
+    /// <summary>Runs just before an accepted drop places the tile.</summary>
+    public virtual void BeforeDropPlacement() { }
+}

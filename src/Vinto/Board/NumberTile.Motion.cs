@@ -1,0 +1,121 @@
+using System.Numerics;
+using Vinto.Engine;
+
+namespace Vinto.Board;
+
+/// <summary>The per-frame flash and motion of a tile, by its place.</summary>
+public sealed partial class NumberTile
+{
+    private const float FadePerProgress = 50f / 255f;
+
+    protected override void Update()
+    {
+        RefreshManagers();
+        if (Manager is not { } manager) return;
+        UpdateFlash(manager);
+        switch (place)
+        {
+            case Place.NextTileSecondMovingToFirst:
+                AdvanceToFirstPosition(manager);
+                break;
+            case Place.MovingToFieldTarget:
+                if (!flashTile) SlideIntoTarget(manager);
+                break;
+            case Place.MovingToTrash:
+                FlyToTrash(manager);
+                break;
+        }
+    }
+
+    /// <summary>Restarts the motion from where the tile is now.</summary>
+    public void SetTimer()
+    {
+        t = 0;
+        startPosition = Transform.Position;
+    }
+
+    public void SetFlashTimer() => flashTime = 0;
+
+    private void UpdateFlash(BoardManager manager)
+    {
+        if (!flashTile) return;
+        flashTime += Time.DeltaTime;
+        if (flashTime >= manager.flashTime)
+        {
+            if (TileFlashImage is not null) TileFlashImage.Enabled = false;
+            if (TileText is not null) TileText.Color = textColor;
+            flashTime = 0;
+            flashTile = false;
+        }
+        else
+        {
+            if (TileFlashImage is not null) TileFlashImage.Enabled = true;
+            if (TileText is not null) TileText.Color = Color.White;
+        }
+    }
+
+    private void AdvanceToFirstPosition(BoardManager manager)
+    {
+        t += Time.DeltaTime / manager.ReachTargetTime;
+        var from = manager.OtherNextTileSpawn?.Transform.Position ?? Transform.Position;
+        var to = manager.NextTileSpawn?.Transform.Position ?? Transform.Position;
+        Transform.Position = Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
+        if (t >= 1)
+        {
+            place = Place.NextTileFirst;
+            SetAlpha(1f);
+            if (GetComponent<DragAndDrop>() is { } drag) drag.Enabled = true;
+            if (TransparentImageForDraggingArea is not null) TransparentImageForDraggingArea.Enabled = true;
+            Transform.LocalScale = new Vector3(manager.nextTileSize, manager.nextTileSize, 1);
+            SetTimer();
+        }
+        else if (Transform.LocalScale.X <= manager.nextTileSize)
+        {
+            Transform.LocalScale *= 1.05f;
+        }
+    }
+
+    private void SlideIntoTarget(BoardManager manager)
+    {
+        t += Time.DeltaTime / manager.ReachBoomTime;
+        var target = manager.targetSlot?.Transform.Position ?? startPosition;
+        Transform.Position = Vector3.Lerp(startPosition, target, Math.Clamp(t, 0f, 1f));
+        if (t >= 1)
+        {
+            place = Place.WillBeDestroyed;
+            SetTimer();
+            manager.AllNumberTiles.Remove(this);
+            if (isCheckForSuccesTile) manager.CheckForSuccess();
+            Destroy(GameObject);
+        }
+        else
+        {
+            Fade();
+        }
+    }
+
+    private void FlyToTrash(BoardManager manager)
+    {
+        t += Time.DeltaTime / manager.ReachTargetTime;
+        var target = manager.TrashButton?.Transform.Position ?? startPosition;
+        Transform.Position = Vector3.Lerp(startPosition, target, Math.Clamp(t, 0f, 1f));
+        if (t >= 1)
+        {
+            place = Place.WillBeDestroyed;
+            manager.AllNumberTiles.Remove(this);
+            Destroy(GameObject);
+            return;
+        }
+        if (Transform.LocalScale.X >= 0.1f) Transform.LocalScale *= 0.8f;
+        Fade();
+    }
+
+    /// <summary>Lowers the face's and the text's opacity, faster as the tile nears its goal.</summary>
+    private void Fade()
+    {
+        if (TileImage is null || TileImage.Color.A <= 0) return;
+        var step = t * FadePerProgress;
+        TileImage.Color = TileImage.Color.WithAlpha(TileImage.Color.A - step);
+        if (TileText is not null) TileText.Color = TileText.Color.WithAlpha(TileText.Color.A - step);
+    }
+}

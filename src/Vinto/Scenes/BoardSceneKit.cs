@@ -1,0 +1,51 @@
+using System.Numerics;
+using Vinto.Board;
+using Vinto.Engine;
+
+namespace Vinto.Scenes;
+
+/// <summary>The parts every mode scene shares: background, board, next-tile area and the tile styles.</summary>
+public static class BoardSceneKit
+{
+    /// <summary>The canvas root with the themed background, which the manager recolours.</summary>
+    public static Transform CreateCanvas(SceneArt art, out Image background)
+    {
+        var root = Ui.Node("Canvas", null, BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        background = Ui.Box("RootPanel", root.Transform, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.ThemeBack[0]);
+        background.RaycastTarget = false;
+        var holder = GameObject.Create("TileStyleHolder", root.Transform).AddComponent<TileStyleHolder>();
+        holder.TileStyles = art.TileStyles;
+        return root.Transform;
+    }
+
+    public static void BuildBoard(Transform root, BoardManager manager, SceneArt art, Image background)
+    {
+        var frame = Ui.Box("BoardFrame", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide), art.BoardFrame, 28);
+        frame.RaycastTarget = false;
+        var field = Ui.Node("GameField", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide));
+        field.Tag = BoardTags.GameField;
+        var grid = field.AddComponent<GridLayoutGroup>();
+        grid.Columns = BoardManager.Size;
+        grid.Spacing = BoardLayout.SlotSpacing;
+        grid.Padding = BoardLayout.BoardPadding;
+
+        var nextArea = Ui.Box("NextTilesGrid", root, BoardLayout.NextAreaCentre, new Vector2(2 * BoardLayout.SlotSide, BoardLayout.SlotSide), art.BoardFrame, 24);
+        nextArea.RaycastTarget = false;
+        var nextSpawn = Ui.Node("NextTileSpawn", nextArea.Transform, BoardLayout.NextTilePosition, Vector2.Zero);
+        var otherSpawn = Ui.Node("OtherNextTileSpawn", nextArea.Transform, BoardLayout.OtherNextTilePosition, Vector2.Zero);
+
+        manager.NextTilesGrid = nextArea.GameObject;
+        manager.NextTileSpawn = nextSpawn;
+        manager.OtherNextTileSpawn = otherSpawn;
+        manager.rootPanel = background;
+        manager.slotTemplate = TileTemplates.Slot(art);
+        manager.theme1BackColor = art.ThemeBack[0];
+        manager.theme2BackColor = art.ThemeBack[1];
+        manager.theme3BackColor = art.ThemeBack[2];
+        manager.theme4BackColor = art.ThemeBack[3];
+        manager.theme1TextColor = art.ThemeText[0];
+        manager.theme2TextColor = art.ThemeText[1];
+        manager.theme3TextColor = art.ThemeText[2];
+        manager.theme4TextColor = art.ThemeText[3];
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Vinto.App;
+using Vinto.Board;
+using Vinto.Engine;
+
+namespace Vinto.Scenes;
+
+/// <summary>The covering panel layer with the in-game menu and the question whether to restart.</summary>
+public static class MenuPanels
+{
+    public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu)
+    {
+        var centre = BoardLayout.CanvasCentre;
+        var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
+        manager.frontPanels = front.GameObject;
+
+        var menu = Ui.Box("MenuPanel", front.Transform, centre, new Vector2(560, 640), art.Panel, 36);
+        Ui.Label("Title", menu.Transform, centre + new Vector2(0, 250), new Vector2(480, 70), "Menu", 56, art.PanelText);
+        Ui.TextButton("Resume", menu.Transform, centre + new Vector2(0, 140), new Vector2(380, 90), "Resume", art.Button, art.ButtonText, manager.CloseAllPanels);
+        Ui.TextButton("Restart", menu.Transform, centre + new Vector2(0, 30), new Vector2(380, 90), "Restart", art.SecondaryButton, art.PanelText, manager.AskForRestarting);
+        Ui.TextButton("MainMenu", menu.Transform, centre + new Vector2(0, -80), new Vector2(380, 90), "Main menu", art.SecondaryButton, art.PanelText, () =>
+        {
+            manager.BackToMainMenu();
+            leaveForMainMenu();
+        });
+        AddToggle(menu.Transform, centre + new Vector2(-100, -210), "Music", art, u => u.musicOn, (u, on) => u.musicOn = on);
+        AddToggle(menu.Transform, centre + new Vector2(100, -210), "Sound", art, u => u.sfxOn, (u, on) => u.sfxOn = on);
+        manager.menuPanel = menu.GameObject;
+
+        var ask = Ui.Box("AskForRestartingPanel", front.Transform, centre, new Vector2(560, 400), art.Panel, 36);
+        Ui.Label("Question", ask.Transform, centre + new Vector2(0, 110), new Vector2(500, 64), "Restart the game?", 46, art.PanelText);
+        Ui.Label("Warning", ask.Transform, centre + new Vector2(0, 40), new Vector2(500, 44), "Your current game will be lost.", 28, art.PanelText.WithAlpha(0.75f));
+        if (manager is Modes.Classic.GameManager gm)
+            Ui.TextButton("Yes", ask.Transform, centre + new Vector2(-120, -90), new Vector2(200, 86), "Yes", art.Button, art.ButtonText, gm.RestartGame);
+        Ui.TextButton("No", ask.Transform, centre + new Vector2(120, -90), new Vector2(200, 86), "No", art.SecondaryButton, art.PanelText, manager.CloseAllPanels);
+        manager.askForRestartingPanel = ask.GameObject;
+
+        menu.GameObject.SetActive(false);
+        ask.GameObject.SetActive(false);
+        front.GameObject.SetActive(false);
+    }
+
+    private static void AddToggle(Transform parent, Vector2 position, string caption, SceneArt art, Func<Utility, bool> read, Action<Utility, bool> write)
+    {
+        Text? label = null;
+        var button = Ui.TextButton(caption, parent, position, new Vector2(180, 76), caption, art.SecondaryButton, art.PanelText, () =>
+        {
+            if (Utility.instance is not { } utility) return;
+            write(utility, !read(utility));
+            label!.Value = Caption(caption, read(utility));
+        });
+        label = button.GetComponentInChildren<Text>();
+        button.AddComponent<PanelText>().Bind(label!, () => Utility.instance is { } u ? Caption(caption, read(u)) : caption);
+    }
+
+    private static string Caption(string caption, bool on) => $"{caption}: {(on ? "on" : "off")}";
+}
