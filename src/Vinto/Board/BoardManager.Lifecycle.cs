@@ -76,6 +76,25 @@ public abstract partial class BoardManager
         AllNumberTiles.Add(tile);
     }
 
+    /// <summary>Puts a tile with the number straight into the slot, as a restored board does; it grows into place.</summary>
+    public NumberTile CreateFieldTile(Slot slot, int number)
+    {
+        var tile = NewTile(slot.Transform);
+        tile.Transform.Position = slot.Transform.Position;
+        tile.SetPlace(Place.FieldTile);
+        tile.SetTimer();
+        tile.Number = number;
+        slot.numberTile = tile;
+        AllNumberTiles.Add(tile);
+        tile.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
+        if (tile.GetComponent<TileAnimation>() is { } animation)
+        {
+            animation.scaleSpeed = 10;
+            animation.AnimateGrow(1);
+        }
+        return tile;
+    }
+
     /// <summary>Creates the next tile and the other next tile, in that order.</summary>
     public void CreateNextTilesForFirstTime(int nextTileNumber, int otherNextTileNumber)
     {
