@@ -9,4 +9,6 @@ public sealed record GameOptions
     public required string ConfigDirectory { get; init; }
     /// <summary>Logs and event logs.</summary>
     public required string StateDirectory { get; init; }
+    /// <summary>The settings file's values; the defaults when none is given.</summary>
+    public Settings.GameSettings Settings { get; init; } = new();
 }

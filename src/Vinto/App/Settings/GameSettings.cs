@@ -1,0 +1,135 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Vinto.Engine;
+
+namespace Vinto.App.Settings;
+
+/// <summary>
+/// The game's settings file ("settings.json" in the config folder): identifiers, keys, tokens and addresses of the
+/// outside services, and a few switches. A missing file is written with the defaults so that it can be edited; a
+/// damaged one is kept aside and the defaults apply. Secrets are never written to the log.
+/// </summary>
+public sealed record GameSettings
+{
+    public const string FileName = "settings.json";
+
+    public AnalyticsSettings Analytics { get; init; } = new();
+    public RemoteConfigSettings RemoteConfig { get; init; } = new();
+    public AttributionSettings Attribution { get; init; } = new();
+    public AdsSettings Ads { get; init; } = new();
+    public GameServicesSettings GameServices { get; init; } = new();
+    public NotificationSettings Notifications { get; init; } = new();
+    public LinkSettings Links { get; init; } = new();
+    public SaveSettings Saves { get; init; } = new();
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+    };
+
+    /// <summary>Reads the settings file of the folder, writing the defaults when there is none.</summary>
+    public static GameSettings Load(string configDirectory, Log log)
+    {
+        var path = Path.Combine(configDirectory, FileName);
+        if (!File.Exists(path))
+        {
+            var defaults = new GameSettings();
+            try
+            {
+                AtomicFile.WriteAllText(path, JsonSerializer.Serialize(defaults, Json));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Warning($"Settings file {path} could not be written ({e.Message}); using the defaults");
+            }
+            return defaults;
+        }
+        try
+        {
+            if (new FileInfo(path).Length > 1024 * 1024)
+                throw new InvalidDataException("the file is larger than 1 MB");
+            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json)
+                ?? throw new InvalidDataException("the file is empty");
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or NotSupportedException)
+        {
+            var aside = AtomicFile.MoveAside(path);
+            log.Error($"Settings file {path} could not be read ({e.Message}); kept as {aside}, using the defaults");
+            return new GameSettings();
+        }
+    }
+
+    /// <summary>A secret as it may appear in the log: its length and last two characters only.</summary>
+    public static string Redact(string secret) =>
+        secret.Length <= 4 ? new string('*', secret.Length) : $"{new string('*', secret.Length - 2)}{secret[^2..]}";
+}
+
+public sealed record AnalyticsSettings
+{
+    /// <summary>An HTTP address that events are also posted to once consent is settled; empty for none.</summary>
+    public string CollectorUrl { get; init; } = "";
+    public int EventLogMaxBytes { get; init; } = 1024 * 1024;
+}
+
+public sealed record RemoteConfigSettings
+{
+    /// <summary>An HTTP address of a JSON document of remote values; empty for none.</summary>
+    public string Url { get; init; } = "";
+    /// <summary>A local JSON file of remote values that overrides the defaults (relative to the config folder).</summary>
+    public string OverrideFile { get; init; } = "remote-config.json";
+    public double TimeoutSeconds { get; init; } = 5;
+    public int MaxBytes { get; init; } = 64 * 1024;
+}
+
+public sealed record AttributionSettings
+{
+    public string Level25Token { get; init; } = "cm25lv";
+    public string Level50Token { get; init; } = "cm50lv";
+}
+
+public sealed record AdsSettings
+{
+    public string SdkKey { get; init; } = "vinto_desktop_sponsor_key_0000000000000000000000000000000000000000000000000000000000";
+    public string RewardedAdUnitId { get; init; } = "0123456789abcdef";
+    public string NetworkRewardedKey { get; init; } = "ca-app-pub-0000000000000000/0000000000";
+    /// <summary>Seconds a sponsor screen must run before its reward is earned.</summary>
+    public double SponsorSeconds { get; init; } = 5;
+    /// <summary>Makes every load fail, to try the retry path.</summary>
+    public bool FailLoad { get; init; }
+    /// <summary>Makes every show fail to display.</summary>
+    public bool FailDisplay { get; init; }
+}
+
+public sealed record GameServicesSettings
+{
+    public string ClassicLeaderboardId { get; init; } = "CgkIvinto0classic0";
+    public string TimeChallengeLeaderboardId { get; init; } = "CgkIvinto0timechal";
+    public string MaxNumberLeaderboardId { get; init; } = "CgkIvinto0maxnumbr";
+    public string ReachedLevelLeaderboardId { get; init; } = "CgkIvinto0reachlvl";
+}
+
+public sealed record NotificationSettings
+{
+    /// <summary>Show the reminder through the desktop's notifications where it has them.</summary>
+    public bool DesktopNotifications { get; init; } = true;
+}
+
+public sealed record LinkSettings
+{
+    public string GeolocationUrl { get; init; } = "";
+    public double GeolocationTimeoutSeconds { get; init; } = 4;
+    public string TermsUrl { get; init; } = "https://vinto.example/terms";
+    public string PrivacyUrl { get; init; } = "https://vinto.example/privacy";
+    public string StoreUrl { get; init; } = "https://vinto.example/store";
+    public string ShareLink { get; init; } = "https://vinto.example/get";
+}
+
+public sealed record SaveSettings
+{
+    /// <summary>The simple name of the game's code library in saved-game files, shared by reader and writer.</summary>
+    public string LibraryName { get; init; } = "Vinto";
+}
