@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Vinto.Modes.Classic;
+
+/// <summary>A saved Classic game. The members' order is their order in the file.</summary>
+public sealed class Save
+{
+    public bool IsRemoveFiveTilesBoosterUsed;
+    public int[,] TilePlaces = new int[4, 4];
+    public int Score;
+    public int CurrentLevel = 1;
+    public int LevelSliderValue;
+    public int NextTileNumber = 1;
+    public int OtherNextTileNumber = 1;
+    public int TrashCoinCount = 250;
+    public int TargetSlotRow = -1;
+    public int TargetSlotCol = -1;
+    public int Booster0LastUsedLevel;
+    public int Booster1LastUsedLevel;
+    public int Booster2LastUsedLevel;
+
+    public int GetFilledTileCount()
+    {
+        var count = 0;
+        foreach (var number in TilePlaces)
+            if (number > 0) count++;
+        return count;
+    }
+
+    public override string ToString()
+    {
+        var text = new StringBuilder();
+        for (var row = 0; row < TilePlaces.GetLength(0); row++)
+        {
+            for (var col = 0; col < TilePlaces.GetLength(1); col++)
+                text.Append('.').Append(TilePlaces[row, col]);
+            text.Append('-');
+        }
+        text.Append("\nOtherNextTileNumber:").Append(OtherNextTileNumber)
+            .Append("NextTileNumber:").Append(NextTileNumber)
+            .Append(" TargetSlotRow:").Append(TargetSlotRow)
+            .Append("TargetSlotCol:").Append(TargetSlotCol)
+            .Append(" Score:").Append(Score)
+            .Append("TrashCoinCount:").Append(TrashCoinCount)
+            .Append(" IsRemoveFiveTilesBoosterUsed: ").Append(IsRemoveFiveTilesBoosterUsed ? "True" : "False");
+        return text.ToString();
+    }
+}
