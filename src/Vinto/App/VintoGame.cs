@@ -11,6 +11,7 @@ public static class VintoGame
     /// <summary>Registers every scene of the game with the host.</summary>
     public static void Install(GameHost host, GameOptions options)
     {
+        GameContext.Set(host, options);
         host.Scenes.Register(ClassicSceneBuilder.SceneName, ClassicSceneBuilder.Build);
     }
 

@@ -63,6 +63,8 @@ public abstract partial class BoardManager : Component
 
     protected Utility? SoundPlayer => Host.Singletons.Get<Utility>();
 
+    protected ServiceHub Services => ServiceHub.Of(Host);
+
     protected override void Awake()
     {
         if (!Host.Singletons.TryClaim(this))
@@ -79,12 +81,6 @@ public abstract partial class BoardManager : Component
 
     /// <summary>Adds a merged neighbour's number to the mode's score; modes without a score do nothing.</summary>
     protected abstract void AddMergedNumberToScore(int number);
-
-    /// <summary>Discards the dragged next tile into the bin. The board alone has no bin: the drop is refused.</summary>
-    public virtual void DroppedTileToTrash(GameObject tileObject) { }
-
-    /// <summary>Closes the booster info panels, which a drag begin hides.</summary>
-    public virtual void CloseBoosterInfoPanels() { }
 
     /// <summary>Whether a drop on this empty slot may place the tile (the tutorial allows only its target slot).</summary>
     public virtual bool AcceptsDropOn(Slot slot) => true;

@@ -52,7 +52,9 @@ public sealed partial class NumberTile : Component
             }
         }
         FindParts();
-        if (Manager is { } manager) SetImageSize(manager.heightOfTile);
+        // The score card sizes its own small tiles.
+        var onCard = Transform.Parent?.GameObject.Tag == BoardTags.ScoreGameField;
+        if (Manager is { } manager && !onCard) SetImageSize(manager.heightOfTile);
     }
 
     public void RefreshManagers()

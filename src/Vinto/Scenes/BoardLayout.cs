@@ -11,12 +11,12 @@ public static class BoardLayout
     public const float BoardSide = 680;
     public const float SlotSpacing = 12;
     public const float BoardPadding = 16;
-    public static readonly Vector2 BoardCentre = new(360, 700);
+    public static readonly Vector2 BoardCentre = new(360, 712);
 
     /// <summary>The side of one slot as the board's grid lays it out.</summary>
     public static float SlotSide => (BoardSide - 2 * BoardPadding - 3 * SlotSpacing) / 4;
 
-    public static readonly Vector2 NextAreaCentre = new(360, 245);
+    public static readonly Vector2 NextAreaCentre = new(360, 250);
     public static Vector2 NextTilePosition => NextAreaCentre - new Vector2(SlotSide / 2, 0);
     public static Vector2 OtherNextTilePosition => NextAreaCentre + new Vector2(SlotSide / 2 + 8, 0);
 

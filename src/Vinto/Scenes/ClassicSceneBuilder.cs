@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vinto.App;
 using Vinto.Board;
 using Vinto.Engine;
@@ -6,7 +5,7 @@ using Vinto.Modes.Classic;
 
 namespace Vinto.Scenes;
 
-/// <summary>Builds the "ClassicMode" scene: board, next tiles, score, menu and the game-over panel.</summary>
+/// <summary>Builds the "ClassicMode" scene: board, next tiles, score and level, coins, bin, boosters and panels.</summary>
 public static class ClassicSceneBuilder
 {
     public const string SceneName = "ClassicMode";
@@ -27,29 +26,17 @@ public static class ClassicSceneBuilder
         gm.tileTemplate = TileTemplates.Tile(art, ClassicSceneValues.TileScaleSpeed, ClassicSceneValues.TileGrowSize);
 
         BoardSceneKit.BuildBoard(root, gm, art, background);
-        BuildTopBar(root, gm, art);
+        ClassicHud.Build(root, gm, art);
+        var trash = EconomyUi.BuildTrash(root, gm, art);
+        trash.AddComponent<Button>().AddListener(gm.TrashButtonClicked);
+        var boosters = EconomyUi.BuildBoosters(root, gm, art, controller);
+        LevelPanels.Build(root, gm, boosters, art);
+
         MenuPanels.Build(root, gm, art, () => SceneFlow.BackToMainMenuFromCM(controller.Host));
-        BuildGameOverPanel(gm, art);
-    }
+        ClassicGameOverPanel.Build(gm, art);
+        BoosterPanels.Build(gm, boosters, art);
 
-    private static void BuildTopBar(Transform root, GameManager gm, SceneArt art)
-    {
-        var bar = BoardLayout.TopBarCentre;
-        Ui.IconButton("MenuButton", root, new Vector2(70, bar.Y), 88, art.MenuIcon, art.SecondaryButton, art.PanelText, gm.OpenMenuPanel);
-        Ui.Label("ScoreCaption", root, new Vector2(360, bar.Y + 38), new Vector2(300, 36), "SCORE", 26, art.PanelText.WithAlpha(0.7f));
-        gm.scoreText = Ui.Label("ScoreText", root, new Vector2(360, bar.Y - 14), new Vector2(360, 80), "0", 68, Color.White);
-    }
-
-    private static void BuildGameOverPanel(GameManager gm, SceneArt art)
-    {
-        var front = gm.frontPanels!.Transform;
-        var centre = BoardLayout.CanvasCentre;
-        var panel = Ui.Box("GameOverPanel", front, centre, new Vector2(560, 420), art.Panel, 36);
-        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 130), new Vector2(480, 70), "Game over", 56, art.PanelText);
-        var score = Ui.Label("FinalScore", panel.Transform, centre + new Vector2(0, 40), new Vector2(480, 80), "", 64, art.Button);
-        Ui.TextButton("NewGame", panel.Transform, centre + new Vector2(0, -110), new Vector2(320, 90), "New game", art.Button, art.ButtonText, gm.RestartGame);
-        panel.AddComponent<PanelText>().Bind(score, () => gm.Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        gm.gameOverPanel = panel.GameObject;
-        panel.GameObject.SetActive(false);
+        gm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
+        gm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
     }
 }

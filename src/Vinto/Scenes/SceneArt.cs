@@ -1,5 +1,7 @@
 using Vinto.Board;
 using Vinto.Engine;
+using Vinto.Scenes.Art;
+using Vinto.Scenes.Sound;
 
 namespace Vinto.Scenes;
 
@@ -15,6 +17,12 @@ public sealed class SceneArt
     public Color SlotTint { get; init; } = new(1, 1, 1, 0.12f);
     public Sprite? FlashOverlay { get; init; }
     public Sprite? MenuIcon { get; init; }
+    public Sprite? CloseIcon { get; init; }
+    public Sprite? CoinIcon { get; init; }
+    public Sprite? TrashClosed { get; init; }
+    public Sprite? TrashOpened { get; init; }
+    public Sprite? StarIcon { get; init; }
+    public Sprite?[] BoosterIcons { get; init; } = new Sprite?[3];
     public required Color[] ThemeBack { get; init; }
     public required Color[] ThemeText { get; init; }
     public Color Panel { get; init; } = Color.FromHex("#1E2433");
@@ -27,17 +35,22 @@ public sealed class SceneArt
     public required IReadOnlyDictionary<string, AudioClip> Sounds { get; init; }
     public AudioClip? Music { get; init; }
 
-    private static SceneArt Create()
+    private static SceneArt Create() => new()
     {
-        var styles = new TileStyle[TileStyleRules.StyleCount];
-        for (var i = 0; i < styles.Length; i++)
-            styles[i] = new TileStyle { TextColor = Color.FromHex("#20242E") };
-        return new SceneArt
-        {
-            TileStyles = styles,
-            ThemeBack = [Color.FromHex("#1B2838"), Color.FromHex("#16353A"), Color.FromHex("#2B2140"), Color.FromHex("#3A2320")],
-            ThemeText = [Color.White, Color.White, Color.White, Color.White],
-            Sounds = new Dictionary<string, AudioClip>(),
-        };
-    }
+        TileStyles = TileArt.CreateStyles(),
+        SlotFace = GameArt.EmptySlot,
+        SlotTint = Color.White,
+        FlashOverlay = GameArt.Flash,
+        MenuIcon = GameArt.Menu,
+        CloseIcon = GameArt.Close,
+        CoinIcon = GameArt.Coin,
+        TrashClosed = GameArt.Trash,
+        TrashOpened = GameArt.TrashBody,
+        StarIcon = GameArt.Star,
+        BoosterIcons = [GameArt.BoosterW, GameArt.BoosterM, GameArt.BoosterV],
+        ThemeBack = [BoardTheme.Back(1), BoardTheme.Back(2), BoardTheme.Back(3), BoardTheme.Back(4)],
+        ThemeText = [BoardTheme.Text(1), BoardTheme.Text(2), BoardTheme.Text(3), BoardTheme.Text(4)],
+        Sounds = GameSounds.EffectNames.ToDictionary(name => name, GameSounds.Get),
+        Music = GameSounds.Music,
+    };
 }

@@ -98,6 +98,8 @@ public sealed record AdsSettings
     public string NetworkRewardedKey { get; init; } = "ca-app-pub-0000000000000000/0000000000";
     /// <summary>Seconds a sponsor screen must run before its reward is earned.</summary>
     public double SponsorSeconds { get; init; } = 5;
+    /// <summary>Seconds a finished sponsor screen stays up before it closes by itself.</summary>
+    public double SponsorAutoCloseSeconds { get; init; } = 2.5;
     /// <summary>Makes every load fail, to try the retry path.</summary>
     public bool FailLoad { get; init; }
     /// <summary>Makes every show fail to display.</summary>
@@ -110,6 +112,10 @@ public sealed record GameServicesSettings
     public string TimeChallengeLeaderboardId { get; init; } = "CgkIvinto0timechal";
     public string MaxNumberLeaderboardId { get; init; } = "CgkIvinto0maxnumbr";
     public string ReachedLevelLeaderboardId { get; init; } = "CgkIvinto0reachlvl";
+    /// <summary>The name of the local profile the player is signed in as.</summary>
+    public string PlayerName { get; init; } = "Player";
+    /// <summary>Makes every sign-in fail, to try the signed-out path.</summary>
+    public bool FailSignIn { get; init; }
 }
 
 public sealed record NotificationSettings

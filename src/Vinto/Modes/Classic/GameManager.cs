@@ -6,7 +6,7 @@ using Vinto.Engine;
 namespace Vinto.Modes.Classic;
 
 /// <summary>The manager of Classic mode: an endless game on one board.</summary>
-public sealed class GameManager : BoardManager
+public sealed partial class GameManager : BoardManager
 {
     public const string SaveFileName = "/gamesave.save";
 
@@ -14,24 +14,14 @@ public sealed class GameManager : BoardManager
     public static readonly int[] TutorialSequence = [1, 2, 3, 4, 5];
 
     public int tutorialStep;
-
-    private int _score;
+    public GameObject? DragTileToTrashImage;
+    public GameObject? DragTileToTrashInfoText;
 
     public static GameManager? instance => GameHost.Current.Singletons.Get<GameManager>();
 
     public override int GameModeNumber => GameModes.Classic;
 
-    public int Score
-    {
-        get => _score;
-        set
-        {
-            _score = value;
-            ShowScore();
-        }
-    }
-
-    public string SaveFilePath => dataPath + SaveFileName;
+    protected override string EventPrefix => "cm";
 
     protected override void Start()
     {
@@ -42,35 +32,23 @@ public sealed class GameManager : BoardManager
             Preferences.VintoAppVersion.Write(prefs, 4);
         }
         SoundPlayer?.CheckBackgroundSound();
-        if (Preferences.GameMode.Exists(prefs) && Preferences.GameMode.Read(prefs) == GameModes.Classic &&
-            Preferences.IsPlayerEnteredCmFirstTime.Read(prefs) == 0)
+        var inClassic = Preferences.GameMode.Read(prefs) == GameModes.Classic;
+        if (Preferences.GameMode.Exists(prefs) && inClassic && Preferences.IsPlayerEnteredCmFirstTime.Read(prefs) == 0)
         {
             Preferences.IsPlayerEnteredCmFirstTime.Write(prefs, 1);
-            GameEvents.Send(Host, "c_cm_level_reach_1");
+            Services.SendEvent("c_cm_level_reach_1");
         }
         IsRemoveTilesBoosterUsed = false;
         dataPath = GetAndroidFriendlyFilesPath(Host);
-        ShowScore();
+        if (inClassic)
+        {
+            SetHighScoreUI();
+            GetCoins();
+        }
         CloseAllPanels();
         gameState = GameState.None;
-        if (Preferences.GameMode.Read(prefs) == GameModes.Classic)
-            StartNewBoard();
-        Log.Info("No game saved!");
-        StartCoroutine(StartNewGameEndOfFrame);
-    }
-
-    /// <summary>The folder of the saved-game files.</summary>
-    public static string GetAndroidFriendlyFilesPath(GameHost host) => host.Options.DataDirectory;
-
-    private IEnumerator StartNewGameEndOfFrame()
-    {
-        yield return Wait.EndOfFrame;
-        ClearAllNumberTiles();
-        Score = 0;
-        targetSlot = null;
-        SetTheme();
-        CreateNextTilesForFirstTime(1, 1);
-        gameState = GameState.None;
+        if (inClassic) StartNewBoard();
+        StartCoroutine(SetSceneEndOfFrame(ChooseStartRecord()), nameof(SetSceneEndOfFrame));
     }
 
     protected override void Update()
@@ -95,16 +73,18 @@ public sealed class GameManager : BoardManager
 
     protected override void AddMergedNumberToScore(int number) => Score += number;
 
-    /// <summary>A full board: the panel covers the board and the game's file goes.</summary>
-    public override void GameOver()
+    /// <summary>Shows how to throw the next tile away, for three seconds.</summary>
+    public void TrashButtonClicked() => StartCoroutine(ShowDragTileToTrashImageAnimation);
+
+    private IEnumerator ShowDragTileToTrashImageAnimation()
     {
-        Log.Info("GameOver");
-        gameState = GameState.MenuPanelOpened;
-        PlaySound("game_over_sound");
-        SetNextTileDraggable(false);
-        frontPanels?.SetActive(true);
-        gameOverPanel?.SetActive(true);
-        DeleteSavedGameFile();
+        DragTileToTrashImage?.Transform.SetAsLastSibling();
+        DragTileToTrashInfoText?.Transform.SetAsLastSibling();
+        DragTileToTrashImage?.SetActive(true);
+        DragTileToTrashInfoText?.SetActive(true);
+        yield return Wait.Seconds(3f);
+        DragTileToTrashImage?.SetActive(false);
+        DragTileToTrashInfoText?.SetActive(false);
     }
 
     public void RestartGame()
@@ -115,22 +95,5 @@ public sealed class GameManager : BoardManager
         Host.Scenes.LoadScene(SceneFlow.ClassicScene);
     }
 
-    public void DeleteSavedGameFile()
-    {
-        try
-        {
-            if (File.Exists(SaveFilePath)) File.Delete(SaveFilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(e.ToString());
-        }
-    }
-
     protected override void OnDestroy() => Log.Info("GameManager Script was destroyed");
-
-    private void ShowScore()
-    {
-        if (scoreText is not null) scoreText.Value = _score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
 }

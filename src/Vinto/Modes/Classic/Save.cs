@@ -1,4 +1,6 @@
 using System.Text;
+using Vinto.Economy;
+using Vinto.Engine;
 
 namespace Vinto.Modes.Classic;
 
@@ -26,6 +28,11 @@ public sealed class Save
             if (number > 0) count++;
         return count;
     }
+
+    public void RemoveSmallest2Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 2);
+    public void RemoveSmallest5Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 5);
+    public void Remove4RandomTiles() => BoardGrid.RemoveRandom(TilePlaces, 4, GameHost.Current.Random);
+    public void ClearBoard() => BoardGrid.Clear(TilePlaces);
 
     public override string ToString()
     {

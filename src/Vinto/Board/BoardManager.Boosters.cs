@@ -1,0 +1,92 @@
+using Vinto.Engine;
+
+namespace Vinto.Board;
+
+/// <summary>
+/// The boosters and the continue: each works on a snapshot of the running game that is changed and put back
+/// onto the board.
+/// </summary>
+public abstract partial class BoardManager
+{
+    public int currentLevel = 1;
+    public bool isEndTilesRemoved;
+    public GameObject? wBoosterBuyPanel;
+    public GameObject? mBoosterBuyPanel;
+    public GameObject? vBoosterBuyPanel;
+    public GameObject? boosterInfoPanel;
+    public GameObject? wBoosterInfo;
+    public GameObject? mBoosterInfo;
+    public GameObject? vBoosterInfo;
+
+    /// <summary>The mode's boosters remember the level they were last used at.</summary>
+    protected Economy.BoosterController? Boosters => Host.Singletons.Get<Economy.BoosterController>();
+
+    public void RewardRemoveSmallestTwoTiles() => ApplyBooster(0, "clearSmallest2", BoardOperation.RemoveSmallestTwo);
+    public void RewardRemoveRandomFourTiles() => ApplyBooster(1, "clearRandom4", BoardOperation.RemoveRandomFour);
+    public void RewardClearBoard() => ApplyBooster(2, "clearAll", BoardOperation.Clear);
+
+    public virtual void RewardRemoveSmallestFiveTiles()
+    {
+        Services.SendEvent($"c_{EventPrefix}_clearSmallest5_rewarded");
+        CloseAllPanels();
+        ApplySnapshot(BoardOperation.RemoveSmallestFive);
+        isEndTilesRemoved = true;
+    }
+
+    /// <summary>The continue button of the game-over panel: one rewarded video, once per game.</summary>
+    public void RemoveSmallestFiveTilesClicked()
+    {
+        PlaySound("menu_click_sound");
+        OnContinueOffered();
+        if (!Services.IsRewardedReady() || isEndTilesRemoved)
+        {
+            ShowOneButtonAlert();
+            return;
+        }
+        Services.ShowRewarded(RewardRemoveSmallestFiveTiles, App.ServiceHub.RewardContinue);
+    }
+
+    /// <summary>Runs first when the continue is offered; Classic stops counting the game as played.</summary>
+    protected virtual void OnContinueOffered() { }
+
+    /// <summary>Takes a record of the running game, applies the operation to its grid and rebuilds the board from it.</summary>
+    protected abstract void ApplySnapshot(BoardOperation operation);
+
+    public void OpenWBoosterBuyPanel() => OpenBoosterBuyPanel(wBoosterBuyPanel);
+    public void OpenMBoosterBuyPanel() => OpenBoosterBuyPanel(mBoosterBuyPanel);
+    public void OpenVBoosterBuyPanel() => OpenBoosterBuyPanel(vBoosterBuyPanel);
+
+    /// <summary>Runs when a booster's buy panel opens; Time challenge stops its clock.</summary>
+    public virtual void OnBoosterBuyPanelOpened() { }
+
+    /// <summary>Runs when a purchase has closed the panels; Time challenge starts its clock.</summary>
+    public virtual void OnBoosterPurchaseDone() { }
+
+    /// <summary>Closes the booster info screens, which the start of a drag hides.</summary>
+    public void CloseBoosterInfoPanels()
+    {
+        if (Boosters is not { } boosters) return;
+        boosters.ButtonInfoScreenClose();
+        boosters.ButtonInfoSingleScreenClose();
+    }
+
+    private void ApplyBooster(int index, string eventName, BoardOperation operation)
+    {
+        Services.SendEvent($"c_{EventPrefix}_{eventName}_rewarded");
+        if (Boosters is { } boosters) boosters.boostLastUsedLevels[index] = currentLevel;
+        CloseAllPanels();
+        ApplySnapshot(operation);
+    }
+
+    private void OpenBoosterBuyPanel(GameObject? panel)
+    {
+        PlaySound("menu_click_sound");
+        gameState = GameState.MenuPanelOpened;
+        askForRestartingPanel?.SetActive(false);
+        frontPanels?.SetActive(true);
+        boosterBuyPanel?.SetActive(true);
+        foreach (var other in new[] { wBoosterBuyPanel, mBoosterBuyPanel, vBoosterBuyPanel })
+            other?.SetActive(other == panel);
+        SetNextTileDraggable(false);
+    }
+}

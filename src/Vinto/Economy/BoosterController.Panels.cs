@@ -1,0 +1,80 @@
+using System.Collections;
+using Vinto.Engine;
+
+namespace Vinto.Economy;
+
+/// <summary>The booster explanation screens and the global-rank badge.</summary>
+public sealed partial class BoosterController
+{
+    public void OpenWBoosterInfoPanel() => ShowInfo(Manager?.wBoosterInfo, true);
+    public void OpenMBoosterInfoPanel() => ShowInfo(Manager?.mBoosterInfo, true);
+    public void OpenVBoosterInfoPanel() => ShowInfo(Manager?.vBoosterInfo, true);
+    public void CloseWBoosterInfoPanel() => ShowInfo(Manager?.wBoosterInfo, false);
+    public void CloseMBoosterInfoPanel() => ShowInfo(Manager?.mBoosterInfo, false);
+    public void CloseVBoosterInfoPanel() => ShowInfo(Manager?.vBoosterInfo, false);
+
+    public void ButtonInfo()
+    {
+        infoBoosterScreen?.SetActive(true);
+        if (Manager is { } manager) manager.boosterInfoPanelOpen = true;
+    }
+
+    public void ButtonInfoScreenClose()
+    {
+        infoBoosterScreen?.SetActive(false);
+        if (Manager is { } manager) manager.boosterInfoPanelOpen = false;
+    }
+
+    public void ButtonInfoSingle(int index)
+    {
+        if (Manager is { } manager) manager.boosterSingleInfoPanelOpen = false;
+        ButtonInfoScreenClose();
+        if (index >= 0 && index < infoBoosterSingleScreens.Count) infoBoosterSingleScreens[index].SetActive(true);
+        if (Manager is { } again) again.boosterSingleInfoPanelOpen = true;
+    }
+
+    public void ButtonInfoSingleScreenClose()
+    {
+        foreach (var screen in infoBoosterSingleScreens) screen.SetActive(false);
+        if (Manager is { } manager) manager.boosterSingleInfoPanelOpen = false;
+    }
+
+    public void ButtonGlobalRankClosed()
+    {
+        globalRankClosed?.SetActive(false);
+        globalRankOpen?.SetActive(true);
+        if (Manager is { } manager) manager.globalRankOpen = true;
+    }
+
+    public void ButtonGlobalRankOpen()
+    {
+        globalRankClosed?.SetActive(true);
+        globalRankOpen?.SetActive(false);
+        if (Manager is { } manager) manager.globalRankOpen = false;
+    }
+
+    public void ShowGlobalRankAnim() => StartCoroutine(GlobalRankAnimation);
+
+    private IEnumerator GlobalRankAnimation()
+    {
+        ButtonGlobalRankClosed();
+        yield return Wait.Seconds(3f);
+        ButtonGlobalRankOpen();
+    }
+
+    private void OpenInfoPanel(int index)
+    {
+        switch (index)
+        {
+            case 0: OpenWBoosterInfoPanel(); break;
+            case 1: OpenMBoosterInfoPanel(); break;
+            default: OpenVBoosterInfoPanel(); break;
+        }
+    }
+
+    private void ShowInfo(GameObject? boosterInfo, bool show)
+    {
+        Manager?.boosterInfoPanel?.SetActive(show);
+        boosterInfo?.SetActive(show);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Vinto.Board;
+using Vinto.Economy;
+using Vinto.Engine;
+
+namespace Vinto.Scenes;
+
+/// <summary>The buy panels of the three boosters and their explanation screens.</summary>
+public static class BoosterPanels
+{
+    private static readonly string[] Titles = ["Booster W", "Booster M", "Booster V"];
+    private static readonly string[] Explanations =
+    [
+        "Removes the two smallest tiles.",
+        "Removes four tiles at random.",
+        "Clears the whole board.",
+    ];
+    private static readonly int[][] Prices = [[300, 750, 1000], [300, 750, 1000], [600, 1500, 2000]];
+    private static readonly int[] PackSizes = [1, 3, 5];
+
+    public static void Build(BoardManager manager, BoosterController boosters, SceneArt art)
+    {
+        var front = manager.frontPanels!.Transform;
+        var centre = BoardLayout.CanvasCentre;
+        var container = Ui.Node("BoosterBuyPanel", front, centre, BoardLayout.Canvas);
+        manager.boosterBuyPanel = container;
+        Action[][] buys =
+        [
+            [boosters.BuyWBooster1XWithGameCoin, boosters.BuyWBooster3XWithGameCoin, boosters.BuyWBooster5XWithGameCoin],
+            [boosters.BuyMBooster1XWithGameCoin, boosters.BuyMBooster3XWithGameCoin, boosters.BuyMBooster5XWithGameCoin],
+            [boosters.BuyVBooster1XWithGameCoin, boosters.BuyVBooster3XWithGameCoin, boosters.BuyVBooster5XWithGameCoin],
+        ];
+        Action[] videos = [boosters.GetWBooster1XWithAdWatch, boosters.GetMBooster1XWithAdWatch, boosters.GetVBooster1XWithAdWatch];
+        var panels = new GameObject[3];
+        for (var i = 0; i < 3; i++)
+            panels[i] = BuildBuyPanel(container.Transform, i, art, buys[i], videos[i], manager.CloseAllPanels);
+        (manager.wBoosterBuyPanel, manager.mBoosterBuyPanel, manager.vBoosterBuyPanel) = (panels[0], panels[1], panels[2]);
+        container.SetActive(false);
+
+        BuildInfoPanels(manager, boosters, art);
+    }
+
+    private static GameObject BuildBuyPanel(Transform parent, int booster, SceneArt art, Action[] buys, Action video, Action close)
+    {
+        var centre = BoardLayout.CanvasCentre;
+        var panel = Ui.Box(Titles[booster] + "BuyPanel", parent, centre, new Vector2(600, 700), art.Panel, 36);
+        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 290), new Vector2(520, 60), Titles[booster], 48, art.PanelText);
+        var icon = Ui.Box("Icon", panel.Transform, centre + new Vector2(0, 200), new Vector2(96), Color.White, 0, art.BoosterIcons[booster]);
+        icon.PreserveAspect = true;
+        Ui.Label("Explanation", panel.Transform, centre + new Vector2(0, 128), new Vector2(540, 40), Explanations[booster], 28, art.PanelText.WithAlpha(0.8f));
+        var guard = panel.AddComponent<BuyBoosterController>();
+        guard.buyButtons = new Button?[3];
+        guard.buyBoosterAmount = Prices[booster];
+        for (var pack = 0; pack < 3; pack++)
+        {
+            var position = centre + new Vector2(0, 40 - pack * 100);
+            var caption = $"{PackSizes[pack]} for {Prices[booster][pack]} coins";
+            guard.buyButtons[pack] = Ui.TextButton($"Pack{PackSizes[pack]}", panel.Transform, position, new Vector2(420, 80), caption, art.Button, art.ButtonText, buys[pack]);
+        }
+        var videoCaption = booster == 2 ? "Watch 2 videos" : "Watch a video";
+        Ui.TextButton("Video", panel.Transform, centre + new Vector2(0, -270), new Vector2(420, 80), videoCaption, art.SecondaryButton, art.PanelText, video);
+        Ui.IconButton("Close", panel.Transform, centre + new Vector2(250, 300), 64, art.CloseIcon, art.SecondaryButton, art.PanelText, close);
+        return panel.GameObject;
+    }
+
+    private static void BuildInfoPanels(BoardManager manager, BoosterController boosters, SceneArt art)
+    {
+        var root = manager.frontPanels!.Transform.Parent!;
+        var centre = BoardLayout.CanvasCentre;
+        var info = Ui.Box("BoosterInfoPanel", root, centre, BoardLayout.Canvas, art.Overlay);
+        manager.boosterInfoPanel = info.GameObject;
+        Action[] closes = [boosters.CloseWBoosterInfoPanel, boosters.CloseMBoosterInfoPanel, boosters.CloseVBoosterInfoPanel];
+        var cards = new GameObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            cards[i] = InfoCard(info.Transform, i, art, closes[i], $"Unlocks at level {new[] { boosters.wBoosterLevel, boosters.mBoosterLevel, boosters.vBoosterLevel }[i]}");
+            cards[i].SetActive(false);
+        }
+        (manager.wBoosterInfo, manager.mBoosterInfo, manager.vBoosterInfo) = (cards[0], cards[1], cards[2]);
+        info.GameObject.SetActive(false);
+
+        var screen = Ui.Box("InfoBoosterScreen", root, centre, BoardLayout.Canvas, art.Overlay);
+        var card = Ui.Box("Card", screen.Transform, centre, new Vector2(600, 560), art.Panel, 36);
+        Ui.Label("Title", card.Transform, centre + new Vector2(0, 220), new Vector2(520, 60), "Boosters", 48, art.PanelText);
+        for (var i = 0; i < 3; i++)
+        {
+            var row = centre + new Vector2(0, 110 - i * 120);
+            var index = i;
+            var icon = Ui.IconButton($"Info{i}", card.Transform, row - new Vector2(210, 0), 88, art.BoosterIcons[i], art.SecondaryButton, Color.White, () => boosters.ButtonInfoSingle(index));
+            Ui.Label("Text", card.Transform, row + new Vector2(50, 0), new Vector2(400, 40), Explanations[i], 28, art.PanelText, TextAlign.Left);
+        }
+        Ui.IconButton("Close", card.Transform, centre + new Vector2(250, 230), 64, art.CloseIcon, art.SecondaryButton, art.PanelText, boosters.ButtonInfoScreenClose);
+        boosters.infoBoosterScreen = screen.GameObject;
+        screen.GameObject.SetActive(false);
+
+        for (var i = 0; i < 3; i++)
+        {
+            var single = Ui.Box($"InfoBoosterSingle{i}", root, centre, BoardLayout.Canvas, art.Overlay);
+            InfoCard(single.Transform, i, art, boosters.ButtonInfoSingleScreenClose, "");
+            single.GameObject.SetActive(false);
+            boosters.infoBoosterSingleScreens.Add(single.GameObject);
+        }
+    }
+
+    private static GameObject InfoCard(Transform parent, int booster, SceneArt art, Action close, string note)
+    {
+        var centre = BoardLayout.CanvasCentre;
+        var card = Ui.Box(Titles[booster] + "Info", parent, centre, new Vector2(560, 420), art.Panel, 36);
+        Ui.Label("Title", card.Transform, centre + new Vector2(0, 150), new Vector2(480, 60), Titles[booster], 46, art.PanelText);
+        var icon = Ui.Box("Icon", card.Transform, centre + new Vector2(0, 60), new Vector2(100), Color.White, 0, art.BoosterIcons[booster]);
+        icon.PreserveAspect = true;
+        Ui.Label("Explanation", card.Transform, centre - new Vector2(0, 30), new Vector2(500, 40), Explanations[booster], 30, art.PanelText);
+        if (note.Length > 0)
+            Ui.Label("Note", card.Transform, centre - new Vector2(0, 80), new Vector2(500, 36), note, 26, art.Button);
+        Ui.TextButton("Ok", card.Transform, centre - new Vector2(0, 150), new Vector2(220, 76), "OK", art.Button, art.ButtonText, close);
+        return card.GameObject;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Vinto.Board;
+using Vinto.Economy;
+using Vinto.Engine;
+
+namespace Vinto.Scenes;
+
+/// <summary>The bin, the flying coin and the booster buttons every mode scene shares.</summary>
+public static class EconomyUi
+{
+    // Low enough that a tile hanging one tile above the pointer over the bin is not over a slot.
+    public static readonly Vector2 TrashCentre = new(622, 196);
+    public static readonly float BoosterRowY = 70;
+    private static readonly string[] BoosterNames = ["W", "M", "V"];
+
+    public static TrashScript BuildTrash(Transform root, BoardManager manager, SceneArt art)
+    {
+        var bin = Ui.Box("TrashButton", root, TrashCentre, new Vector2(112), Color.White, 0, art.TrashClosed);
+        bin.PreserveAspect = true;
+        var trash = bin.AddComponent<TrashScript>();
+        trash.ClosedSprite = art.TrashClosed;
+        trash.OpenedSprite = art.TrashOpened;
+        var price = Ui.Box("TrashPrice", bin.Transform, TrashCentre - new Vector2(0, 78), new Vector2(112, 40), art.SecondaryButton, 20);
+        price.RaycastTarget = false;
+        var coin = Ui.Box("Coin", price.Transform, TrashCentre - new Vector2(34, 78), new Vector2(28), Color.White, 0, art.CoinIcon);
+        coin.RaycastTarget = false;
+        manager.coinThrashText = Ui.Label("Price", price.Transform, TrashCentre - new Vector2(-12, 78), new Vector2(70, 34), "100", 26, art.PanelText);
+
+        var alert = Ui.Box("AlertCoin", root, TrashCentre + new Vector2(-110, 110), new Vector2(280, 70), art.Panel, 18);
+        alert.RaycastTarget = false;
+        Ui.Label("Text", alert.Transform, TrashCentre + new Vector2(-110, 110), new Vector2(260, 56), "Not enough coins", 28, art.Button);
+        trash.AlertCoin = alert.GameObject;
+        manager.TrashButton = bin.GameObject;
+        return trash;
+    }
+
+    public static ObjectTemplate CoinGainTemplate(SceneArt art, Vector2 start) => new("CoinGain", parent =>
+    {
+        var coin = Ui.Node("CoinGain", parent, start, new Vector2(60));
+        coin.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
+        var image = Ui.Box("Coin", coin.Transform, start, new Vector2(64), Color.White, 0, art.CoinIcon);
+        image.RaycastTarget = false;
+        var text = Ui.Label("Count", coin.Transform, start + new Vector2(0, 52), new Vector2(120, 40), "", 34, art.Button);
+        var animation = coin.AddComponent<CoinGainAnimation>();
+        animation.image = image.GameObject;
+        animation.countText = text;
+        return coin;
+    });
+
+    public static BoosterController BuildBoosters(Transform root, BoardManager manager, SceneArt art, GameObject holder)
+    {
+        var boosters = holder.AddComponent<BoosterController>();
+        boosters.buyCoinSource = holder.AddComponent<AudioSource>();
+        boosters.buyCoinSource.Clip = art.Sounds.GetValueOrDefault("gain_coin_sound");
+        Action[] presses = [boosters.ButtonW, boosters.ButtonM, boosters.ButtonV];
+        for (var i = 0; i < 3; i++)
+        {
+            var centre = new Vector2(240 + 120 * i, BoosterRowY);
+            var button = Ui.IconButton($"Booster{BoosterNames[i]}", root, centre, 100, null, art.SecondaryButton, Color.White, presses[i]);
+            var icon = Ui.Box("Icon", button.Transform, centre, new Vector2(64), Color.White, 0, art.BoosterIcons[i]);
+            icon.RaycastTarget = false;
+            icon.PreserveAspect = true;
+            var badge = Ui.Box("Badge", button.Transform, centre + new Vector2(38, 38), new Vector2(40), art.Button, 20);
+            badge.RaycastTarget = false;
+            boosters.BoosterCntTexts[i] = Ui.Label("Count", badge.Transform, centre + new Vector2(38, 38), new Vector2(36, 30), "0", 24, art.ButtonText);
+            badge.GameObject.SetActive(false);
+            boosters.boosterButtons[i] = button;
+            boosters.BoosterActiveSprites[i] = null;
+        }
+        var marker = Ui.Box("VideoLeft", root, new Vector2(480, BoosterRowY + 70), new Vector2(150, 36), art.Button, 18);
+        marker.RaycastTarget = false;
+        Ui.Label("Text", marker.Transform, new Vector2(480, BoosterRowY + 70), new Vector2(140, 30), "1 video left", 22, art.ButtonText);
+        marker.GameObject.SetActive(false);
+        boosters.victoriousBooster1VideoLeftImage = marker.GameObject;
+        return boosters;
+    }
+}
