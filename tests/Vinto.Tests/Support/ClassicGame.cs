@@ -11,9 +11,9 @@ public sealed class ClassicGame : IDisposable
 {
     private readonly string _folder;
 
-    public ClassicGame(int seed = 7, Action<PreferenceStore>? preferences = null)
+    public ClassicGame(int seed = 7, Action<PreferenceStore>? preferences = null, string? folder = null)
     {
-        _folder = Path.Combine(Path.GetTempPath(), "vinto-tests", Guid.NewGuid().ToString("N"));
+        _folder = folder ?? Path.Combine(Path.GetTempPath(), "vinto-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Prefs = new PreferenceStore(Path.Combine(_folder, "preferences.json"));
         preferences?.Invoke(Prefs);
@@ -31,6 +31,14 @@ public sealed class ClassicGame : IDisposable
     public RecordingAudioDevice Audio { get; }
     public GameManager Gm { get; private set; }
     public string Folder => _folder;
+
+    /// <summary>Loads the Classic scene again, as coming back to the mode does.</summary>
+    public void Reload()
+    {
+        Host.Scenes.LoadScene(Vinto.Scenes.ClassicSceneBuilder.SceneName);
+        Headless.Step(3);
+        Gm = GameManager.instance ?? throw new InvalidOperationException("No GameManager after the reload.");
+    }
 
     public Slot Slot(int row, int col) => Gm.AllSlots[row, col];
     public NumberTile NextTile => Gm.GetNextTile() ?? throw new InvalidOperationException("No next tile.");
