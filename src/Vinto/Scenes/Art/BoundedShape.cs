@@ -1,0 +1,13 @@
+using System.Runtime.CompilerServices;
+
+namespace Vinto.Scenes.Art;
+
+/// <summary>A shape looked at only inside the given box (for shapes known to lie in a small part of their bounds).</summary>
+internal readonly struct BoundedShape<T>(T shape, ShapeBounds bounds) : IShape
+    where T : struct, IShape
+{
+    public ShapeBounds Bounds => bounds;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Distance(float x, float y) => shape.Distance(x, y);
+}

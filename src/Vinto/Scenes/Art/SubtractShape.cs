@@ -1,0 +1,14 @@
+using System.Runtime.CompilerServices;
+
+namespace Vinto.Scenes.Art;
+
+/// <summary>The first shape with the second cut out of it.</summary>
+internal readonly struct SubtractShape<TA, TB>(TA a, TB b) : IShape
+    where TA : struct, IShape
+    where TB : struct, IShape
+{
+    public ShapeBounds Bounds => a.Bounds;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public float Distance(float x, float y) => MathF.Max(a.Distance(x, y), -b.Distance(x, y));
+}

@@ -1,0 +1,66 @@
+using Vinto.Board;
+using Vinto.Engine;
+
+namespace Vinto.Scenes.Art;
+
+/// <summary>The tile styles: one picture and one text colour for each entry of <see cref="TileStyleRules"/>.</summary>
+public static class TileArt
+{
+    /// <summary>Width and height of a tile picture in pixels.</summary>
+    public const int SpriteSize = 160;
+
+    private static readonly Lazy<Sprite[]> _pictures = new(DrawPictures);
+
+    /// <summary>
+    /// The face inside a tile picture as fractions of its size (left, top, width, height; top down); the rest is
+    /// the soft shadow. Slot pictures use the same box, so a tile sits exactly on its slot.
+    /// </summary>
+    public static (float X, float Y, float W, float H) FaceBox => TileFacePainter.Face;
+
+    /// <summary>Draws the tile pictures now (in parallel), if they are not drawn yet.</summary>
+    public static void Preload() => _ = _pictures.Value;
+
+    /// <summary>
+    /// Fresh styles for a scene, indexed as <see cref="TileStyleRules"/> resolves them. The pictures are drawn once
+    /// and shared; an entry whose picture no number uses carries the picture its own number resolves to.
+    /// </summary>
+    public static TileStyle[] CreateStyles()
+    {
+        var pictures = _pictures.Value;
+        var styles = new TileStyle[TileStyleRules.StyleCount];
+        for (var i = 0; i < styles.Length; i++)
+            styles[i] = new TileStyle { TextColor = TilePalette.Text(i), sprite = pictures[i] };
+        return styles;
+    }
+
+    private static Sprite[] DrawPictures()
+    {
+        var own = new Sprite?[TileStyleRules.StyleCount];
+        Parallel.ForEach(PictureEntries(), () => new SpriteCanvas(SpriteSize, SpriteSize), (entry, _, canvas) =>
+        {
+            canvas.Clear();
+            TileFacePainter.Draw(canvas, TilePalette.Picture(entry));
+            own[entry] = canvas.ToSprite($"tile_{entry}");
+            return canvas;
+        }, _ => { });
+        var all = new Sprite[own.Length];
+        for (var i = 0; i < all.Length; i++)
+            all[i] = own[i] ?? own[PictureOf(i)] ?? throw new InvalidOperationException($"Tile entry {i} has no picture.");
+        return all;
+    }
+
+    /// <summary>The entries some number draws its picture from.</summary>
+    internal static SortedSet<int> PictureEntries()
+    {
+        var set = new SortedSet<int>();
+        for (var n = -1; n <= 100; n++)
+            if (TileStyleRules.Resolve(n, false) is { } r)
+                set.Add(r.Picture);
+        return set;
+    }
+
+    private static int PictureOf(int entry) =>
+        entry == TileStyleRules.LockedStyle
+            ? entry
+            : TileStyleRules.Resolve(entry + 1, false)?.Picture ?? entry;
+}

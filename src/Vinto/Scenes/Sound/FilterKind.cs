@@ -1,0 +1,3 @@
+namespace Vinto.Scenes.Sound;
+
+public enum FilterKind { LowPass, BandPass, HighPass }
