@@ -73,6 +73,8 @@ public sealed record AnalyticsSettings
     /// <summary>An HTTP address that events are also posted to once consent is settled; empty for none.</summary>
     public string CollectorUrl { get; init; } = "";
     public int EventLogMaxBytes { get; init; } = 1024 * 1024;
+    /// <summary>Seconds one post to the collector may take.</summary>
+    public double CollectorTimeoutSeconds { get; init; } = 5;
 }
 
 public sealed record RemoteConfigSettings
@@ -93,7 +95,7 @@ public sealed record AttributionSettings
 
 public sealed record AdsSettings
 {
-    public string SdkKey { get; init; } = "vinto_desktop_sponsor_key_0000000000000000000000000000000000000000000000000000000000";
+    public string SdkKey { get; init; } = "vinto_desktop_sponsor_key_000000000000000000000000000000000000000000000000000000000000";
     public string RewardedAdUnitId { get; init; } = "0123456789abcdef";
     public string NetworkRewardedKey { get; init; } = "ca-app-pub-0000000000000000/0000000000";
     /// <summary>Seconds a sponsor screen must run before its reward is earned.</summary>

@@ -1,0 +1,99 @@
+using Vinto.Engine;
+
+namespace Vinto.Services.Ads;
+
+/// <summary>
+/// Stands between the host and its input source so that the service screens drawn over the game own the keys
+/// while one is open: Back and Confirm go to the topmost screen only, every other key but Fullscreen is
+/// swallowed, and the pointer passes on (the screen's dimmed backdrop already catches it). With no screen open
+/// the input goes through untouched.
+/// </summary>
+public sealed class OverlayInputGuard : SingletonBehaviour<OverlayInputGuard>, IInputSource
+{
+    private readonly List<ServiceOverlay> _open = [];
+    private IInputSource? _inner;
+
+    /// <summary>Back was pressed this frame while a screen was open; the topmost screen takes it.</summary>
+    public bool BackPressed { get; private set; }
+    public bool ConfirmPressed { get; private set; }
+
+    /// <summary>The topmost open screen, or null.</summary>
+    public ServiceOverlay? Top
+    {
+        get
+        {
+            _open.RemoveAll(o => !o.IsOpen);
+            return _open.Count > 0 ? _open[^1] : null;
+        }
+    }
+
+    /// <summary>The guard of the host, created (kept across scene loads) when there is none yet.</summary>
+    public static OverlayInputGuard Ensure(GameHost host)
+    {
+        if (host.Singletons.Get<OverlayInputGuard>() is { } guard) return guard;
+        var go = host.CreateObject("OverlayInputGuard");
+        return go.AddComponent<OverlayInputGuard>();
+    }
+
+    protected override void OnSingletonAwake()
+    {
+        Host.Scenes.DontDestroyOnLoad(GameObject);
+        WrapInput();
+    }
+
+    /// <summary>A program that sets a new input source after start-up gets it wrapped again.</summary>
+    protected override void Update() => WrapInput();
+
+    protected override void OnDestroy()
+    {
+        if (Host.InputSource == this) Host.InputSource = _inner;
+    }
+
+    internal void Opened(ServiceOverlay overlay)
+    {
+        _open.Remove(overlay);
+        _open.Add(overlay);
+    }
+
+    public void Poll(InputState state)
+    {
+        BackPressed = ConfirmPressed = false;
+        if (_inner is null) return;
+        if (Top is null)
+        {
+            _inner.Poll(state);
+            return;
+        }
+        var raw = new InputState();
+        _inner.Poll(raw);
+        state.PointerPosition = raw.PointerPosition;
+        state.PointerDown = raw.PointerDown;
+        state.PointerPressedThisFrame = raw.PointerPressedThisFrame;
+        state.PointerReleasedThisFrame = raw.PointerReleasedThisFrame;
+        BackPressed = raw.WasPressed(Key.Back);
+        ConfirmPressed = raw.WasPressed(Key.Confirm);
+        if (raw.WasPressed(Key.Fullscreen)) state.Press(Key.Fullscreen);
+    }
+
+    /// <summary>Hands this frame's Back press to the screen if it is the topmost one; it is taken once.</summary>
+    internal bool TakeBack(ServiceOverlay overlay)
+    {
+        if (!BackPressed || Top != overlay) return false;
+        BackPressed = false;
+        return true;
+    }
+
+    internal bool TakeConfirm(ServiceOverlay overlay)
+    {
+        if (!ConfirmPressed || Top != overlay) return false;
+        ConfirmPressed = false;
+        return true;
+    }
+
+    private void WrapInput()
+    {
+        if (Host.InputSource == this) return;
+        _inner = Host.InputSource;
+        Host.InputSource = this;
+    }
+}

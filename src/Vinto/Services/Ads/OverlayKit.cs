@@ -1,0 +1,60 @@
+using System.Numerics;
+using Vinto.Engine;
+using Vinto.Scenes;
+using Vinto.Scenes.Art;
+
+namespace Vinto.Services.Ads;
+
+/// <summary>The parts the service screens share: the persistent dimmed backdrop, the card, titles and buttons.</summary>
+public static class OverlayKit
+{
+    public const float CardCorner = 40;
+
+    /// <summary>A persistent full-canvas backdrop that catches the pointer; the screen's root.</summary>
+    public static GameObject Backdrop(GameHost host, string name, SceneArt art)
+    {
+        host.MakeCurrent();
+        var dim = Ui.Box(name, null, host.CanvasSize / 2, host.CanvasSize, Dim(art));
+        host.Scenes.DontDestroyOnLoad(dim.GameObject);
+        return dim.GameObject;
+    }
+
+    /// <summary>The backdrop colour: the scenes' overlay, a little deeper, as a full-screen break wants.</summary>
+    public static Color Dim(SceneArt art) => art.Overlay.WithAlpha(MathF.Max(art.Overlay.A, 0.78f));
+
+    public static Image Card(Transform parent, Vector2 centre, Vector2 size, SceneArt art)
+    {
+        var card = Ui.Box("Card", parent, centre, size, art.Panel, CardCorner);
+        var shadow = card.AddComponent<Shadow>();
+        shadow.EffectDistance = new Vector2(0, -10);
+        shadow.EffectColor = new Color(0, 0, 0, 0.45f);
+        return card;
+    }
+
+    /// <summary>A thin accent strip along the top edge of a card.</summary>
+    public static void Accent(Transform card, Vector2 cardCentre, Vector2 cardSize, SceneArt art)
+    {
+        var strip = Ui.Box("Accent", card, cardCentre + new Vector2(0, cardSize.Y / 2 - 14), new Vector2(cardSize.X * 0.3f, 8), art.Button, 4);
+        strip.RaycastTarget = false;
+    }
+
+    /// <summary>The round close button in a card's top-right corner.</summary>
+    public static Button CloseIcon(Transform card, Vector2 cardCentre, Vector2 cardSize, SceneArt art, Action onClick)
+    {
+        var at = cardCentre + new Vector2(cardSize.X / 2 - 56, cardSize.Y / 2 - 56);
+        var button = Ui.IconButton("CloseIcon", card, at, 64, art.CloseIcon ?? GameArt.Close, art.SecondaryButton, art.PanelText, onClick);
+        button.GetComponent<Image>()!.CornerRadius = 32;
+        return button;
+    }
+
+    public static Text Caption(Button button) =>
+        button.GetComponentInChildren<Text>() ?? throw new InvalidOperationException("A text button without a caption.");
+
+    /// <summary>A text fitted into a row, left- or right-aligned, that never catches the pointer.</summary>
+    public static Text RowLabel(string name, Transform parent, Vector2 centre, Vector2 size, string text, float fontSize, Color color, TextAlign align)
+    {
+        var label = Ui.Label(name, parent, centre, size, text, fontSize, color, align);
+        label.RaycastTarget = false;
+        return label;
+    }
+}

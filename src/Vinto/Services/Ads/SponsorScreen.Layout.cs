@@ -1,0 +1,106 @@
+using System.Numerics;
+using Vinto.Engine;
+using Vinto.Scenes;
+
+namespace Vinto.Services.Ads;
+
+/// <summary>The sponsor break's card: the Vinto logo in tiles, a friendly message, the countdown and the buttons.</summary>
+public sealed partial class SponsorScreen
+{
+    public const string Heading = "SPONSORED BREAK";
+    public const string Title = "Enjoying Vinto?";
+    public const string SkipCaption = "Skip";
+    public const string CollectCaption = "Collect reward";
+    private const string Logo = "VINTO";
+    private const float LogoY = 845;
+    private static readonly Vector2 CardSize = new(600, 720);
+
+    /// <summary>Builds the screen as a persistent, hidden overlay of the host.</summary>
+    public static SponsorScreen Build(GameHost host, SceneArt art)
+    {
+        var root = OverlayKit.Backdrop(host, "SponsorScreen", art);
+        var screen = root.AddComponent<SponsorScreen>();
+        screen.art = art;
+        var centre = new Vector2(host.CanvasSize.X / 2, 640);
+        var card = OverlayKit.Card(root.Transform, centre, CardSize, art).Transform;
+        OverlayKit.Accent(card, centre, CardSize, art);
+        OverlayKit.CloseIcon(card, centre, CardSize, art, screen.Close);
+        OverlayKit.RowLabel("Heading", card, new Vector2(centre.X, 945), new Vector2(360, 36), Heading, 24, art.Button, TextAlign.Center);
+
+        screen.logoTiles = BuildLogo(card, centre.X, art, screen);
+        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 735), new Vector2(520, 60), Title, 46, art.PanelText, TextAlign.Center);
+        var soft = art.PanelText.WithAlpha(0.78f);
+        OverlayKit.RowLabel("Message1", card, new Vector2(centre.X, 680), new Vector2(520, 34), "This short break keeps Vinto free to play.", 25, soft, TextAlign.Center);
+        OverlayKit.RowLabel("Message2", card, new Vector2(centre.X, 645), new Vector2(520, 34), "Thank you for staying until the end!", 25, soft, TextAlign.Center);
+
+        screen.progressBar = BuildProgressBar(card, new Vector2(centre.X, 575), art);
+        screen.countdownText = OverlayKit.RowLabel("Countdown", card, new Vector2(centre.X, 527), new Vector2(480, 40), "", 30, art.PanelText, TextAlign.Center);
+        screen.hintText = OverlayKit.RowLabel("Hint", card, new Vector2(centre.X, 490), new Vector2(480, 30), "", 21, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
+
+        screen.closeButton = Ui.TextButton("CloseButton", card, new Vector2(centre.X, 375), new Vector2(360, 88), SkipCaption, art.SecondaryButton, art.PanelText, screen.Close);
+        screen.closeButtonFace = screen.closeButton.GetComponent<Image>();
+        screen.closeButtonCaption = OverlayKit.Caption(screen.closeButton);
+        root.SetActive(false);
+        return screen;
+    }
+
+    private static Transform[] BuildLogo(Transform card, float centreX, SceneArt art, SponsorScreen screen)
+    {
+        const float side = 88, gap = 12;
+        var area = Ui.Box("Logo", card, new Vector2(centreX, LogoY), new Vector2(5 * side + 4 * gap + 20, side + 20), Color.Clear);
+        area.AddComponent<Button>().AddListener(screen.CardClicked);
+        var tiles = new Transform[Logo.Length];
+        var left = centreX - (Logo.Length - 1) * (side + gap) / 2;
+        for (var i = 0; i < Logo.Length; i++)
+        {
+            var at = new Vector2(left + i * (side + gap), LogoY);
+            var style = art.TileStyles.Length > i ? art.TileStyles[i] : null;
+            var face = Ui.Box($"Tile{Logo[i]}", area.Transform, at, new Vector2(side), style?.sprite is null ? art.Button : Color.White, side * 0.22f, style?.sprite);
+            face.RaycastTarget = false;
+            var letter = style?.sprite is null ? art.ButtonText : style.TextColor;
+            OverlayKit.RowLabel("Letter", face.Transform, at, new Vector2(side), Logo[i].ToString(), 50, letter, TextAlign.Center);
+            tiles[i] = face.Transform;
+        }
+        return tiles;
+    }
+
+    private static Slider BuildProgressBar(Transform card, Vector2 at, SceneArt art)
+    {
+        var track = Ui.Box("ProgressBar", card, at, new Vector2(460, 22), art.SecondaryButton, 11);
+        track.RaycastTarget = false;
+        var fill = Ui.Box("Fill", track.Transform, at, new Vector2(0, 22), art.Button, 11);
+        fill.RaycastTarget = false;
+        var slider = track.AddComponent<Slider>();
+        slider.FillRect = fill.Transform;
+        return slider;
+    }
+
+    private void ShowRunning()
+    {
+        if (art is null) return;
+        SetButton(SkipCaption, art.SecondaryButton, art.PanelText);
+        if (hintText is not null) hintText.Value = "Closing early forfeits the reward.";
+        if (countdownText is not null) countdownText.Color = art.PanelText;
+        ShowProgress();
+    }
+
+    private void ShowCompleted()
+    {
+        if (art is null) return;
+        if (progressBar is not null) progressBar.Value = 1;
+        if (countdownText is not null)
+        {
+            countdownText.Value = "Reward earned!";
+            countdownText.Color = art.Button;
+        }
+        SetButton(CollectCaption, art.Button, art.ButtonText);
+    }
+
+    private void SetButton(string caption, Color face, Color text)
+    {
+        if (closeButtonFace is not null) closeButtonFace.Color = face;
+        if (closeButtonCaption is null) return;
+        closeButtonCaption.Value = caption;
+        closeButtonCaption.Color = text;
+    }
+}

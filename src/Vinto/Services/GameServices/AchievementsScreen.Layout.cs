@@ -1,0 +1,56 @@
+using System.Numerics;
+using Vinto.Engine;
+using Vinto.Scenes;
+using Vinto.Scenes.Art;
+using Vinto.Services.Ads;
+
+namespace Vinto.Services.GameServices;
+
+/// <summary>The achievements card: a title, one row per achievement, kind by kind, and a close button.</summary>
+public sealed partial class AchievementsScreen
+{
+    public const string Title = "Achievements";
+    private static readonly Vector2 CardSize = new(660, 1220);
+    private const float FirstRowY = 1090, RowHeight = 52, RowStep = 56;
+
+    public static AchievementsScreen Build(GameHost host, SceneArt art)
+    {
+        var root = OverlayKit.Backdrop(host, "AchievementsScreen", art);
+        var screen = root.AddComponent<AchievementsScreen>();
+        var centre = new Vector2(host.CanvasSize.X / 2, 640);
+        var card = OverlayKit.Card(root.Transform, centre, CardSize, art).Transform;
+        OverlayKit.Accent(card, centre, CardSize, art);
+        OverlayKit.CloseIcon(card, centre, CardSize, art, screen.Close);
+        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 1190), new Vector2(440, 60), Title, 48, art.PanelText, TextAlign.Center);
+        screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1143), new Vector2(440, 30), "", 22, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
+
+        var look = new RowLook(
+            UnlockedBack: art.Button.WithAlpha(0.16f),
+            LockedBack: art.SecondaryButton.WithAlpha(0.45f),
+            UnlockedIcon: art.StarIcon ?? GameArt.Star,
+            LockedIcon: GameArt.Lock,
+            UnlockedText: art.Button,
+            LockedTint: art.PanelText.WithAlpha(0.45f));
+        var tiers = AchievementTiers.All;
+        for (var i = 0; i < tiers.Count; i++)
+            screen._rows.Add(BuildRow(card, tiers[i], new Vector2(centre.X, FirstRowY - i * RowStep), art, look));
+
+        Ui.TextButton("CloseButton", card, new Vector2(centre.X, 100), new Vector2(300, 80), "Close", art.Button, art.ButtonText, screen.Close);
+        root.SetActive(false);
+        return screen;
+    }
+
+    private static AchievementRow BuildRow(Transform card, AchievementTier tier, Vector2 at, SceneArt art, RowLook look)
+    {
+        var background = Ui.Box(tier.Title, card, at, new Vector2(600, RowHeight), look.LockedBack, 14);
+        background.RaycastTarget = false;
+        var row = background.Transform;
+        var icon = Ui.Box("Icon", row, at + new Vector2(-265, 0), new Vector2(36), look.LockedTint, 0, look.LockedIcon);
+        icon.RaycastTarget = false;
+        icon.PreserveAspect = true;
+        OverlayKit.RowLabel("Title", row, at + new Vector2(-70, 10), new Vector2(330, 26), tier.Title, 25, art.PanelText, TextAlign.Left);
+        OverlayKit.RowLabel("Requirement", row, at + new Vector2(-70, -13), new Vector2(330, 20), tier.Description, 17, art.PanelText.WithAlpha(0.6f), TextAlign.Left);
+        var state = OverlayKit.RowLabel("State", row, at + new Vector2(195, 0), new Vector2(180, RowHeight), AchievementsScreen.Locked, 20, look.LockedTint, TextAlign.Right);
+        return new AchievementRow(tier.Title, background, icon, state, look);
+    }
+}

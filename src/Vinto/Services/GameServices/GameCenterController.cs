@@ -1,0 +1,103 @@
+using Vinto.Engine;
+
+namespace Vinto.Services.GameServices;
+
+/// <summary>
+/// The one component that talks to the game-services platform: sign-in, score reports, achievement unlocks and
+/// the leaderboard and achievement screens. Reports are handed to the platform whatever the sign-in state;
+/// unlocks only once it is initialised. Kept across scene loads.
+/// </summary>
+public sealed class GameCenterController : SingletonBehaviour<GameCenterController>
+{
+    public const string UnlockBeforeInitMessage = "UnlockAchievement : You need to initialize the module first.";
+
+    private IGameServicesPlatform? _platform;
+
+    public LeaderboardScreen? leaderboardScreen;
+    public AchievementsScreen? achievementsScreen;
+
+    /// <summary>The platform's login-succeeded notification.</summary>
+    public event Action? LoginSucceeded;
+    /// <summary>The platform's login-failed notification, with the reason.</summary>
+    public event Action<string>? LoginFailed;
+
+    public IGameServicesPlatform? Platform
+    {
+        get => _platform;
+        set
+        {
+            if (_platform is not null)
+            {
+                _platform.LoginSucceeded -= RaiseLoginSucceeded;
+                _platform.LoginFailed -= RaiseLoginFailed;
+            }
+            _platform = value;
+            if (_platform is null) return;
+            _platform.LoginSucceeded += RaiseLoginSucceeded;
+            _platform.LoginFailed += RaiseLoginFailed;
+        }
+    }
+
+    protected override void OnSingletonAwake() => Host.Scenes.DontDestroyOnLoad(GameObject);
+
+    protected override void OnDestroy() => Platform = null;
+
+    /// <summary>Asks the platform to initialise and sign the player in.</summary>
+    public void InitManaged() => _platform?.InitManaged();
+
+    public bool IsAuthenticated() => _platform?.IsInitialized ?? false;
+
+    public void ReportScoreClassicEM(int score)
+    {
+        Log.Info("ReportScoreClassicEM" + score);
+        _platform?.ReportScore(LeaderboardTitles.Classic, score);
+    }
+
+    public void ReportTCMMaxScoreEM(int score)
+    {
+        Log.Info("ReportScoreMaxTimeChallengeScoreEM" + score);
+        _platform?.ReportScore(LeaderboardTitles.TimeChallenge, score);
+    }
+
+    public void ReportScoreMaxEM(int score)
+    {
+        Log.Info("ReportScoreMaxEM" + score);
+        _platform?.ReportScore(LeaderboardTitles.MaxNumber, score);
+    }
+
+    public void ReportScoreReachedLevel(int level)
+    {
+        Log.Info("ReportScoreMaxEM" + level);
+        _platform?.ReportScore(LeaderboardTitles.ReachedLevel, level);
+    }
+
+    /// <summary>Opens the leaderboards screen when signed in; otherwise starts the sign-in.</summary>
+    public void ShowLeaderboardEM()
+    {
+        if (IsAuthenticated()) leaderboardScreen?.Open(_platform!);
+        else InitManaged();
+    }
+
+    /// <summary>Opens the achievements screen when signed in; then, in every case, asks for the sign-in.</summary>
+    public void ShowAchievementsEM()
+    {
+        if (IsAuthenticated()) achievementsScreen?.Open(_platform!);
+        InitManaged();
+    }
+
+    public void UnlockAchievement(string title)
+    {
+        if (IsAuthenticated()) _platform!.UnlockAchievement(title);
+        else Log.Info(UnlockBeforeInitMessage);
+    }
+
+    /// <summary>Unlocks the highest tier of the kind that the value reaches; below the lowest tier nothing is asked.</summary>
+    public void UnlockHighestTier(AchievemtType kind, int value)
+    {
+        if (AchievementTiers.HighestReached(kind, value) is { } title) UnlockAchievement(title);
+    }
+
+    private void RaiseLoginSucceeded() => LoginSucceeded?.Invoke();
+
+    private void RaiseLoginFailed(string reason) => LoginFailed?.Invoke(reason);
+}
