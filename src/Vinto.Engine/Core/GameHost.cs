@@ -5,8 +5,8 @@ namespace Vinto.Engine;
 /// <summary>
 /// Owns one running game: clock, random generator, scenes, tasks, input, physics, store and devices.
 /// A host drives frames either from the real clock (desktop) or with a fixed step (tests, simulations).
-/// Frame order: input events, Start and Update, due tasks and delayed calls, layout, drawing, end-of-frame
-/// waits, the pending scene load, then removal of destroyed objects.
+/// Frame order: input events, Start and Update, due tasks and delayed calls, tweens, layout, drawing,
+/// end-of-frame waits, the pending scene load, then removal of destroyed objects.
 /// </summary>
 public sealed class GameHost
 {
@@ -28,6 +28,7 @@ public sealed class GameHost
         Tasks = new TaskScheduler(this);
         Scenes = new SceneManager(this);
         Events = new EventSystem(this);
+        Tweens = new TweenRunner(this);
         Physics = new Physics2D();
         MakeCurrent();
     }
@@ -42,6 +43,7 @@ public sealed class GameHost
     public Log Log { get; } = new();
     public SceneManager Scenes { get; }
     public TaskScheduler Tasks { get; }
+    public TweenRunner Tweens { get; }
     public EventSystem Events { get; }
     public Physics2D Physics { get; }
     public PreferenceStore Prefs { get; }
@@ -89,6 +91,7 @@ public sealed class GameHost
         Events.Process(Input);
         RunStartAndUpdate();
         Tasks.RunUpdatePhase();
+        Tweens.Update(Time);
         ApplyLayout();
         if (Renderer is not null)
             SceneRenderer.Draw(this, Renderer);
@@ -168,16 +171,20 @@ public sealed class GameHost
         }
     }
 
+    /// <summary>Removes the destroyed objects, also those destroyed by an OnDestroy of this removal (up to a few rounds).</summary>
     private void RemoveDestroyed()
     {
         if (_destroyed.Count == 0) return;
-        var batch = _destroyed.ToArray();
-        _destroyed.Clear();
-        foreach (var go in batch)
+        for (var round = 0; round < 8 && _destroyed.Count > 0; round++)
         {
-            CallOnDestroy(go);
-            go.Transform.SetParentForRemoval();
-            Scenes.Forget(go);
+            var batch = _destroyed.ToArray();
+            _destroyed.Clear();
+            foreach (var go in batch)
+            {
+                CallOnDestroy(go);
+                go.Transform.SetParentForRemoval();
+                Scenes.Forget(go);
+            }
         }
         _components.RemoveAll(c => c.IsDestroyed);
         _layouts.RemoveAll(l => l is Component { IsDestroyed: true });
@@ -186,9 +193,13 @@ public sealed class GameHost
 
     private void CallOnDestroy(GameObject go)
     {
-        foreach (var child in go.Transform.Children)
+        foreach (var child in go.Transform.Children.ToArray())
+        {
+            // A child given to the object after it was destroyed goes with it.
+            child.GameObject.MarkDestroyed();
             CallOnDestroy(child.GameObject);
-        foreach (var c in go.Components)
+        }
+        foreach (var c in go.Components.ToArray())
             if (c.WasAwoken) Guard(c, c.OnDestroy);
     }
 }

@@ -34,6 +34,11 @@ public sealed class GameObject
 
     public static GameObject Create(string name, Transform? parent = null) => GameHost.Current.CreateObject(name, parent);
 
+    /// <summary>The first active object with the tag in the host running the current frame, or null.</summary>
+    public static GameObject? FindWithTag(string tag) => GameHost.Current.FindWithTag(tag);
+
+    public static List<GameObject> FindGameObjectsWithTag(string tag) => GameHost.Current.FindGameObjectsWithTag(tag);
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
@@ -81,21 +86,32 @@ public sealed class GameObject
     {
         if (IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.Children.ToArray())
             child.GameObject.MarkDestroyed();
         if (wasActive)
-            foreach (var c in _components) c.Deactivate();
+            foreach (var c in _components.ToArray()) c.Deactivate();
         IsDestroyed = true;
         Host.Tasks.StopAllOf(this);
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
 
-    internal void OnParentChanged()
+    /// <summary>Keeps the root lists in step: a root that gets a parent leaves them, an object that loses its parent joins its scene's roots.</summary>
+    internal void OnParentChanged(Transform? oldParent)
     {
-        var parentScene = Transform.Parent?.GameObject.Scene;
-        if (Transform.Parent is not null)
-            SetSceneRecursive(parentScene);
+        if (oldParent is null)
+        {
+            Scene?.RemoveRoot(this);
+            Host.Scenes.Persistent.Remove(this);
+        }
+        if (Transform.Parent is { } parent)
+        {
+            SetSceneRecursive(parent.GameObject.Scene);
+            return;
+        }
+        var scene = Scene ?? Host.Scenes.ActiveScene;
+        SetSceneRecursive(scene);
+        scene?.AddRoot(this);
     }
 
     internal void ActiveChanged(bool wasActive)
@@ -107,7 +123,6 @@ public sealed class GameObject
 
     private void PropagateActive(bool active)
     {
-        if (!_activeSelf) return;
         foreach (var c in _components.ToArray())
         {
             if (active) c.Activate();
@@ -115,7 +130,7 @@ public sealed class GameObject
         }
         if (!active) Host.Tasks.StopAllOf(this);
         foreach (var child in Transform.Children.ToArray())
-            child.GameObject.PropagateActive(active);
+            if (child.GameObject._activeSelf) child.GameObject.PropagateActive(active);
     }
 
     private void SetSceneRecursive(Scene? scene)

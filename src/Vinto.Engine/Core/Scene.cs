@@ -10,6 +10,15 @@ public sealed class Scene
     public string Name { get; }
     public IReadOnlyList<GameObject> Roots => _roots;
 
-    internal void AddRoot(GameObject go) => _roots.Add(go);
+    internal void AddRoot(GameObject go)
+    {
+        if (!_roots.Contains(go)) _roots.Add(go);
+    }
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        if (!_roots.Remove(go)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
 }

@@ -49,20 +49,38 @@ public sealed class Transform
 
     public Transform? Find(string name) => _children.FirstOrDefault(c => c.GameObject.Name == name);
 
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;
-
-    public void SetAsLastSibling()
+    /// <summary>The place among the siblings; for a root, among the roots of its scene (or the persistent roots).</summary>
+    public int GetSiblingIndex()
     {
-        if (Parent is null) return;
-        Parent._children.Remove(this);
-        Parent._children.Add(this);
+        if (Parent is not null) return Parent._children.IndexOf(this);
+        var roots = GameObject.Scene?.Roots ?? GameObject.Host.Scenes.Persistent;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i] == GameObject) return i;
+        return 0;
     }
 
-    public void SetAsFirstSibling()
+    /// <summary>Moves the object to the end of its siblings, so it is drawn on top of them and hit first.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Moves the object to the index among its siblings, clamped to the valid range.</summary>
+    public void SetSiblingIndex(int index)
     {
-        if (Parent is null) return;
-        Parent._children.Remove(this);
-        Parent._children.Insert(0, this);
+        if (Parent is not null)
+        {
+            Move(Parent._children, this, index);
+            return;
+        }
+        var go = GameObject;
+        if (go.Scene is { } scene) scene.MoveRoot(go, index);
+        else if (go.Host.Scenes.Persistent.Contains(go)) Move(go.Host.Scenes.Persistent, go, index);
+    }
+
+    private static void Move<T>(List<T> list, T item, int index)
+    {
+        if (!list.Remove(item)) return;
+        list.Insert(Math.Clamp(index, 0, list.Count), item);
     }
 
     /// <summary>Re-parents the object; by default it keeps its world position and scale.</summary>
@@ -75,10 +93,11 @@ public sealed class Transform
         var worldPos = Position;
         var worldScale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
+        var oldParent = Parent;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        GameObject.OnParentChanged();
+        GameObject.OnParentChanged(oldParent);
         if (worldPositionStays)
         {
             LocalScale = parent is null ? worldScale : worldScale / NonZero(parent.LossyScale);

@@ -21,25 +21,27 @@ public sealed class Physics2D
         return best;
     }
 
-    /// <summary>Every box the ray touches, nearest first.</summary>
+    /// <summary>
+    /// Every box the ray touches, nearest first; boxes at the same distance in the order they were added.
+    /// A zero direction asks for the boxes that contain the origin (each at distance 0).
+    /// </summary>
     public List<RaycastHit2D> RaycastAll(Vector2 origin, Vector2 direction, float maxDistance = float.PositiveInfinity)
     {
         var hits = new List<RaycastHit2D>();
-        if (direction == Vector2.Zero) return hits;
-        var dir = Vector2.Normalize(direction);
+        var dir = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
         foreach (var collider in _colliders)
         {
             if (!collider.IsActiveAndEnabled) continue;
             if (Intersect(collider.WorldBounds, origin, dir) is { } distance && distance <= maxDistance)
                 hits.Add(new RaycastHit2D(collider, distance, origin + dir * distance));
         }
-        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
-        return hits;
+        return hits.OrderBy(h => h.Distance).ToList();
     }
 
     private static float? Intersect(RectF box, Vector2 origin, Vector2 dir)
     {
         if (box.Contains(origin)) return 0f;
+        if (dir == Vector2.Zero) return null;
         var tMin = float.NegativeInfinity;
         var tMax = float.PositiveInfinity;
         if (!Slab(origin.X, dir.X, box.X, box.Right, ref tMin, ref tMax)) return null;

@@ -18,7 +18,7 @@ public static class SceneRenderer
     private static void DrawObject(GameObject go, IRenderer renderer, float alpha)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        if (go.GetComponent<CanvasGroup>() is { } group)
+        if (go.GetComponent<CanvasGroup>() is { Enabled: true } group)
             alpha *= group.Alpha;
         if (alpha <= 0.001f) return;
 

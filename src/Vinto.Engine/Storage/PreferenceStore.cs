@@ -94,19 +94,26 @@ public sealed class PreferenceStore
                 ?? throw new InvalidDataException("not a JSON object");
             var ints = new Dictionary<string, int>(StringComparer.Ordinal);
             var strings = new Dictionary<string, string>(StringComparer.Ordinal);
-            if (root["ints"] is JsonObject intNodes)
-                foreach (var (key, node) in intNodes)
-                    ints[key] = node is JsonValue v && v.TryGetValue<int>(out var i) ? i : throw new InvalidDataException($"'{key}' is not an integer");
-            if (root["strings"] is JsonObject stringNodes)
-                foreach (var (key, node) in stringNodes)
-                    strings[key] = node is JsonValue v && v.TryGetValue<string>(out var s) ? s : throw new InvalidDataException($"'{key}' is not a string");
+            foreach (var (key, node) in Section(root, "ints"))
+                ints[key] = node is JsonValue v && v.TryGetValue<int>(out var i) ? i : throw new InvalidDataException($"'{key}' is not an integer");
+            foreach (var (key, node) in Section(root, "strings"))
+                strings[key] = node is JsonValue v && v.TryGetValue<string>(out var s) ? s : throw new InvalidDataException($"'{key}' is not a string");
             foreach (var (k, v) in ints) _ints[k] = v;
             foreach (var (k, v) in strings) _strings[k] = v;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or InvalidOperationException)
+        // ArgumentException: a key given twice; UnauthorizedAccessException: a file the process may not read.
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or InvalidOperationException
+                                      or ArgumentException or UnauthorizedAccessException)
         {
             var aside = AtomicFile.MoveAside(path);
             _log?.Error($"Preferences file {path} could not be read ({e.Message}); kept as {aside}, starting with defaults");
         }
+    }
+
+    /// <summary>The entries of a section; an absent section is empty, one of another type makes the file damaged.</summary>
+    private static JsonObject Section(JsonObject root, string name)
+    {
+        if (!root.TryGetPropertyValue(name, out var node)) return [];
+        return node as JsonObject ?? throw new InvalidDataException($"'{name}' is not an object");
     }
 }

@@ -91,15 +91,36 @@ public sealed class TaskScheduler
         _tasks.RemoveAll(t => t.IsDone);
     }
 
-    private bool IsReadyInUpdate(TaskHandle task) => task.CurrentWait switch
+    private bool IsReadyInUpdate(TaskHandle task)
     {
-        null => task.YieldFrame < _host.Time.FrameCount,
-        Wait.SecondsWait => _host.Time.Time >= task.ResumeAt - 1e-7,
-        Wait.UntilWait until => task.YieldFrame < _host.Time.FrameCount && until.Condition(),
-        TaskHandle other => other.IsDone,
-        Wait.EndOfFrameWait => false,
-        _ => task.YieldFrame < _host.Time.FrameCount,
-    };
+        var laterFrame = task.YieldFrame < _host.Time.FrameCount;
+        return task.CurrentWait switch
+        {
+            Wait.SecondsWait => laterFrame && _host.Time.Time >= task.ResumeAt - 1e-7,
+            Wait.UntilWait until => laterFrame && ConditionHolds(task, until),
+            TaskHandle other => other.IsDone,
+            Wait.EndOfFrameWait => false,
+            _ => laterFrame,
+        };
+    }
+
+    /// <summary>A condition that throws ends its task, as an exception inside the task does.</summary>
+    private bool ConditionHolds(TaskHandle task, Wait.UntilWait until)
+    {
+        try
+        {
+            return until.Condition();
+        }
+        catch (Exception e)
+        {
+            LogException(task.Owner, e);
+            task.Stop();
+            return false;
+        }
+    }
+
+    private void LogException(Component owner, Exception e) =>
+        _host.Log.Error($"Exception: {e.Message} ({owner})\n{e.StackTrace}");
 
     private void Advance(TaskHandle task)
     {
@@ -114,7 +135,7 @@ public sealed class TaskScheduler
         }
         catch (Exception e)
         {
-            _host.Log.Error("Exception: " + e.Message);
+            LogException(task.Owner, e);
             task.Stop();
             return;
         }
@@ -124,25 +145,33 @@ public sealed class TaskScheduler
             task.ResumeAt = _host.Time.Time + seconds.Duration;
     }
 
+    /// <summary>
+    /// Fires the calls that were due when the phase began. Calls scheduled by a firing call wait for a later frame;
+    /// a call cancelled by an earlier one in the same batch does not fire.
+    /// </summary>
     private void FireDueCalls()
     {
         var now = _host.Time.Time + 1e-7;
-        for (var i = 0; i < _calls.Count; i++)
+        var due = _calls.Where(c => c.DueAt <= now).ToList();
+        foreach (var call in due)
         {
-            var call = _calls[i];
-            if (call.DueAt > now) continue;
-            _calls.RemoveAt(i--);
-            if (call.Owner.IsDestroyed) continue;
+            if (!_calls.Remove(call) || call.Owner.IsDestroyed) continue;
             try
             {
                 call.Action();
             }
             catch (Exception e)
             {
-                _host.Log.Error("Exception: " + e.Message);
+                LogException(call.Owner, e);
             }
         }
     }
 
-    private sealed record DelayedCall(Component Owner, string Name, Action Action, double DueAt);
+    private sealed class DelayedCall(Component owner, string name, Action action, double dueAt)
+    {
+        public Component Owner { get; } = owner;
+        public string Name { get; } = name;
+        public Action Action { get; } = action;
+        public double DueAt { get; } = dueAt;
+    }
 }

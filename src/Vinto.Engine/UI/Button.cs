@@ -6,6 +6,8 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
     private readonly List<Action> _listeners = [];
 
     public bool Interactable { get; set; } = true;
+    /// <summary>Interactable, and no enclosing group forbids interaction.</summary>
+    public bool IsInteractable => Interactable && CanvasGroup.AllowsInteraction(GameObject);
     /// <summary>True while pressed; the renderer darkens the button's image a little.</summary>
     public bool IsPressed { get; private set; }
     public int ClickCount { get; private set; }
@@ -23,9 +25,9 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (Interactable) Invoke();
+        if (IsInteractable) Invoke();
     }
 
-    public void OnPointerDown(PointerEventData eventData) => IsPressed = Interactable;
+    public void OnPointerDown(PointerEventData eventData) => IsPressed = IsInteractable;
     public void OnPointerUp(PointerEventData eventData) => IsPressed = false;
 }

@@ -34,6 +34,8 @@ public sealed class EventSystem
 
         if (input.PointerPressedThisFrame)
         {
+            // A press whose release was never seen (the window lost the pointer) ends before the new one begins.
+            if (_pressTarget is not null || _dragTarget is not null) EndPress(hit, allowClick: false);
             _data.PressPosition = position;
             _pressTarget = Send<IPointerDownHandler>(hit, h => h.OnPointerDown(_data)) ?? FindHandler<IPointerClickHandler>(hit);
             _dragTarget = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
@@ -53,19 +55,22 @@ public sealed class EventSystem
         }
 
         if (input.PointerReleasedThisFrame)
-        {
-            if (_pressTarget is not null)
-                SendTo<IPointerUpHandler>(_pressTarget, h => h.OnPointerUp(_data));
-            if (_dragging && _dragTarget is not null)
-                SendTo<IEndDragHandler>(_dragTarget, h => h.OnEndDrag(_data));
-            else if (_pressTarget is not null && FindHandler<IPointerClickHandler>(hit) == _pressTarget)
-                SendTo<IPointerClickHandler>(_pressTarget, h => h.OnPointerClick(_data));
-            _dragging = false;
-            _dragTarget = null;
-            _pressTarget = null;
-            _data.PointerDrag = null;
-        }
+            EndPress(hit, allowClick: true);
         _lastPosition = position;
+    }
+
+    private void EndPress(GameObject? hit, bool allowClick)
+    {
+        if (_pressTarget is not null)
+            SendTo<IPointerUpHandler>(_pressTarget, h => h.OnPointerUp(_data));
+        if (_dragging && _dragTarget is not null)
+            SendTo<IEndDragHandler>(_dragTarget, h => h.OnEndDrag(_data));
+        else if (allowClick && _pressTarget is not null && FindHandler<IPointerClickHandler>(hit) == _pressTarget)
+            SendTo<IPointerClickHandler>(_pressTarget, h => h.OnPointerClick(_data));
+        _dragging = false;
+        _dragTarget = null;
+        _pressTarget = null;
+        _data.PointerDrag = null;
     }
 
     /// <summary>The topmost object under the point whose graphic catches hits.</summary>
@@ -80,7 +85,7 @@ public sealed class EventSystem
     private static void Visit(GameObject go, Vector2 point, ref GameObject? top)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        if (go.GetComponent<CanvasGroup>() is { BlocksRaycasts: false }) return;
+        if (go.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false }) return;
         foreach (var c in go.Components)
         {
             if (c is Graphic { RaycastTarget: true, Enabled: true } && go.Transform.WorldRect.Contains(point))

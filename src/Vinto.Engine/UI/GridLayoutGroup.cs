@@ -17,15 +17,16 @@ public sealed class GridLayoutGroup : Component, ILayoutGroup
     {
         var children = Transform.Children.Where(c => c.GameObject.ActiveSelf && !c.GameObject.IsDestroyed).ToList();
         if (children.Count == 0) return;
-        var rows = (children.Count + Columns - 1) / Columns;
+        var columns = Math.Max(1, Columns);
+        var rows = (children.Count + columns - 1) / columns;
         var area = Transform.SizeDelta - new Vector2(2 * Padding);
         var cell = CellSize ?? new Vector2(Math.Min(
-            (area.X - Spacing * (Columns - 1)) / Columns,
+            (area.X - Spacing * (columns - 1)) / columns,
             (area.Y - Spacing * (rows - 1)) / rows));
-        var total = new Vector2(cell.X * Columns + Spacing * (Columns - 1), cell.Y * rows + Spacing * (rows - 1));
+        var total = new Vector2(cell.X * columns + Spacing * (columns - 1), cell.Y * rows + Spacing * (rows - 1));
         for (var i = 0; i < children.Count; i++)
         {
-            var (row, col) = (i / Columns, i % Columns);
+            var (row, col) = (i / columns, i % columns);
             var x = -total.X / 2 + cell.X / 2 + col * (cell.X + Spacing);
             var y = total.Y / 2 - cell.Y / 2 - row * (cell.Y + Spacing);
             children[i].LocalPosition = new Vector3(x, y, 0);

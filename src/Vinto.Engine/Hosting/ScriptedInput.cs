@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Vinto.Engine;
+
+/// <summary>
+/// Input written by a test or a simulation. Each change is applied when the host polls, at the start of the next
+/// frame; a key press lasts for that one frame. A press and a release queued for the same frame both happen in it.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly List<Key> _keys = [];
+    private bool _pressQueued;
+    private bool _releaseQueued;
+
+    public Vector2 Position { get; private set; }
+    /// <summary>Whether the pointer is down, as the next frame will see it.</summary>
+    public bool IsDown { get; private set; }
+
+    public void MoveTo(Vector2 canvasPoint) => Position = canvasPoint;
+
+    public void Press()
+    {
+        if (IsDown) return;
+        IsDown = true;
+        _pressQueued = true;
+    }
+
+    public void Release()
+    {
+        if (!IsDown) return;
+        IsDown = false;
+        _releaseQueued = true;
+    }
+
+    public void PressKey(Key key) => _keys.Add(key);
+
+    public void Poll(InputState state)
+    {
+        state.PointerPosition = Position;
+        state.PointerPressedThisFrame = _pressQueued;
+        state.PointerReleasedThisFrame = _releaseQueued;
+        state.PointerDown = IsDown;
+        foreach (var key in _keys) state.Press(key);
+        _keys.Clear();
+        _pressQueued = false;
+        _releaseQueued = false;
+    }
+}
