@@ -1,10 +1,13 @@
 using Vinto.Engine;
+using Vinto.Services.Ads;
+using Vinto.Services.GameServices;
 
 namespace Vinto.App;
 
 /// <summary>
-/// The one place the game reaches its outside services from: analytics, remote values, leaderboards and
-/// attribution. Each call goes to the service when it runs in this host and falls back to the defaults otherwise.
+/// The one place the game reaches its outside services from: analytics, remote values, rewarded videos,
+/// leaderboards, achievements and sharing. Each call goes to the service when it runs in this host and falls back
+/// to the defaults otherwise, so a scene works the same with or without them.
 /// </summary>
 public sealed class ServiceHub
 {
@@ -17,36 +20,38 @@ public sealed class ServiceHub
 
     public static ServiceHub Of(GameHost host) => new(host);
 
+    private GameCenterController? GameCenter => _host.Singletons.Get<GameCenterController>();
+    private MediationManager? Mediation => _host.Singletons.Get<MediationManager>();
+
     public long GlobalRankMaxValue => DefaultGlobalRankMaxValue;
     public double GlobalRankFactor => DefaultGlobalRankFactor;
 
     public void SendEvent(string name) => GameEvents.Send(_host, name);
 
-    public void ReportScoreMax(int biggestNumber) => _host.Log.Info("ReportScoreMaxEM" + biggestNumber);
+    public void ReportClassicScore(int score) => GameCenter?.ReportScoreClassicEM(score);
 
-    public void ReportReachedLevel(int level) => _host.Log.Info("ReportScoreMaxEM" + level);
+    public void ReportTimeChallengeScore(int score) => GameCenter?.ReportTCMMaxScoreEM(score);
 
-    public void SendAttributionMilestone(int level) { }
+    public void ReportScoreMax(int biggestNumber) => GameCenter?.ReportScoreMaxEM(biggestNumber);
 
-    public const int RewardContinue = 0;
-    public const int RewardBoosterW = 1;
-    public const int RewardBoosterM = 2;
-    public const int RewardBoosterV = 3;
+    public void ReportReachedLevel(int level) => GameCenter?.ReportScoreReachedLevel(level);
 
-    public bool IsRewardedReady() => true;
+    /// <summary>Unlocks the highest achievement of the kind that the value reaches.</summary>
+    public void UnlockAchievements(AchievemtType kind, int value) => GameCenter?.UnlockHighestTier(kind, value);
+
+    /// <summary>Starts the sign-in to the game-services platform.</summary>
+    public void SignIn() => GameCenter?.InitManaged();
+
+    public bool IsRewardedReady() => Mediation?.IsRewardedReady() ?? false;
 
     /// <summary>Shows a rewarded video; the reward runs only when it was watched to the end.</summary>
-    public void ShowRewarded(Action onRewardEarned, int rewardType) => _host.Log.Info("No adv. available");
-
-    public void ReportClassicScore(int score) => _host.Log.Info("ReportScoreClassicEM" + score);
-
-    /// <summary>The title of the highest games-played achievement reached, or null below the first tier.</summary>
-    public string? PlayGamesTier(int gamesPlayed) => null;
-
-    /// <summary>The title of the highest score achievement reached, or null below the first tier.</summary>
-    public string? MakePointsTier(int score) => null;
-
-    public void UnlockAchievementFor(string? title) { }
+    public void ShowRewarded(Action onRewardEarned, RewardType rewardType)
+    {
+        if (Mediation is { } mediation)
+            mediation.ShowRewarded(onRewardEarned);
+        else
+            _host.Log.Info($"No adv. available ({rewardType})");
+    }
 
     /// <summary>Offers the rating panel when it is due.</summary>
     public void OfferRatingIfDue() { }
@@ -54,6 +59,5 @@ public sealed class ServiceHub
     /// <summary>Saves the captured area of the screen as a picture and hands the message to the clipboard.</summary>
     public void ShareCapture(RectF area, string pictureName, string message) => _host.Log.Info($"Share {pictureName}: {message}");
 
-    /// <summary>Starts the sign-in to the game-services platform.</summary>
-    public void SignIn() { }
+    public void SendAttributionMilestone(int level) { }
 }

@@ -43,7 +43,7 @@ public abstract partial class BoardManager
             ShowOneButtonAlert();
             return;
         }
-        Services.ShowRewarded(RewardRemoveSmallestFiveTiles, App.ServiceHub.RewardContinue);
+        Services.ShowRewarded(RewardRemoveSmallestFiveTiles, Vinto.Services.Ads.RewardType.Continue);
     }
 
     /// <summary>Runs first when the continue is offered; Classic stops counting the game as played.</summary>

@@ -76,8 +76,8 @@ public abstract partial class BoardManager
         PlaySound("gain_coin_sound");
     }
 
-    /// <summary>Runs after earned coins are stored; the modes that reward collecting check their achievements here.</summary>
-    protected virtual void OnCoinsCollected() { }
+    /// <summary>Runs after earned coins are stored: the coin achievements (Level mode leaves them out).</summary>
+    protected virtual void OnCoinsCollected() => CalculateGainedAchievemts(Vinto.Services.GameServices.AchievemtType.CollectCoins);
 
     public void StartCoinAnimation(int gainedCoins)
     {
@@ -117,6 +117,6 @@ public abstract partial class BoardManager
     /// <summary>The number of the new other next tile after a discard.</summary>
     protected virtual int NextNumberAfterDiscard() => GetNextNumber();
 
-    /// <summary>Runs after a discard has been counted; the achievements of trash use are checked here.</summary>
-    protected virtual void OnTrashUsed() { }
+    /// <summary>Runs after a discard has been counted: the trash achievements.</summary>
+    protected virtual void OnTrashUsed() => CalculateGainedAchievemts(Vinto.Services.GameServices.AchievemtType.TrashUsage);
 }

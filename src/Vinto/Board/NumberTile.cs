@@ -98,7 +98,10 @@ public sealed partial class NumberTile : Component
         var square = new Vector2(size, size);
         if (TileImage is not null) TileImage.Transform.SizeDelta = square;
         if (TileFlashImage is not null) TileFlashImage.Transform.SizeDelta = square;
-        if (TileText is not null) TileText.Transform.SizeDelta = square * 0.86f;
+        if (TileText is null) return;
+        TileText.Transform.SizeDelta = square * 0.86f;
+        // The face sits a little above the picture's centre, over its baked-in shadow.
+        TileText.Transform.LocalPosition = new System.Numerics.Vector3(0, size * 0.015f, 0);
     }
 
     public void SetImageSize()

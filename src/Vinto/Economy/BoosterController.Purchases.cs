@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.Services.Ads;
 
 namespace Vinto.Economy;
 
@@ -42,17 +43,17 @@ public sealed partial class BoosterController
 
     public void GetWBooster1XWithAdWatch()
     {
-        if (Manager is { } manager) ServiceHub.Of(Host).ShowRewarded(manager.RewardRemoveSmallestTwoTiles, ServiceHub.RewardBoosterW);
+        if (Manager is { } manager) ServiceHub.Of(Host).ShowRewarded(manager.RewardRemoveSmallestTwoTiles, RewardType.BoosterW);
     }
 
     public void GetMBooster1XWithAdWatch()
     {
-        if (Manager is { } manager) ServiceHub.Of(Host).ShowRewarded(manager.RewardRemoveRandomFourTiles, ServiceHub.RewardBoosterM);
+        if (Manager is { } manager) ServiceHub.Of(Host).ShowRewarded(manager.RewardRemoveRandomFourTiles, RewardType.BoosterM);
     }
 
     public void GetVBooster1XWithAdWatch()
     {
-        if (Manager is not null) ServiceHub.Of(Host).ShowRewarded(VictoriousBoosterVideoWatched, ServiceHub.RewardBoosterV);
+        if (Manager is not null) ServiceHub.Of(Host).ShowRewarded(VictoriousBoosterVideoWatched, RewardType.BoosterV);
     }
 
     /// <summary>The reward of one V video: the first shows the one-left marker, the second clears the board.</summary>

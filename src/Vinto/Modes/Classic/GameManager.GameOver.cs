@@ -1,5 +1,6 @@
 using Vinto.Board;
 using Vinto.Engine;
+using Vinto.Services.GameServices;
 
 namespace Vinto.Modes.Classic;
 
@@ -15,9 +16,9 @@ public sealed partial class GameManager
         if (!IsRemoveTilesBoosterUsed)
         {
             PlayGamesCount += 1;
-            Services.UnlockAchievementFor(Services.PlayGamesTier(PlayGamesCount));
+            CalculateGainedAchievemts(AchievemtType.PlayGames);
         }
-        Services.UnlockAchievementFor(Services.MakePointsTier(Score));
+        CalculateGainedAchievemts(AchievemtType.MakePoints);
         DeleteSavedGameFile();
         frontPanels?.SetActive(true);
         mBoosterBuyPanel?.SetActive(false);
@@ -28,12 +29,6 @@ public sealed partial class GameManager
         gameState = GameState.MenuPanelOpened;
         PrepareScoreCard();
         Services.OfferRatingIfDue();
-    }
-
-    public int PlayGamesCount
-    {
-        get => App.Preferences.PlayGamesCount.Read(Host.Prefs);
-        set => App.Preferences.PlayGamesCount.Write(Host.Prefs, value);
     }
 
     /// <summary>Fills the small copy of the final board on the shareable card.</summary>

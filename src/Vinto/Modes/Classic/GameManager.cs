@@ -73,6 +73,8 @@ public sealed partial class GameManager : BoardManager
 
     protected override void AddMergedNumberToScore(int number) => Score += number;
 
+    protected override int? AchievementScore => Score;
+
     /// <summary>Shows how to throw the next tile away, for three seconds.</summary>
     public void TrashButtonClicked() => StartCoroutine(ShowDragTileToTrashImageAnimation);
 

@@ -1,0 +1,121 @@
+# Shared by run.sh and test.sh: finds the .NET SDK, installs the Debian packages the game needs when they are
+# missing (as root, or through sudo), and tells whether there is a display. Sourced, not run.
+
+VINTO_ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
+VINTO_ARTIFACTS="$VINTO_ROOT/artifacts"
+VINTO_XVFB_SCREEN="1280x1440x24"
+export DOTNET_NOLOGO="${DOTNET_NOLOGO:-1}"
+
+vinto_say() {
+    echo "$(basename "$0"): $*" >&2
+}
+
+vinto_need_dotnet() {
+    if ! command -v dotnet >/dev/null 2>&1; then
+        vinto_say "the .NET 10 SDK is needed (dotnet is not on PATH): https://dotnet.microsoft.com/download"
+        exit 1
+    fi
+}
+
+vinto_is_linux() {
+    [ "$(uname -s)" = "Linux" ]
+}
+
+vinto_has_display() {
+    [ -n "${DISPLAY:-}" ] || [ -n "${WAYLAND_DISPLAY:-}" ]
+}
+
+# A package is missing when its command is not found, or, for a library (no command given), when dpkg does not
+# list it as installed. Arguments: "package" or "package:command".
+vinto_missing_packages() {
+    local entry package command
+    for entry in "$@"; do
+        package="${entry%%:*}"
+        command=""
+        [ "$entry" != "$package" ] && command="${entry#*:}"
+        if [ -n "$command" ]; then
+            command -v "$command" >/dev/null 2>&1 || echo "$package"
+        elif command -v dpkg-query >/dev/null 2>&1; then
+            dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null | grep -q "install ok installed" || echo "$package"
+        fi
+    done
+}
+
+vinto_apt_install() {
+    [ "$#" -eq 0 ] && return 0
+    if ! command -v apt-get >/dev/null 2>&1; then
+        vinto_say "please install these packages (there is no apt-get here): $*"
+        exit 1
+    fi
+    local -a as_root=()
+    if [ "$(id -u)" -ne 0 ]; then
+        if command -v sudo >/dev/null 2>&1; then
+            as_root=(sudo)
+        else
+            vinto_say "these packages are missing and installing them needs root (no sudo found): $*"
+            exit 1
+        fi
+    fi
+    vinto_say "installing $*"
+    if ! "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 update -qq; then
+        vinto_say "apt-get update failed; trying the install with the package lists there are"
+    fi
+    if ! "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 install -y -qq \
+        --no-install-recommends "$@" >/dev/null; then
+        vinto_say "could not install: $*"
+        exit 1
+    fi
+}
+
+# The game needs a TrueType font that fontconfig can find.
+vinto_has_font() {
+    command -v fc-match >/dev/null 2>&1 || return 1
+    local file
+    file="$(fc-match --format='%{file}' 'DejaVu Sans:style=Bold' 2>/dev/null || true)"
+    case "$file" in
+        *.ttf | *.TTF | *.otf | *.OTF) [ -f "$file" ] ;;
+        *) return 1 ;;
+    esac
+}
+
+# Installs what is missing. Arguments: extra "package[:command]" entries (tools for the tests, the virtual display).
+vinto_ensure_packages() {
+    vinto_is_linux || return 0
+    # The window: OpenGL (with Mesa's software renderer for a virtual display) and the X11 client libraries.
+    local -a wanted=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 "$@")
+    local -a missing
+    mapfile -t missing < <(vinto_missing_packages "${wanted[@]}" | sort -u)
+    if ! vinto_has_font; then
+        missing+=(fontconfig fonts-dejavu-core)
+    fi
+    vinto_apt_install "${missing[@]}"
+}
+
+# The virtual display's packages, when there is no display.
+vinto_display_packages() {
+    if vinto_is_linux && ! vinto_has_display; then
+        echo "xvfb:Xvfb"
+        echo "xvfb:xvfb-run"
+        echo "xauth:xauth"
+    fi
+}
+
+# Builds a project in Release; its output is shown only when the build fails.
+vinto_build() {
+    local output
+    vinto_say "building $(basename "$1" .csproj) (Release)"
+    if ! output="$(dotnet build "$1" -c Release --artifacts-path "$VINTO_ARTIFACTS" -nologo 2>&1)"; then
+        echo "$output" >&2
+        vinto_say "the build failed"
+        exit 1
+    fi
+}
+
+# Runs the command, under a virtual display when there is no display.
+vinto_with_display() {
+    if vinto_is_linux && ! vinto_has_display; then
+        xvfb-run -a -s "-screen 0 $VINTO_XVFB_SCREEN" "$@"
+    else
+        "$@"
+    fi
+}

@@ -1,0 +1,13 @@
+namespace Vinto.Desktop.CommandLine;
+
+/// <summary>A command of the program ("play", later "save", "sim", "replay"), with its own options.</summary>
+internal interface IVerb
+{
+    string Name { get; }
+    /// <summary>The line after "Usage:", e.g. "vinto [play] [options]".</summary>
+    string Usage { get; }
+    string Summary { get; }
+    IReadOnlyList<OptionSpec> Options { get; }
+    /// <summary>Runs the verb and returns the exit code. May throw <see cref="UsageException"/> for bad values.</summary>
+    int Run(ParsedArguments arguments, TextWriter output, TextWriter error);
+}

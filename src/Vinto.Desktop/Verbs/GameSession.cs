@@ -1,0 +1,117 @@
+using Vinto.App;
+using Vinto.Desktop.CommandLine;
+using Vinto.Engine;
+using Vinto.Engine.Raylib;
+
+namespace Vinto.Desktop.Verbs;
+
+/// <summary>One game in a window: start-up (window, store, game, mode) and the loop, each failure told plainly.</summary>
+internal sealed class GameSession
+{
+    private readonly PlaySettings _settings;
+    private readonly Log _startLog;
+    private readonly FileLog _fileLog;
+    private readonly TextWriter _error;
+
+    private GameSession(PlaySettings settings, Log startLog, FileLog fileLog, TextWriter error)
+    {
+        _settings = settings;
+        _startLog = startLog;
+        _fileLog = fileLog;
+        _error = error;
+    }
+
+    public RaylibWindowHost? Window { get; private set; }
+    public GameHost? Host { get; private set; }
+    /// <summary>Set when start-up ended the program.</summary>
+    public int? ExitCode { get; private set; }
+
+    public static GameSession Start(PlaySettings settings, AppDirectories directories, Log startLog, FileLog fileLog, TextWriter error)
+    {
+        var session = new GameSession(settings, startLog, fileLog, error);
+        try
+        {
+            session.Open(directories);
+        }
+        catch (BackendException e)
+        {
+            session.Fail(ExitCodes.Failure, $"could not start: {e.Message}", null);
+        }
+        catch (Exception e)
+        {
+            session.Fail(ExitCodes.Failure, $"could not start: {e.Message} (details in {fileLog.FilePath})", e);
+        }
+        return session;
+    }
+
+    /// <summary>Runs the loop; it ends with the app's quit, which saves.</summary>
+    public int Play(RaylibWindowHost window, GameHost host)
+    {
+        using var signals = new QuitSignals(host);
+        try
+        {
+            var result = window.Run(host, new RunOptions { FrameLimit = _settings.Frames, ScreenshotPath = _settings.ScreenshotPath });
+            if (_settings.ScreenshotPath is { } path && !result.ScreenshotWritten)
+            {
+                _error.WriteLine($"vinto: the screenshot {path} could not be written (see {_fileLog.FilePath})");
+                return ExitCodes.Failure;
+            }
+            return ExitCodes.Ok;
+        }
+        catch (Exception e)
+        {
+            _fileLog.Write(LogLevel.Error, $"The game stopped: {e}", echo: false);
+            _error.WriteLine($"vinto: the game stopped: {e.Message} (details in {_fileLog.FilePath})");
+            QuitSafely(host);
+            return ExitCodes.Failure;
+        }
+    }
+
+    private void Open(AppDirectories directories)
+    {
+        var prefs = new PreferenceStore(Path.Combine(directories.Config, "preferences.json"), _startLog);
+        Window = RaylibWindowHost.Open(new WindowOptions { Title = VintoGame.Title }, _startLog);
+        var host = new GameHost(new HostOptions
+        {
+            Seed = _settings.Seed,
+            Prefs = prefs,
+            Audio = Window.Audio,
+            Input = Window.Input,
+            Renderer = Window.Renderer,
+            DataDirectory = directories.Data,
+        });
+        Host = host;
+        host.Log.AddSink(_fileLog.Write);
+        host.UrlOpener = url => UrlLauncher.Open(url, host.Log);
+        VintoGame.Install(host, new GameOptions
+        {
+            DataDirectory = directories.Data,
+            ConfigDirectory = directories.Config,
+            StateDirectory = directories.State,
+        });
+        if (VintoGame.EnterMode(host, _settings.Mode) is { } message)
+            Fail(ExitCodes.Usage, message, null);
+    }
+
+    private void Fail(int exitCode, string message, Exception? exception)
+    {
+        // The file gets the details; the terminal one clear line.
+        _fileLog.Write(LogLevel.Error, exception is null ? message : $"{message}\n{exception}", echo: false);
+        _error.WriteLine($"vinto: {message}");
+        Window?.Dispose();
+        Window = null;
+        ExitCode = exitCode;
+    }
+
+    private void QuitSafely(GameHost host)
+    {
+        try
+        {
+            host.Quit();
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"Saving at quit failed: {e}");
+        }
+    }
+}

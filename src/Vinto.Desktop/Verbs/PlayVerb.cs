@@ -1,0 +1,48 @@
+using Vinto.Desktop.CommandLine;
+using Vinto.Engine;
+
+namespace Vinto.Desktop.Verbs;
+
+/// <summary>Plays the game in a window: the default verb.</summary>
+internal sealed class PlayVerb : IVerb
+{
+    public string Name => "play";
+    public string Usage => "vinto [play] [options]";
+    public string Summary => "Opens the game's window and plays.";
+
+    public IReadOnlyList<OptionSpec> Options { get; } =
+    [
+        new("data-dir", "DIR", "keep settings, saves and logs in DIR (default: the platform's folders, or $VINTO_HOME)"),
+        new("seed", "N", "seed the game's random numbers with N, for a repeatable game"),
+        new("mode", "MODE", "the mode to start in: classic (default), time or levels"),
+        new("frames", "N", "run N frames, then quit the way closing the window does"),
+        new("screenshot", "FILE", "with --frames: save a PNG of the window after the last frame"),
+    ];
+
+    public int Run(ParsedArguments arguments, TextWriter output, TextWriter error)
+    {
+        var settings = PlaySettings.From(arguments);
+        AppDirectories directories;
+        try
+        {
+            directories = AppDirectories.Resolve("vinto", settings.DataDirectory);
+            directories.Create();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"vinto: could not start: the folders for the game's files cannot be made ({e.Message})");
+            return ExitCodes.Failure;
+        }
+
+        using var fileLog = FileLog.Open(Path.Combine(directories.State, "vinto.log"), error);
+        var startLog = new Log();
+        startLog.AddSink(fileLog.Write);
+        startLog.Info($"Vinto {CommandLineApp.Version} starting: mode {settings.Mode}, seed {settings.Seed?.ToString() ?? "random"}; "
+            + $"config {directories.Config}, data {directories.Data}, state {directories.State}");
+
+        var session = GameSession.Start(settings, directories, startLog, fileLog, error);
+        if (session.ExitCode is { } failed) return failed;
+        using var window = session.Window!;
+        return session.Play(window, session.Host!);
+    }
+}

@@ -1,0 +1,98 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Vinto.Engine.Raylib;
+
+/// <summary>Finds TrueType/OpenType font files: through fontconfig where it exists, then in well-known places.</summary>
+internal static class FontLocator
+{
+    private static readonly string[] Patterns =
+    [
+        "DejaVu Sans:style=Bold",
+        "Noto Sans:style=Bold",
+        "Liberation Sans:style=Bold",
+        "sans-serif:style=Bold",
+        "sans-serif",
+    ];
+
+    private static readonly TimeSpan FcMatchTimeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>Candidate files, best first, each existing and of a kind raylib can load.</summary>
+    public static IEnumerable<string> Candidates(Log log)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var fontconfigMissing = false;
+        foreach (var pattern in Patterns)
+        {
+            if (fontconfigMissing) break;
+            var file = FcMatch(pattern, log, out fontconfigMissing);
+            if (file is not null && IsLoadable(file) && seen.Add(file))
+                yield return file;
+        }
+        foreach (var file in WellKnownFiles())
+            if (IsLoadable(file) && seen.Add(file))
+                yield return file;
+    }
+
+    private static string? FcMatch(string pattern, Log log, out bool missing)
+    {
+        missing = false;
+        var start = new ProcessStartInfo("fc-match")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("--format=%{file}");
+        start.ArgumentList.Add(pattern);
+        try
+        {
+            using var process = Process.Start(start);
+            if (process is null) return null;
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(FcMatchTimeout))
+            {
+                process.Kill(entireProcessTree: true);
+                log.Warning($"fc-match did not answer within {FcMatchTimeout.TotalSeconds:0} s");
+                return null;
+            }
+            var file = output.GetAwaiter().GetResult().Trim();
+            return process.ExitCode == 0 && file.Length > 0 ? file : null;
+        }
+        catch (Win32Exception)
+        {
+            missing = true;
+            log.Info("fc-match is not installed; looking for fonts in the usual folders");
+            return null;
+        }
+    }
+
+    private static bool IsLoadable(string file) =>
+        File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
+
+    private static IEnumerable<string> WellKnownFiles()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            if (fonts.Length > 0)
+            {
+                yield return Path.Combine(fonts, "segoeuib.ttf");
+                yield return Path.Combine(fonts, "arialbd.ttf");
+            }
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            yield return "/System/Library/Fonts/Supplemental/Arial Bold.ttf";
+            yield return "/Library/Fonts/Arial Bold.ttf";
+        }
+        else
+        {
+            yield return "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+            yield return "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf";
+            yield return "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf";
+            yield return "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf";
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using System.Runtime.InteropServices;
+
+namespace Vinto.Engine.Raylib;
+
+/// <summary>rlgl calls that Raylib-cs 7.0.2 binds without their parameters.</summary>
+internal static partial class NativeMethods
+{
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint DrawFramebuffer = 0x8CA9;
+    public const int ColorBufferBit = 0x4000;
+
+    [LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    [UnmanagedCallConv(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    public static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
+        int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+}

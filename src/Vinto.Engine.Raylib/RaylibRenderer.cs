@@ -1,0 +1,140 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Vinto.Engine.Raylib;
+
+/// <summary>
+/// Draws the y-up canvas letterboxed into the window. Every primitive is drawn straight at window scale, so edges and
+/// text are as sharp as the screen allows; drawing is clipped to the canvas and the bars around it are dark.
+/// The window host begins and ends raylib's drawing around each frame.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    public static readonly RlColor BarColor = new(6, 7, 9, 255);
+
+    private readonly Vector2 _canvasSize;
+    private readonly SpriteTextures _textures = new();
+    private CanvasViewport _viewport;
+    private bool _inFrame;
+
+    internal RaylibRenderer(Vector2 canvasSize, RaylibFont font)
+    {
+        _canvasSize = canvasSize;
+        Font = font;
+        _viewport = CanvasViewport.Current(canvasSize);
+    }
+
+    public RaylibFont Font { get; }
+    public CanvasViewport Viewport => _viewport;
+    /// <summary>Whether the game drew a frame since the window host last asked (see <see cref="TakeFrameDrawn"/>).</summary>
+    internal bool FrameDrawn { get; private set; }
+    internal LastFrame LastFrame { get; } = new();
+
+    public void BeginFrame(Color background)
+    {
+        _viewport = CanvasViewport.Current(_canvasSize);
+        ClearBackground(BarColor);
+        _inFrame = !_viewport.IsEmpty;
+        if (!_inFrame) return;
+        var area = _viewport.Area;
+        DrawRectangleRec(area, background.ToRaylib());
+        var x = (int)MathF.Floor(area.X);
+        var y = (int)MathF.Floor(area.Y);
+        BeginScissorMode(x, y, (int)MathF.Ceiling(area.X + area.Width) - x, (int)MathF.Ceiling(area.Y + area.Height) - y);
+    }
+
+    public void FillRect(RectF rect, Color color, float cornerRadius, float rotation)
+    {
+        if (!_inFrame || color.A <= 0) return;
+        var r = Normalise(_viewport.ToWindow(rect));
+        if (r.Width <= 0 || r.Height <= 0) return;
+        var tint = color.ToRaylib();
+        var radius = MathF.Min(cornerRadius * _viewport.Scale, MathF.Min(r.Width, r.Height) / 2);
+        var rounded = radius >= 0.5f;
+        if (!rounded)
+        {
+            if (rotation == 0) DrawRectangleRec(r, tint);
+            else DrawRectanglePro(new Rectangle(r.Center, r.Size), r.Size / 2, -rotation, tint);
+            return;
+        }
+        var roundness = 2 * radius / MathF.Min(r.Width, r.Height);
+        var segments = Math.Clamp((int)(radius / 2) + 4, 4, 32);
+        if (rotation == 0)
+        {
+            DrawRectangleRounded(r, roundness, segments, tint);
+            return;
+        }
+        // Raylib's rounded rectangle has no rotation: draw it around the origin of a rotated matrix.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(r.Center.X, r.Center.Y, 0);
+        Rlgl.Rotatef(-rotation, 0, 0, 1);
+        DrawRectangleRounded(new Rectangle(-r.Size / 2, r.Size), roundness, segments, tint);
+        Rlgl.PopMatrix();
+    }
+
+    public void DrawSprite(Sprite sprite, RectF rect, Color tint, float rotation)
+    {
+        if (!_inFrame || tint.A <= 0) return;
+        var r = _viewport.ToWindow(rect);
+        // A negative size (a mirrored object) flips the picture.
+        var source = new Rectangle(0, 0, r.Width < 0 ? -sprite.Width : sprite.Width, r.Height < 0 ? -sprite.Height : sprite.Height);
+        r = Normalise(r);
+        if (r.Width <= 0 || r.Height <= 0) return;
+        var texture = _textures.For(sprite);
+        DrawTexturePro(texture, source, new Rectangle(r.Center, r.Size), r.Size / 2, -rotation, tint.ToRaylib());
+    }
+
+    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align)
+    {
+        if (!_inFrame || color.A <= 0 || text.Length == 0) return;
+        var size = fontSize * _viewport.Scale;
+        if (size < 1) return;
+        var spacing = Font.Spacing(size);
+        var measured = MeasureTextEx(Font.Font, text, size, spacing);
+        var r = Normalise(_viewport.ToWindow(rect));
+        var x = align switch
+        {
+            TextAlign.Left => r.X,
+            TextAlign.Right => r.X + r.Width - measured.X,
+            _ => r.X + (r.Width - measured.X) / 2,
+        };
+        var y = r.Y + (r.Height - measured.Y) / 2;
+        DrawTextEx(Font.Font, text, new Vector2(x, y), size, spacing, color.ToRaylib());
+    }
+
+    /// <summary>The size in canvas units; it scales linearly with the size, so it matches what <see cref="DrawText"/> draws.</summary>
+    public Vector2 MeasureText(string text, float fontSize) =>
+        text.Length == 0 || fontSize <= 0 ? new Vector2(0, Math.Max(0, fontSize)) : MeasureTextEx(Font.Font, text, fontSize, Font.Spacing(fontSize));
+
+    public void EndFrame()
+    {
+        if (_inFrame)
+        {
+            EndScissorMode();
+            LastFrame.Keep(_viewport);
+        }
+        _inFrame = false;
+        FrameDrawn = true;
+        _textures.EndFrame();
+    }
+
+    /// <summary>Reads and clears the drawn flag; the window host clears the window itself when nothing was drawn.</summary>
+    internal bool TakeFrameDrawn()
+    {
+        var drawn = FrameDrawn;
+        FrameDrawn = false;
+        return drawn;
+    }
+
+    public void Dispose()
+    {
+        LastFrame.Dispose();
+        _textures.Dispose();
+        Font.Dispose();
+    }
+
+    private static Rectangle Normalise(Rectangle r) => new(
+        r.Width < 0 ? r.X + r.Width : r.X, r.Height < 0 ? r.Y + r.Height : r.Y, MathF.Abs(r.Width), MathF.Abs(r.Height));
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Vinto.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: opens it, owns the renderer, input, audio and capture made for it, and runs the game's loop.
+/// Raylib's HighDpiWindow flag is left off on purpose (it is unreliable); on X11 and Windows raylib's screen space is
+/// then the framebuffer's pixels, so the renderer draws at native resolution, and the window's start and minimum
+/// sizes follow the monitor and its DPI scale.
+/// </summary>
+public sealed partial class RaylibWindowHost : IDisposable
+{
+    private const ConfigFlags BaseFlags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
+    private readonly Log _log;
+    private bool _disposed;
+
+    private RaylibWindowHost(WindowOptions options, Log log, RaylibRenderer renderer, IAudioDevice audio)
+    {
+        _log = log;
+        Options = options;
+        Renderer = renderer;
+        Audio = audio;
+        Input = new RaylibInput(options.CanvasSize);
+        Capture = new RaylibScreenCapture(renderer, log);
+    }
+
+    public WindowOptions Options { get; }
+    public RaylibRenderer Renderer { get; }
+    public RaylibInput Input { get; }
+    /// <summary>A <see cref="RaylibAudioDevice"/> when a sound device opened, otherwise a <see cref="SilentAudioDevice"/>.</summary>
+    public IAudioDevice Audio { get; }
+    public RaylibScreenCapture Capture { get; }
+
+    /// <summary>Opens the window, loads the font and opens the sound device. Throws <see cref="BackendException"/> when no window can be opened.</summary>
+    public static RaylibWindowHost Open(WindowOptions options, Log log)
+    {
+        RaylibLog.RouteTo(log, TraceLogLevel.Info);
+        OpenWindow(options);
+        try
+        {
+            SetExitKey(KeyboardKey.Null);
+            FitToMonitor(options);
+            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Load(log));
+            var audio = OpenAudio(options, log);
+            // Start-up is logged in full; from here on only raylib's warnings and errors.
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            return new RaylibWindowHost(options, log, renderer, audio);
+        }
+        catch
+        {
+            CloseWindow();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        (Audio as IDisposable)?.Dispose();
+        Renderer.Dispose();
+        CloseWindow();
+        _log.Info("Window closed");
+    }
+
+    private static IAudioDevice OpenAudio(WindowOptions options, Log log)
+    {
+        if (!options.Audio) return new SilentAudioDevice();
+        if (SoundHardware.MayBePresent(out var reason)) return RaylibAudioDevice.Open(log);
+        log.Info($"No sound device ({reason}); the game runs without sound");
+        return new SilentAudioDevice();
+    }
+
+    private static void OpenWindow(WindowOptions options)
+    {
+        if (DisplayProbe.Problem() is { } problem)
+            throw new BackendException(problem);
+        var size = options.CanvasSize * 0.6f;
+        // Multisampling is a soft request: where no such framebuffer exists GLFW picks the closest one.
+        SetConfigFlags(BaseFlags | ConfigFlags.Msaa4xHint);
+        InitWindow((int)size.X, (int)size.Y, options.Title);
+        if (!IsWindowReady())
+            throw new BackendException("the window could not be opened (the game needs OpenGL 3.3); raylib's messages are in the log");
+    }
+
+    /// <summary>Sizes the portrait window to most of the monitor's height, centres it, sets the minimum size and caps the frame rate at the monitor's.</summary>
+    private static void FitToMonitor(WindowOptions options)
+    {
+        var canvas = options.CanvasSize;
+        var aspect = canvas.X / canvas.Y;
+        var dpi = GetWindowScaleDPI().Y;
+        var dpiScale = float.IsFinite(dpi) && dpi > 1f ? dpi : 1f;
+        var minimum = new Vector2(canvas.X, canvas.Y) * options.MinimumScale * dpiScale;
+        var monitor = GetCurrentMonitor();
+        var refresh = GetMonitorRefreshRate(monitor);
+        // A cap for when the driver ignores VSync (a virtual display, some remote sessions).
+        SetTargetFPS(refresh is >= 30 and <= 360 ? refresh : 60);
+        var monitorWidth = GetMonitorWidth(monitor);
+        var monitorHeight = GetMonitorHeight(monitor);
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            SetWindowMinSize((int)minimum.X, (int)minimum.Y);
+            return;
+        }
+        var height = MathF.Min(monitorHeight * options.InitialHeightShare, canvas.Y * dpiScale);
+        var width = height * aspect;
+        if (width > monitorWidth * 0.95f)
+        {
+            width = monitorWidth * 0.95f;
+            height = width / aspect;
+        }
+        SetWindowMinSize((int)MathF.Min(minimum.X, width), (int)MathF.Min(minimum.Y, height));
+        SetWindowSize((int)width, (int)height);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)(origin.X + (monitorWidth - width) / 2), (int)(origin.Y + (monitorHeight - height) / 2));
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Vinto.Engine.Raylib;
+
+/// <summary>How the window is opened.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Vinto";
+    /// <summary>The game's reference canvas, letterboxed into the window.</summary>
+    public Vector2 CanvasSize { get; init; } = new(720, 1280);
+    /// <summary>Share of the monitor's height the window takes at start.</summary>
+    public float InitialHeightShare { get; init; } = 0.85f;
+    /// <summary>The smallest window, as a share of the canvas (before the screen's DPI scale).</summary>
+    public float MinimumScale { get; init; } = 0.4f;
+    /// <summary>Try to open the sound device; off, the game is silent.</summary>
+    public bool Audio { get; init; } = true;
+}
