@@ -1,0 +1,55 @@
+using System.Text;
+
+namespace Vinto.Services.Analytics;
+
+/// <summary>
+/// Appends lines to the event log. Past the size limit the file is renamed to "NAME.1" (replacing the older one),
+/// so at most two files are kept. Writing never throws; a failure is logged once until a write succeeds again.
+/// Used on the frame thread only.
+/// </summary>
+public sealed class EventLogFile
+{
+    private const long MinimumMaxBytes = 1024;
+    private readonly DeferredLog _log;
+    private long _length = -1;
+    private bool _failing;
+
+    public EventLogFile(string path, long maxBytes, DeferredLog log)
+    {
+        FilePath = path;
+        MaxBytes = Math.Max(MinimumMaxBytes, maxBytes);
+        _log = log;
+    }
+
+    public string FilePath { get; }
+    public string OldFilePath => FilePath + ".1";
+    public long MaxBytes { get; }
+
+    public void Append(string line)
+    {
+        var bytes = Encoding.UTF8.GetBytes(line + "\n");
+        try
+        {
+            if (_length < 0) _length = File.Exists(FilePath) ? new FileInfo(FilePath).Length : 0;
+            if (_length > 0 && _length + bytes.Length > MaxBytes) Rotate();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
+            using (var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read))
+                stream.Write(bytes);
+            _length += bytes.Length;
+            _failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _length = -1;
+            if (_failing) return;
+            _failing = true;
+            _log.Error($"Event log {FilePath} could not be written ({e.Message}); events go unrecorded until it can be");
+        }
+    }
+
+    private void Rotate()
+    {
+        File.Move(FilePath, OldFilePath, overwrite: true);
+        _length = 0;
+    }
+}

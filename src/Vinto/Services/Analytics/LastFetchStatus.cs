@@ -1,0 +1,9 @@
+namespace Vinto.Services.Analytics;
+
+public enum LastFetchStatus
+{
+    NoFetchYet,
+    Success,
+    Failure,
+    Pending,
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using Vinto.Engine;
+
+namespace Vinto.Services.Analytics;
+
+/// <summary>Initialisation, fetches and the getters of the remote values.</summary>
+public sealed partial class MyAnalyticsController
+{
+    public long GetRateMinutesDelay()
+    {
+        var ready = isAnalyticsInitialized;
+        Log.Info($"GetRateMinutesDelay: isAnalyticsInitialized = {ready}");
+        return ready ? Services.RemoteConfig.GetValue(keyRateMinutes).LongValue : defaultRateMinutes;
+    }
+
+    public int GetLocalNotifAfterDaysValue() =>
+        isAnalyticsInitialized ? (int)Services.RemoteConfig.GetValue(keyLocalNotifAfterDays).LongValue : defaultLocalNotifAfterDays;
+
+    public long GetGlobalRankMaxValue() =>
+        isAnalyticsInitialized ? Services.RemoteConfig.GetValue(keyGlobalRankMax).LongValue : defaultGlobalRankMaxValue;
+
+    public double GetGlobalRankFactor() =>
+        isAnalyticsInitialized ? Services.RemoteConfig.GetValue(keyGlobalRankFactor).DoubleValue : defaultGlobalRankFactor;
+
+    /// <summary>The Level-mode experiment group as text ("true" selects the easy catalogue).</summary>
+    public string GetIsALMEasyModeUserValue() =>
+        isAnalyticsInitialized ? Services.RemoteConfig.GetValue(keyIsALMEasyModeUser).StringValue : defaultIsALMEasyModeUser;
+
+    /// <summary>Waits for the initialisation, then fetches.</summary>
+    public IEnumerator GetRemoteConfig()
+    {
+        yield return Wait.Until(() => isAnalyticsInitialized);
+        FetchDataAsync();
+    }
+
+    /// <summary>Fetches fresh values (cache age zero); <see cref="FetchComplete"/> follows on any thread.</summary>
+    public Task FetchDataAsync()
+    {
+        var services = _services ?? Services;
+        services.Log.Info("Fetching data...");
+        return services.RemoteConfig.FetchAsync(TimeSpan.Zero).ContinueWith(FetchComplete, System.Threading.Tasks.TaskScheduler.Default);
+    }
+
+    /// <summary>Activates the fetched values when the last fetch succeeded; any other state changes nothing.</summary>
+    public void FetchComplete(Task fetchTask)
+    {
+        var services = _services ?? Services;
+        if (fetchTask.IsCanceled) services.Log.Info("Fetch canceled.");
+        else if (fetchTask.IsFaulted) services.Log.Warning("Fetch encountered an error.");
+        else services.Log.Info("Fetch completed successfully!");
+        var info = services.RemoteConfig.Info;
+        switch (info.LastFetchStatus)
+        {
+            case LastFetchStatus.Success:
+                services.RemoteConfig.FetchAndActivateAsync().ContinueWith(
+                    t => services.Log.Info(t.IsCompletedSuccessfully ? "Remote data loaded and ready." : "Remote data could not be activated."),
+                    System.Threading.Tasks.TaskScheduler.Default);
+                break;
+            case LastFetchStatus.Failure:
+                services.Log.Warning("Fetch failed; the current values stay.");
+                break;
+            case LastFetchStatus.Pending:
+                services.Log.Info("Latest Fetch call still pending.");
+                break;
+        }
+    }
+
+    private void OnDependenciesChecked(Task<DependencyStatus> check)
+    {
+        var services = _services ?? Services;
+        try
+        {
+            var status = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
+            dependencyStatus = status;
+            if (status == DependencyStatus.Available) InitializeRemoteConfig(services);
+            else services.Log.Error($"Could not resolve all analytics dependencies: {status}");
+        }
+        catch (Exception e)
+        {
+            services.Log.Error("Exception: " + e.Message);
+        }
+    }
+
+    private void InitializeRemoteConfig(AnalyticsServiceSet services)
+    {
+        services.RemoteConfig.SetDefaultsAsync(DefaultsTable())
+            .ContinueWith(_ => FetchDataAsync(), System.Threading.Tasks.TaskScheduler.Default);
+        services.Log.Info("RemoteConfig configured and ready!");
+        isAnalyticsInitialized = true;
+    }
+}

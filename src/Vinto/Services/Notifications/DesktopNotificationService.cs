@@ -1,0 +1,97 @@
+using Vinto.Engine;
+using Vinto.Services.Analytics;
+
+namespace Vinto.Services.Notifications;
+
+/// <summary>
+/// The desktop's local notifications: the one pending reminder is kept in a file in the data folder, so it survives
+/// the game being closed. It is shown through the desktop's notifications when it falls due while the game runs, and
+/// at the next start when it fell due while the game was closed. Where the desktop has no notifications, the
+/// reminder is only kept. Used on the frame thread; showing runs on a worker thread.
+/// </summary>
+public sealed class DesktopNotificationService : ILocalNotificationService
+{
+    private readonly TimeProvider _time;
+    private readonly IDesktopNotifier? _notifier;
+    private readonly DeferredLog _log;
+    private int _shown;
+
+    public DesktopNotificationService(string filePath, TimeProvider time, IDesktopNotifier? notifier, DeferredLog log, string noNotifierReason = "")
+    {
+        FilePath = filePath;
+        _time = time;
+        _notifier = notifier;
+        _log = log;
+        Pending = Load();
+        if (notifier is null)
+            _log.Info($"Desktop notifications are not available ({noNotifierReason}); the reminder is only kept in {filePath}");
+        DeliverDue();
+    }
+
+    public string FilePath { get; }
+    public ScheduledNotification? Pending { get; private set; }
+    /// <summary>Reminders the desktop accepted.</summary>
+    public int ShownCount => Volatile.Read(ref _shown);
+
+    public void CancelAllScheduledNotifications()
+    {
+        Pending = null;
+        try
+        {
+            File.Delete(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Reminder file {FilePath} could not be removed ({e.Message})");
+        }
+    }
+
+    public void ScheduleNotification(TimeSpan delay, LocalNotification notification)
+    {
+        Pending = new ScheduledNotification(_time.GetUtcNow() + delay, notification);
+        try
+        {
+            ReminderFile.Write(FilePath, Pending);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Reminder file {FilePath} could not be written ({e.Message}); the reminder is kept for this run only");
+        }
+    }
+
+    /// <summary>Hands a due reminder to the desktop; frame thread, once per frame.</summary>
+    public void DeliverDue()
+    {
+        _log.Drain();
+        if (_notifier is null || Pending is not { } due || _time.GetUtcNow() < due.Due) return;
+        CancelAllScheduledNotifications();
+        var notifier = _notifier;
+        var log = _log;
+        Task.Run(() => notifier.ShowAsync(due.Notification)).ContinueWith(shown =>
+        {
+            if (shown.IsCompletedSuccessfully && shown.Result is null)
+            {
+                Interlocked.Increment(ref _shown);
+                log.Info("Reminder shown");
+            }
+            else
+            {
+                log.Warning($"Reminder not shown ({(shown.IsCompletedSuccessfully ? shown.Result : shown.Exception?.GetBaseException().Message)})");
+            }
+        }, System.Threading.Tasks.TaskScheduler.Default);
+    }
+
+    private ScheduledNotification? Load()
+    {
+        try
+        {
+            return ReminderFile.Read(FilePath);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            var aside = AtomicFile.MoveAside(FilePath);
+            _log.Error($"Reminder file {FilePath} could not be read ({e.Message}); kept as {aside}, no reminder pending");
+            return null;
+        }
+    }
+}
