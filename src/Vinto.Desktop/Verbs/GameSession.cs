@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.App.Settings;
 using Vinto.Desktop.CommandLine;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
@@ -78,16 +79,18 @@ internal sealed class GameSession
             Audio = Window.Audio,
             Input = Window.Input,
             Renderer = Window.Renderer,
+            Capture = Window.Capture,
+            Log = _startLog,
             DataDirectory = directories.Data,
         });
         Host = host;
-        host.Log.AddSink(_fileLog.Write);
         host.UrlOpener = url => UrlLauncher.Open(url, host.Log);
         VintoGame.Install(host, new GameOptions
         {
             DataDirectory = directories.Data,
             ConfigDirectory = directories.Config,
             StateDirectory = directories.State,
+            Settings = GameSettings.Load(directories.Config, host.Log),
         });
         if (VintoGame.EnterMode(host, _settings.Mode) is { } message)
             Fail(ExitCodes.Usage, message, null);

@@ -19,12 +19,14 @@ public sealed class GameHost
     public GameHost(HostOptions options)
     {
         Options = options;
+        Log = options.Log ?? new Log();
         CanvasSize = options.CanvasSize;
         Random = new RandomSource(options.Seed);
         Prefs = options.Prefs ?? new PreferenceStore(null, Log);
         Audio = options.Audio ?? new SilentAudioDevice();
         InputSource = options.Input;
         Renderer = options.Renderer;
+        Capture = options.Capture;
         Tasks = new TaskScheduler(this);
         Scenes = new SceneManager(this);
         Events = new EventSystem(this);
@@ -40,7 +42,8 @@ public sealed class GameHost
     public Vector2 CanvasSize { get; }
     public FrameClock Time { get; } = new();
     public RandomSource Random { get; }
-    public Log Log { get; } = new();
+    public Log Log { get; }
+    public IScreenCapture? Capture { get; }
     public SceneManager Scenes { get; }
     public TaskScheduler Tasks { get; }
     public TweenRunner Tweens { get; }

@@ -12,6 +12,10 @@ public sealed record HostOptions
     public IAudioDevice? Audio { get; init; }
     public IInputSource? Input { get; init; }
     public IRenderer? Renderer { get; init; }
+    /// <summary>Reads what the window shows; null where nothing is drawn.</summary>
+    public IScreenCapture? Capture { get; init; }
+    /// <summary>The log to write to; a new one when null.</summary>
+    public Log? Log { get; init; }
     /// <summary>The folder saved games are written to.</summary>
     public string DataDirectory { get; init; } = Path.GetTempPath();
 }

@@ -1,5 +1,6 @@
 using Vinto.Engine;
 using Vinto.Services.Ads;
+using Vinto.Services.Analytics;
 using Vinto.Services.GameServices;
 
 namespace Vinto.App;
@@ -11,9 +12,6 @@ namespace Vinto.App;
 /// </summary>
 public sealed class ServiceHub
 {
-    public const long DefaultGlobalRankMaxValue = 78;
-    public const double DefaultGlobalRankFactor = 1.5;
-
     private readonly GameHost _host;
 
     private ServiceHub(GameHost host) => _host = host;
@@ -23,10 +21,12 @@ public sealed class ServiceHub
     private GameCenterController? GameCenter => _host.Singletons.Get<GameCenterController>();
     private MediationManager? Mediation => _host.Singletons.Get<MediationManager>();
 
-    public long GlobalRankMaxValue => DefaultGlobalRankMaxValue;
-    public double GlobalRankFactor => DefaultGlobalRankFactor;
+    private MyAnalyticsController? Analytics => _host.Singletons.Get<MyAnalyticsController>();
 
-    public void SendEvent(string name) => GameEvents.Send(_host, name);
+    public long GlobalRankMaxValue => Analytics?.GetGlobalRankMaxValue() ?? MyAnalyticsController.defaultGlobalRankMaxValue;
+    public double GlobalRankFactor => Analytics?.GetGlobalRankFactor() ?? MyAnalyticsController.defaultGlobalRankFactor;
+
+    public void SendEvent(string name) => MyAnalyticsController.Send(_host, name);
 
     public void ReportClassicScore(int score) => GameCenter?.ReportScoreClassicEM(score);
 
@@ -56,8 +56,9 @@ public sealed class ServiceHub
     /// <summary>Offers the rating panel when it is due.</summary>
     public void OfferRatingIfDue() { }
 
-    /// <summary>Saves the captured area of the screen as a picture and hands the message to the clipboard.</summary>
-    public void ShareCapture(RectF area, string pictureName, string message) => _host.Log.Info($"Share {pictureName}: {message}");
+    /// <summary>Saves the captured area of the screen as a picture and hands the message to the clipboard; returns what the player is told.</summary>
+    public string ShareCapture(RectF area, string pictureName, string message) =>
+        Sharing.ScoreCardSharing.Share(_host, area, pictureName, message);
 
-    public void SendAttributionMilestone(int level) { }
+    public void SendAttributionMilestone(int level) => Analytics?.ControlForClassicModeAttributionEvent(level);
 }

@@ -1,5 +1,6 @@
 using Vinto.Engine;
 using Vinto.Scenes;
+using Vinto.Services.Analytics;
 using Vinto.Services.GameServices;
 
 namespace Vinto.App;
@@ -13,6 +14,7 @@ public static class VintoGame
     public static void Install(GameHost host, GameOptions options)
     {
         GameContext.Set(host, options);
+        AnalyticsServices.Install(host, options);
         PlayServices.Install(host, options);
         host.Scenes.Register(ClassicSceneBuilder.SceneName, ClassicSceneBuilder.Build);
     }

@@ -98,7 +98,7 @@ public abstract partial class BoardManager
     {
         if (tileObject.GetComponent<NumberTile>() is not { } tile) return;
         if (!IsCoinsEnoughToUseTrash()) return;
-        GameEvents.Send(Host, $"c_{EventPrefix}_wastebasket_rewarded");
+        Services.SendEvent($"c_{EventPrefix}_wastebasket_rewarded");
         PlaySound("trash_click_sound");
         Coins -= CoinsForTrashUsage;
         CoinsForTrashUsage += TrashPriceStep;

@@ -27,6 +27,7 @@ public static class ClassicGameOverPanel
         Ui.TextButton("Share", panel.Transform, centre + new Vector2(-145, -250), new Vector2(260, 84), "Share", art.SecondaryButton, art.PanelText, controller.ShareScore);
         Ui.TextButton("NewGame", panel.Transform, centre + new Vector2(145, -250), new Vector2(260, 84), "New game", art.Button, art.ButtonText, gm.RestartGame);
         controller.RewardedAdButton = Ui.TextButton("Continue", panel.Transform, centre + new Vector2(0, -360), new Vector2(540, 84), "Watch a video: remove 5 tiles", art.Button, art.ButtonText, gm.RemoveSmallestFiveTilesClicked);
+        controller.shareInfoText = Ui.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -440), new Vector2(580, 36), "", 20, art.PanelText.WithAlpha(0.75f));
         gm.gameOverPanel = panel.GameObject;
         panel.GameObject.SetActive(false);
     }

@@ -2,6 +2,7 @@ using Vinto.App;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Services.Notifications;
 
 namespace Vinto.Scenes;
 
@@ -35,6 +36,9 @@ public static class ClassicSceneBuilder
         MenuPanels.Build(root, gm, art, () => SceneFlow.BackToMainMenuFromCM(controller.Host));
         ClassicGameOverPanel.Build(gm, art);
         BoosterPanels.Build(gm, boosters, art);
+
+        // Each visit pushes the return reminder further out.
+        GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();
 
         gm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
         gm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);

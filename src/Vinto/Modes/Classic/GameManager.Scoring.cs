@@ -171,7 +171,7 @@ public sealed partial class GameManager
     public void SendCMLevelCompleteMessageToAnalytics(int level)
     {
         if (Array.IndexOf(AnalyticsLevels, level) >= 0)
-            GameEvents.Send(Host, "c_cm_level_reach_" + level.ToString(CultureInfo.InvariantCulture));
+            Services.SendEvent("c_cm_level_reach_" + level.ToString(CultureInfo.InvariantCulture));
     }
 
     public void ControlForClassicModeAttributionEvent(int level) => Services.SendAttributionMilestone(level);

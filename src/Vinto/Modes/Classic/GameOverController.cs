@@ -21,6 +21,8 @@ public sealed class GameOverController : Component
     public Image? backImage;
     public Button? RewardedAdButton;
     public float x, y, width, height;
+    /// <summary>Tells the player where the shared picture went.</summary>
+    public Text? shareInfoText;
 
     protected override void Start()
     {
@@ -51,6 +53,7 @@ public sealed class GameOverController : Component
     public void SetUI()
     {
         if (gm is null) return;
+        if (shareInfoText is not null) shareInfoText.Value = "";
         RewardedAdButton?.GameObject.SetActive(!gm.IsRemoveTilesBoosterUsed);
         var score = gm.Score.ToString(CultureInfo.InvariantCulture);
         if (gameOverPanelScoreText is not null) gameOverPanelScoreText.Value = score;
@@ -97,6 +100,7 @@ public sealed class GameOverController : Component
     {
         yield return Wait.EndOfFrame;
         var message = "Beat my score! #vintogame " + GameContext.Of(Host).Settings.Links.ShareLink;
-        ServiceHub.Of(Host).ShareCapture(new RectF(area.X, area.Y, area.W, area.H), "testtextureImage", message);
+        var told = ServiceHub.Of(Host).ShareCapture(new RectF(area.X, area.Y, area.W, area.H), "testtextureImage", message);
+        if (shareInfoText is not null) shareInfoText.Value = told;
     }
 }

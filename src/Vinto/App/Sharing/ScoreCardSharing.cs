@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vinto.Engine;
+
+namespace Vinto.App.Sharing;
+
+/// <summary>
+/// Shares a picture of the screen the desktop way: the picture is saved as a PNG in the player's pictures folder and
+/// the message goes to the clipboard where a clipboard tool exists. Returns what the player is told.
+/// </summary>
+public static class ScoreCardSharing
+{
+    private static readonly TimeSpan ClipboardTimeout = TimeSpan.FromSeconds(3);
+
+    public static string Share(GameHost host, RectF area, string pictureName, string message)
+    {
+        if (host.Capture?.CaptureCanvas(area) is not { } picture)
+        {
+            host.Log.Warning("Share: there is no picture of the screen to share");
+            return "Nothing to share here";
+        }
+        string path;
+        try
+        {
+            var folder = Path.Combine(PicturesFolder(), "Vinto");
+            var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            path = Path.Combine(folder, $"{pictureName}-{stamp}.png");
+            AtomicFile.WriteAllBytes(path, PngWriter.Encode(picture));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Error($"Share: the picture could not be saved ({e.Message})");
+            return "The picture could not be saved";
+        }
+        host.Log.Info($"Share: picture saved to {path}");
+        var copied = CopyToClipboard(message, host.Log);
+        return copied ? $"Saved to {path}; the message is on the clipboard" : $"Saved to {path}";
+    }
+
+    /// <summary>The XDG pictures folder, else ~/Pictures, else the temporary folder.</summary>
+    public static string PicturesFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return xdg;
+        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
+        if (!string.IsNullOrEmpty(pictures)) return pictures;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return string.IsNullOrEmpty(home) ? Path.GetTempPath() : Path.Combine(home, "Pictures");
+    }
+
+    private static bool CopyToClipboard(string text, Log log)
+    {
+        (string Tool, string[] Arguments)[] tools = OperatingSystem.IsWindows()
+            ? [("clip", [])]
+            : OperatingSystem.IsMacOS()
+                ? [("pbcopy", [])]
+                : [("wl-copy", []), ("xclip", ["-selection", "clipboard"]), ("xsel", ["--clipboard", "--input"])];
+        foreach (var (tool, arguments) in tools)
+        {
+            try
+            {
+                var start = new ProcessStartInfo(tool) { RedirectStandardInput = true, UseShellExecute = false };
+                foreach (var argument in arguments) start.ArgumentList.Add(argument);
+                using var process = Process.Start(start);
+                if (process is null) continue;
+                process.StandardInput.Write(text);
+                process.StandardInput.Close();
+                if (process.WaitForExit(ClipboardTimeout) && process.ExitCode == 0) return true;
+                if (!process.HasExited) process.Kill();
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                // Not installed: try the next tool.
+            }
+        }
+        log.Info("Share: no clipboard tool answered; the message was not copied");
+        return false;
+    }
+}
