@@ -1,0 +1,82 @@
+using Vinto.Board;
+using Vinto.Modes.Classic;
+using Vinto.Tests.Support;
+
+namespace Vinto.Tests.Classic;
+
+public class GameOverPanelTests
+{
+    private static void FillAndEnd(ClassicGame game, string lastRow = "13 14 15 .")
+    {
+        game.Lay("1 2 3 4", "5 6 7 8", "9 10 11 12", lastRow);
+        game.Place(3, 3, 30);
+    }
+
+    [Theory]
+    [InlineData(20, "MARVELOUS!")]
+    [InlineData(16, "SUPERB!")]
+    [InlineData(15, "GOOD STUFF!")]
+    [InlineData(10, "GOOD STUFF!")]
+    [InlineData(9, "NOT BAD!")]
+    [InlineData(0, "IMPOSSIBLE!")]
+    public void The_title_grades_the_biggest_number(int biggest, string title)
+    {
+        Assert.Equal(title, GameOverController.TitleKey(biggest));
+    }
+
+    [Fact]
+    public void A_game_over_records_results_removes_the_file_and_fills_the_card()
+    {
+        using var game = new ClassicGame(preferences: p => p.SetInt("highScore", 50));
+        game.Gm.SaveGameToFile();
+        FillAndEnd(game);
+
+        Assert.False(File.Exists(game.Gm.SaveFilePath));
+        Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
+        Assert.Equal(30, game.Prefs.GetInt("highestNumber"));
+        game.Headless.Step(2);
+        var controller = game.Gm.gameOverPanel!.GetComponent<GameOverController>()!;
+        Assert.Equal("MARVELOUS!", controller.TitleText!.Value);
+        Assert.Equal("50", controller.gameOverPanelBestScoreText!.Value);
+        var card = controller.screenShareObject!.Transform.Find("ScoreGameField")!;
+        Assert.Equal(16, card.ChildCount);
+        Assert.Equal(30, card.Children[15].GameObject.GetComponent<NumberTile>()!.Number);
+        Assert.True(controller.RewardedAdButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_continue_removes_the_five_smallest_once_and_the_game_then_counts_no_more()
+    {
+        using var game = new ClassicGame();
+        FillAndEnd(game);
+        Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
+
+        game.Gm.RemoveSmallestFiveTilesClicked();
+        Assert.True(game.Gm.IsRemoveTilesBoosterUsed);
+        game.Headless.StepUntil(() => game.Gm.isEndTilesRemoved, maxFrames: 900);
+
+        Assert.Equal(11, game.Board().Cast<int?>().Count(n => n is not null));
+        Assert.All(new[] { 1, 2, 3, 4, 5 }, n => Assert.DoesNotContain(n, game.Board().Cast<int?>()));
+        Assert.False(game.Gm.gameOverPanel!.ActiveSelf);
+        game.Headless.StepSeconds(3);
+
+        game.Gm.RemoveSmallestFiveTilesClicked();
+        Assert.Contains(game.Host.Log.Recent, l => l.Contains("No adv. available"));
+
+        game.Lay("1 2 3 4");
+        game.Place(1, 0, 50);
+        Assert.True(game.Gm.gameOverPanel.ActiveSelf);
+        Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
+        Assert.False(game.Gm.gameOverPanel.GetComponent<GameOverController>()!.RewardedAdButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shared_area_is_rounded_and_starts_half_its_size_below_and_left()
+    {
+        using var game = new ClassicGame();
+        var rect = game.Host.CreateObject("Card").Transform;
+        rect.Position = new System.Numerics.Vector3(400, 300, 0);
+        rect.SizeDelta = new System.Numerics.Vector2(301.5f, 200);
+        Assert.Equal((249, 200, 302, 200), GameOverController.ShareArea(rect));
+    }
+}
