@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App;
 using Vinto.Board;
 using Vinto.Engine;
+using Vinto.Services.GameServices;
 
 namespace Vinto.Scenes;
 
@@ -14,17 +15,18 @@ public static class MenuPanels
         var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
         manager.frontPanels = front.GameObject;
 
-        var menu = Ui.Box("MenuPanel", front.Transform, centre, new Vector2(560, 640), art.Panel, 36);
-        Ui.Label("Title", menu.Transform, centre + new Vector2(0, 250), new Vector2(480, 70), "Menu", 56, art.PanelText);
-        Ui.TextButton("Resume", menu.Transform, centre + new Vector2(0, 140), new Vector2(380, 90), "Resume", art.Button, art.ButtonText, manager.CloseAllPanels);
-        Ui.TextButton("Restart", menu.Transform, centre + new Vector2(0, 30), new Vector2(380, 90), "Restart", art.SecondaryButton, art.PanelText, manager.AskForRestarting);
-        Ui.TextButton("MainMenu", menu.Transform, centre + new Vector2(0, -80), new Vector2(380, 90), "Main menu", art.SecondaryButton, art.PanelText, () =>
+        var menu = Ui.Box("MenuPanel", front.Transform, centre, new Vector2(560, 760), art.Panel, 36);
+        Ui.Label("Title", menu.Transform, centre + new Vector2(0, 300), new Vector2(480, 70), "Menu", 56, art.PanelText);
+        Ui.TextButton("Resume", menu.Transform, centre + new Vector2(0, 170), new Vector2(380, 90), "Resume", art.Button, art.ButtonText, manager.CloseAllPanels);
+        Ui.TextButton("Restart", menu.Transform, centre + new Vector2(0, 60), new Vector2(380, 90), "Restart", art.SecondaryButton, art.PanelText, manager.AskForRestarting);
+        Ui.TextButton("MainMenu", menu.Transform, centre + new Vector2(0, -50), new Vector2(380, 90), "Main menu", art.SecondaryButton, art.PanelText, () =>
         {
             manager.BackToMainMenu();
             leaveForMainMenu();
         });
-        AddToggle(menu.Transform, centre + new Vector2(-100, -210), "Music", art, u => u.musicOn, (u, on) => u.musicOn = on);
-        AddToggle(menu.Transform, centre + new Vector2(100, -210), "Sound", art, u => u.sfxOn, (u, on) => u.sfxOn = on);
+        AddToggle(menu.Transform, centre + new Vector2(-100, -180), "Music", art, u => u.musicOn, (u, on) => u.musicOn = on);
+        AddToggle(menu.Transform, centre + new Vector2(100, -180), "Sound", art, u => u.sfxOn, (u, on) => u.sfxOn = on);
+        AddGameServicesButtons(menu.Transform, centre + new Vector2(0, -305), art);
         manager.menuPanel = menu.GameObject;
 
         var ask = Ui.Box("AskForRestartingPanel", front.Transform, centre, new Vector2(560, 400), art.Panel, 36);
@@ -51,6 +53,20 @@ public static class MenuPanels
         });
         label = button.GetComponentInChildren<Text>();
         button.AddComponent<PanelText>().Bind(label!, () => Utility.instance is { } u ? Caption(caption, read(u)) : caption);
+    }
+
+    /// <summary>The leaderboards button (which shows the sign-in state) and the achievements button.</summary>
+    private static void AddGameServicesButtons(Transform parent, Vector2 centre, SceneArt art)
+    {
+        var boards = Ui.Box("LeaderboardButton", parent, centre - new Vector2(110, 0), new Vector2(200, 76), art.SecondaryButton, 38);
+        boards.AddComponent<Button>().AddListener(() => GameCenterController.instance?.ShowLeaderboardEM());
+        var icon = Ui.Box("Image", boards.Transform, centre - new Vector2(175, 0), new Vector2(40), Color.White, 0, art.StarIcon);
+        icon.RaycastTarget = false;
+        Ui.Label("Text", boards.Transform, centre - new Vector2(90, 0), new Vector2(140, 40), "Scores", 28, art.PanelText);
+        boards.AddComponent<LeaderboardButtonScript>();
+
+        Ui.TextButton("AchievementsButton", parent, centre + new Vector2(110, 0), new Vector2(200, 76), "Awards", art.SecondaryButton, art.PanelText,
+            () => GameCenterController.instance?.ShowAchievementsEM());
     }
 
     private static string Caption(string caption, bool on) => $"{caption}: {(on ? "on" : "off")}";
