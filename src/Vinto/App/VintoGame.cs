@@ -17,6 +17,7 @@ public static class VintoGame
         AnalyticsServices.Install(host, options);
         PlayServices.Install(host, options);
         host.Scenes.Register(ClassicSceneBuilder.SceneName, ClassicSceneBuilder.Build);
+        host.Scenes.Register(TimeChallengeSceneBuilder.SceneName, TimeChallengeSceneBuilder.Build);
     }
 
     /// <summary>
@@ -32,7 +33,9 @@ public static class VintoGame
                 host.Scenes.LoadSceneNow(ClassicSceneBuilder.SceneName);
                 return null;
             case "time":
-                return "Time challenge is not available in this version yet.";
+                Preferences.GameMode.Write(host.Prefs, GameModes.TimeChallenge);
+                host.Scenes.LoadSceneNow(TimeChallengeSceneBuilder.SceneName);
+                return null;
             case "levels":
                 return "Level mode is not available in this version yet.";
             default:

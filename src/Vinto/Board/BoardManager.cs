@@ -76,6 +76,14 @@ public abstract partial class BoardManager : Component
 
     protected void PlaySound(string name) => SoundPlayer?.PlayGameSounds(name);
 
+    /// <summary>Stored settings of version 3 or older forget the next-number rule they chose; the version becomes 4.</summary>
+    protected void UpdateStoredSettingsVersion()
+    {
+        if (Preferences.VintoAppVersion.Read(Host.Prefs) > 3) return;
+        Preferences.DistributionMethod.Write(Host.Prefs, 0);
+        Preferences.VintoAppVersion.Write(Host.Prefs, 4);
+    }
+
     /// <summary>The mode's game over: a full board after a placement has settled.</summary>
     public abstract void GameOver();
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Modes.TimeChallenge;
 
 namespace Vinto.Board;
 
@@ -11,6 +12,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     private static readonly Vector2 DropRayDirection = new(1, 1);
 
     public GameManager? gameManager;
+    public TCMGameManager? tcmGameManager;
     public Vector3 startPosition;
     public Transform? startParent;
     public Vector3 offset = new(0, 20, 0);
@@ -99,7 +101,11 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
         }
     }
 
-    private void RefreshManagers() => gameManager = Host.Singletons.Get<GameManager>() ?? gameManager;
+    private void RefreshManagers()
+    {
+        gameManager = Host.Singletons.Get<GameManager>() ?? gameManager;
+        tcmGameManager = Host.Singletons.Get<TCMGameManager>() ?? tcmGameManager;
+    }
 
     private void SetBlocksHits(bool blocks)
     {

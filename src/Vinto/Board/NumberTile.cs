@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Modes.TimeChallenge;
 
 namespace Vinto.Board;
 
@@ -9,6 +10,7 @@ namespace Vinto.Board;
 public sealed partial class NumberTile : Component
 {
     public GameManager? gm;
+    public TCMGameManager? tcmgm;
     public bool isCheckForSuccesTile;
     public Place place;
     public Color textColor = Color.White;
@@ -61,6 +63,8 @@ public sealed partial class NumberTile : Component
     {
         gm = Host.FindWithTag(BoardTags.GameController)?.GetComponent<GameManager>() ?? gm;
         gm = Host.Singletons.Get<GameManager>() ?? gm;
+        tcmgm = Host.FindWithTag(BoardTags.GameController)?.GetComponent<TCMGameManager>() ?? tcmgm;
+        tcmgm = Host.Singletons.Get<TCMGameManager>() ?? tcmgm;
     }
 
     /// <summary>Stores the place and runs the place's entry action.</summary>

@@ -18,6 +18,21 @@ public static class BoardSceneKit
         return root.Transform;
     }
 
+    /// <summary>The object tagged "GameController" with the mode's manager, its timings and its tile template.</summary>
+    public static T AddManager<T>(Transform root, SceneArt art, BoardTuning tuning)
+        where T : BoardManager, new()
+    {
+        var controller = GameObject.Create("GameController", root);
+        controller.Tag = BoardTags.GameController;
+        var manager = controller.AddComponent<T>();
+        manager.waitForCheckingSeconds = tuning.WaitForCheckingSeconds;
+        manager.ReachBoomTime = tuning.ReachBoomTime;
+        manager.ReachTargetTime = tuning.ReachTargetTime;
+        manager.flashTime = tuning.FlashTime;
+        manager.tileTemplate = TileTemplates.Tile(art, tuning.TileScaleSpeed, tuning.TileGrowSize);
+        return manager;
+    }
+
     public static void BuildBoard(Transform root, BoardManager manager, SceneArt art, Image background)
     {
         var frame = Ui.Box("BoardFrame", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide), art.BoardFrame, 28);

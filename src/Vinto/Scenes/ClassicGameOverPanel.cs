@@ -1,56 +1,13 @@
-using System.Numerics;
-using Vinto.Board;
-using Vinto.Engine;
 using Vinto.Modes.Classic;
 
 namespace Vinto.Scenes;
 
-/// <summary>The Classic game-over panel with its shareable score card.</summary>
+/// <summary>The Classic game-over panel: the shared panel with the continue offer.</summary>
 public static class ClassicGameOverPanel
 {
-    public const float CardSide = 300;
-
     public static void Build(GameManager gm, SceneArt art)
     {
-        var front = gm.frontPanels!.Transform;
-        var centre = BoardLayout.CanvasCentre;
-        var panel = Ui.Box("GameOverPanel", front, centre, new Vector2(620, 1000), art.Panel, 40);
-        var controller = panel.AddComponent<GameOverController>();
-        controller.TitleText = Ui.Label("Title", panel.Transform, centre + new Vector2(0, 420), new Vector2(560, 80), "", 60, art.Button);
-        Ui.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 340), new Vector2(240, 36), "SCORE", 26, art.PanelText.WithAlpha(0.7f));
-        controller.gameOverPanelScoreText = Ui.Label("Score", panel.Transform, centre + new Vector2(-140, 290), new Vector2(260, 64), "0", 54, art.PanelText);
-        Ui.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", 26, art.PanelText.WithAlpha(0.7f));
-        controller.gameOverPanelBestScoreText = Ui.Label("Best", panel.Transform, centre + new Vector2(140, 290), new Vector2(260, 64), "0", 54, art.PanelText);
-
-        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 40));
-
-        Ui.TextButton("Share", panel.Transform, centre + new Vector2(-145, -250), new Vector2(260, 84), "Share", art.SecondaryButton, art.PanelText, controller.ShareScore);
-        Ui.TextButton("NewGame", panel.Transform, centre + new Vector2(145, -250), new Vector2(260, 84), "New game", art.Button, art.ButtonText, gm.RestartGame);
-        controller.RewardedAdButton = Ui.TextButton("Continue", panel.Transform, centre + new Vector2(0, -360), new Vector2(540, 84), "Watch a video: remove 5 tiles", art.Button, art.ButtonText, gm.RemoveSmallestFiveTilesClicked);
-        controller.shareInfoText = Ui.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -440), new Vector2(580, 36), "", 20, art.PanelText.WithAlpha(0.75f));
-        gm.gameOverPanel = panel.GameObject;
-        panel.GameObject.SetActive(false);
-    }
-
-    private static void BuildCard(Transform parent, GameOverController controller, SceneArt art, Vector2 centre)
-    {
-        var card = Ui.Box("ScoreCard", parent, centre, new Vector2(CardSide + 40, CardSide + 110), art.ThemeBack[0], 24);
-        card.RaycastTarget = false;
-        controller.screenShareObject = card.GameObject;
-        var field = Ui.Node("ScoreGameField", card.Transform, centre + new Vector2(0, 22), new Vector2(CardSide));
-        field.Tag = BoardTags.ScoreGameField;
-        var grid = field.AddComponent<GridLayoutGroup>();
-        grid.Columns = 4;
-        grid.Spacing = 6;
-        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, centre - new Vector2(-70, CardSide / 2 + 22), new Vector2(160, 40), "0", 34, Color.White);
-        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, centre - new Vector2(80, CardSide / 2 + 22), new Vector2(200, 40), "Dare to beat?", 26, Color.White);
-        controller.shareColor1 = art.ThemeBack[0];
-        controller.shareColor2 = art.ThemeBack[1];
-        controller.shareColor3 = art.ThemeBack[2];
-        controller.shareColor4 = art.ThemeBack[3];
-        controller.dareToBeatTextColor1 = art.ThemeText[0];
-        controller.dareToBeatTextColor2 = art.ThemeText[1];
-        controller.dareToBeatTextColor3 = art.ThemeText[2];
-        controller.dareToBeatTextColor4 = art.ThemeText[3];
+        var controller = GameOverPanelKit.Build<GameOverController>(gm, art, gm.RestartGame);
+        controller.RewardedAdButton = GameOverPanelKit.Offer(controller, "Continue", "Watch a video: remove 5 tiles", art, gm.RemoveSmallestFiveTilesClicked);
     }
 }

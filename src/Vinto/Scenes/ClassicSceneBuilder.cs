@@ -17,14 +17,8 @@ public static class ClassicSceneBuilder
         var root = BoardSceneKit.CreateCanvas(art, out var background);
         SoundSetup.AddUtility(root, art);
 
-        var controller = GameObject.Create("GameController", root);
-        controller.Tag = BoardTags.GameController;
-        var gm = controller.AddComponent<GameManager>();
-        gm.waitForCheckingSeconds = ClassicSceneValues.WaitForCheckingSeconds;
-        gm.ReachBoomTime = ClassicSceneValues.ReachBoomTime;
-        gm.ReachTargetTime = ClassicSceneValues.ReachTargetTime;
-        gm.flashTime = ClassicSceneValues.FlashTime;
-        gm.tileTemplate = TileTemplates.Tile(art, ClassicSceneValues.TileScaleSpeed, ClassicSceneValues.TileGrowSize);
+        var gm = BoardSceneKit.AddManager<GameManager>(root, art, ClassicSceneValues.Board);
+        var controller = gm.GameObject;
 
         BoardSceneKit.BuildBoard(root, gm, art, background);
         ClassicHud.Build(root, gm, art);
@@ -32,8 +26,9 @@ public static class ClassicSceneBuilder
         trash.AddComponent<Button>().AddListener(gm.TrashButtonClicked);
         var boosters = EconomyUi.BuildBoosters(root, gm, art, controller);
         LevelPanels.Build(root, gm, boosters, art);
+        LevelPanels.BuildTrashHint(root, gm, art);
 
-        MenuPanels.Build(root, gm, art, () => SceneFlow.BackToMainMenuFromCM(controller.Host));
+        MenuPanels.Build(root, gm, art, () => SceneFlow.BackToMainMenuFromCM(controller.Host), gm.RestartGame);
         ClassicGameOverPanel.Build(gm, art);
         BoosterPanels.Build(gm, boosters, art);
 

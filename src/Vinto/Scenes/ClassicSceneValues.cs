@@ -14,4 +14,6 @@ public static class ClassicSceneValues
 
     public const float TileScaleSpeed = 4f;
     public const float TileGrowSize = 0.3f;
+
+    public static readonly BoardTuning Board = new(WaitForCheckingSeconds, ReachBoomTime, ReachTargetTime, FlashTime, TileScaleSpeed, TileGrowSize);
 }

@@ -1,14 +1,16 @@
 using System.Numerics;
+using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 
 namespace Vinto.Scenes;
 
-/// <summary>Classic's level-up and booster-unlocked panels, the global-rank badge and the trash hint.</summary>
+/// <summary>The level-up and booster-unlocked panels, the global-rank badge, and Classic's trash hint.</summary>
 public static class LevelPanels
 {
-    public static void Build(Transform root, GameManager gm, BoosterController boosters, SceneArt art)
+    /// <summary>Builds the panels and the badge; returns the level-up panel's card for a mode's own lines.</summary>
+    public static Transform Build(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
 
@@ -34,10 +36,10 @@ public static class LevelPanels
         unlocked.GameObject.SetActive(false);
 
         BuildRankBadge(root, gm, boosters, art);
-        BuildTrashHint(root, gm, art);
+        return card.Transform;
     }
 
-    private static void BuildRankBadge(Transform root, GameManager gm, BoosterController boosters, SceneArt art)
+    private static void BuildRankBadge(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
         var at = new Vector2(92, 1143);
         var closed = Ui.Box("GlobalRankClosed", root, at, new Vector2(140, 40), art.SecondaryButton, 20);
@@ -52,7 +54,7 @@ public static class LevelPanels
         (boosters.globalRankClosed, boosters.globalRankOpen) = (closed.GameObject, open.GameObject);
     }
 
-    private static void BuildTrashHint(Transform root, GameManager gm, SceneArt art)
+    public static void BuildTrashHint(Transform root, GameManager gm, SceneArt art)
     {
         var at = BoardLayout.NextAreaCentre + new Vector2(0, 120);
         var hint = Ui.Box("DragTileToTrashImage", root, at, new Vector2(520, 70), art.Panel, 20);

@@ -9,7 +9,7 @@ namespace Vinto.Scenes;
 /// <summary>The covering panel layer with the in-game menu and the question whether to restart.</summary>
 public static class MenuPanels
 {
-    public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu)
+    public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu, Action restartGame)
     {
         var centre = BoardLayout.CanvasCentre;
         var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
@@ -32,8 +32,7 @@ public static class MenuPanels
         var ask = Ui.Box("AskForRestartingPanel", front.Transform, centre, new Vector2(560, 400), art.Panel, 36);
         Ui.Label("Question", ask.Transform, centre + new Vector2(0, 110), new Vector2(500, 64), "Restart the game?", 46, art.PanelText);
         Ui.Label("Warning", ask.Transform, centre + new Vector2(0, 40), new Vector2(500, 44), "Your current game will be lost.", 28, art.PanelText.WithAlpha(0.75f));
-        if (manager is Modes.Classic.GameManager gm)
-            Ui.TextButton("Yes", ask.Transform, centre + new Vector2(-120, -90), new Vector2(200, 86), "Yes", art.Button, art.ButtonText, gm.RestartGame);
+        Ui.TextButton("Yes", ask.Transform, centre + new Vector2(-120, -90), new Vector2(200, 86), "Yes", art.Button, art.ButtonText, restartGame);
         Ui.TextButton("No", ask.Transform, centre + new Vector2(120, -90), new Vector2(200, 86), "No", art.SecondaryButton, art.PanelText, manager.CloseAllPanels);
         manager.askForRestartingPanel = ask.GameObject;
 

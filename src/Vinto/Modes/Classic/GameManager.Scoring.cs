@@ -2,86 +2,24 @@ using System.Collections;
 using System.Globalization;
 using Vinto.App;
 using Vinto.Board;
-using Vinto.Economy;
 using Vinto.Engine;
 
 namespace Vinto.Modes.Classic;
 
-/// <summary>Classic scoring: coins per 100 points, the best score, the level bar, level-ups and the global rank.</summary>
+/// <summary>Classic's side of the score rules: its score, the biggest number, and the level reports.</summary>
 public sealed partial class GameManager
 {
-    public Slider? levelSlider;
-    public Text? currentLevelText;
-    public Text? nextLevelText;
-    public int partialGainedScore;
-    public int giveCoinScore = 100;
-    public Text? highscoreText;
-    public GameObject? levelUpPanel;
-    public Text? levelUpPanelText;
-    public Text? levelUpPanelNewLevelText;
-    public string[] levelUpPanelStrings = ["Excellent", "Perfect", "Extraordinary", "Wonderful", "Nice", "Gorgeous", "Magnificent", "Elegant"];
-    public int levelUpPanelStringIndex;
-    public GameObject? boosterUnlockedPanel;
-    public Image? boosterUnlockedPanelImage;
-    public Sprite?[] boosterSprites = new Sprite?[3];
-    public int globalRank = 1;
-    public Text? globalRankText;
-    public Text? globalRankOpenText;
-
-    private int _score;
-
     /// <summary>Writing runs the score rules: coins, best score, display and one step of the level bar.</summary>
     public int Score
     {
-        get => _score;
-        set
-        {
-            CalculateCoinGainPartial(value - _score);
-            _score = value;
-            SaveHighscoreLocal(value);
-            ShowScore();
-            IncreaseLevelSliderValue();
-        }
-    }
-
-    /// <summary>Sets the score as a restored game has it, without the score rules.</summary>
-    public void SetScoreDirectly(int score)
-    {
-        _score = score;
-        ShowScore();
-    }
-
-    public int highScore
-    {
-        get => Preferences.HighScore.Read(Host.Prefs);
-        set => Preferences.HighScore.Write(Host.Prefs, value);
+        get => RunningScore;
+        set => WriteScore(value);
     }
 
     public int highestNumber
     {
         get => Preferences.HighestNumber.Read(Host.Prefs);
         set => Preferences.HighestNumber.Write(Host.Prefs, value);
-    }
-
-    public void CalculateCoinGainPartial(int gainedScore)
-    {
-        partialGainedScore += gainedScore;
-        if (partialGainedScore < giveCoinScore) return;
-        var divisor = _score <= 10000 ? 10 : _score <= 20000 ? 20 : 25;
-        StartCoinAnimation(giveCoinScore / divisor);
-        partialGainedScore -= giveCoinScore;
-    }
-
-    public void SaveHighscoreLocal(int newHighscore)
-    {
-        if (highScore >= newHighscore) return;
-        highScore = newHighscore;
-        SetHighScoreUI();
-    }
-
-    public void SetHighScoreUI()
-    {
-        if (highscoreText is not null) highscoreText.Value = highScore.ToString(CultureInfo.InvariantCulture);
     }
 
     public void StoreHighestNumber()
@@ -91,79 +29,13 @@ public sealed partial class GameManager
         Services.ReportScoreMax(biggest);
     }
 
-    public void IncreaseLevelSliderValue()
-    {
-        if (levelSlider is null) return;
-        levelSlider.Value += 1;
-        if (levelSlider.Value != levelSlider.MaxValue) return;
-        currentLevel += 1;
-        levelSlider.Value = 0;
-        ShowLevel();
-        Boosters?.CheckAndActivateBoosters();
-        CalculateGlobalRank();
-        Services.ReportReachedLevel(currentLevel);
-        StartCoroutine(ShowLevelScreen(currentLevel));
-        SendCMLevelCompleteMessageToAnalytics(currentLevel);
-    }
+    protected override void OnLevelReached(int level) => SendCMLevelCompleteMessageToAnalytics(level);
 
-    private IEnumerator ShowLevelScreen(int level)
-    {
-        var boosters = Boosters;
-        if (boosters is not null && level == boosters.WBoosterLevel) return ShowBoosterUnlocked(boosterSprites[0]);
-        if (boosters is not null && level == boosters.MBoosterLevel) return ShowBoosterUnlocked(boosterSprites[1]);
-        if (boosters is not null && level == boosters.VBoosterLevel) return ShowBoosterUnlocked(boosterSprites[2]);
-        return ShowLevelUp(level);
-    }
-
-    private IEnumerator ShowLevelUp(int level)
+    protected override IEnumerator ShowLevelUpScreen(int level)
     {
         while (AreThereMovingTiles()) yield return Wait.Seconds(0.2f);
         ControlForClassicModeAttributionEvent(level);
-        PlaySound("level_up_sound");
-        if (levelUpPanelText is not null) levelUpPanelText.Value = levelUpPanelStrings[levelUpPanelStringIndex].Localize();
-        levelUpPanel?.SetActive(true);
-        if (levelUpPanelNewLevelText is not null) levelUpPanelNewLevelText.Value = level.ToString(CultureInfo.InvariantCulture);
-        levelUpPanelStringIndex = (levelUpPanelStringIndex + 1) % levelUpPanelStrings.Length;
-    }
-
-    private IEnumerator ShowBoosterUnlocked(Sprite? picture)
-    {
-        while (AreThereMovingTiles()) yield return Wait.Seconds(0.2f);
-        PlaySound("level_up_sound");
-        if (boosterUnlockedPanelImage is not null) boosterUnlockedPanelImage.Sprite = picture;
-        boosterUnlockedPanel?.SetActive(true);
-    }
-
-    public void ButtonLevelUpPanelOk()
-    {
-        levelUpPanel?.SetActive(false);
-        Boosters?.ShowGlobalRankAnim();
-    }
-
-    public void ButtonBoosterUnlockedPanelOk()
-    {
-        boosterUnlockedPanel?.SetActive(false);
-        Boosters?.ShowGlobalRankAnim();
-    }
-
-    public void CalculateGlobalRank()
-    {
-        globalRank = GlobalRank(currentLevel, Services.GlobalRankMaxValue, Services.GlobalRankFactor);
-        var text = globalRank.ToString(CultureInfo.InvariantCulture) + "%";
-        if (globalRankText is not null) globalRankText.Value = text;
-        if (globalRankOpenText is not null) globalRankOpenText.Value = text;
-    }
-
-    /// <summary>The estimated global rank in percent for a level.</summary>
-    public static int GlobalRank(int level, long maxValue, double factor)
-    {
-        var rank = 1;
-        if (level < maxValue)
-        {
-            var n = MathF.Round(MathF.Log(level) * level / (float)factor, MidpointRounding.ToEven);
-            rank = 99 - (int)n;
-        }
-        return rank <= 0 ? 1 : rank;
+        ShowLevelUpPanel(level);
     }
 
     private static readonly int[] AnalyticsLevels = [5, 10, 15, 20, 30, 40, 50, 60, 70, 80, 90, 100];
@@ -175,15 +47,4 @@ public sealed partial class GameManager
     }
 
     public void ControlForClassicModeAttributionEvent(int level) => Services.SendAttributionMilestone(level);
-
-    private void ShowScore()
-    {
-        if (scoreText is not null) scoreText.Value = _score.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private void ShowLevel()
-    {
-        if (currentLevelText is not null) currentLevelText.Value = currentLevel.ToString(CultureInfo.InvariantCulture);
-        if (nextLevelText is not null) nextLevelText.Value = (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    }
 }

@@ -26,11 +26,7 @@ public sealed partial class GameManager : BoardManager
     protected override void Start()
     {
         var prefs = Host.Prefs;
-        if (Preferences.VintoAppVersion.Read(prefs) <= 3)
-        {
-            Preferences.DistributionMethod.Write(prefs, 0);
-            Preferences.VintoAppVersion.Write(prefs, 4);
-        }
+        UpdateStoredSettingsVersion();
         SoundPlayer?.CheckBackgroundSound();
         var inClassic = Preferences.GameMode.Read(prefs) == GameModes.Classic;
         if (Preferences.GameMode.Exists(prefs) && inClassic && Preferences.IsPlayerEnteredCmFirstTime.Read(prefs) == 0)
@@ -54,11 +50,7 @@ public sealed partial class GameManager : BoardManager
     protected override void Update()
     {
         if (Preferences.GameMode.Read(Host.Prefs) != GameModes.Classic) return;
-        if (!Host.Input.WasPressed(Key.Back)) return;
-        if (IsShown(askForRestartingPanel)) CloseAllPanels();
-        else if (boosterInfoPanelOpen || boosterSingleInfoPanelOpen || globalRankOpen || creditsPanelOpen) { }
-        else if (gameState == GameState.MenuPanelOpened) CloseAllPanels();
-        else SceneFlow.BackToMainMenuFromCM(Host);
+        if (Host.Input.WasPressed(Key.Back)) HandleBackKey(() => SceneFlow.BackToMainMenuFromCM(Host));
     }
 
     public override int GetNextNumber() =>

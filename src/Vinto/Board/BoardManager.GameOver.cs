@@ -1,0 +1,58 @@
+using System.Numerics;
+using Vinto.Engine;
+using Vinto.Services.GameServices;
+
+namespace Vinto.Board;
+
+/// <summary>The parts of a game over that the modes share: the counters, the panel and the score card.</summary>
+public abstract partial class BoardManager
+{
+    /// <summary>Counts the game as played unless the continue was offered, then checks the score achievements.</summary>
+    protected void RecordGamePlayed()
+    {
+        if (!IsRemoveTilesBoosterUsed)
+        {
+            PlayGamesCount += 1;
+            CalculateGainedAchievemts(AchievemtType.PlayGames);
+        }
+        CalculateGainedAchievemts(AchievemtType.MakePoints);
+    }
+
+    /// <summary>Covers the board with the game-over panel, closing any booster offer.</summary>
+    protected void ShowGameOverPanel()
+    {
+        frontPanels?.SetActive(true);
+        mBoosterBuyPanel?.SetActive(false);
+        vBoosterBuyPanel?.SetActive(false);
+        wBoosterBuyPanel?.SetActive(false);
+        boosterBuyPanel?.SetActive(false);
+        gameOverPanel?.SetActive(true);
+    }
+
+    /// <summary>Fills the small copy of the final board on the shareable card; an empty slot gives its card tile 0.</summary>
+    public void PrepareScoreCard()
+    {
+        if (Host.FindWithTag(BoardTags.ScoreGameField) is not { } card) return;
+        var children = card.Transform.Children.Where(c => !c.GameObject.IsDestroyed).ToList();
+        if (children.Count == Size * Size)
+        {
+            for (var i = 0; i < Size; i++)
+                for (var j = 0; j < Size; j++)
+                    if (children[4 * i + j].GameObject.GetComponent<NumberTile>() is { } tile)
+                        tile.Number = AllSlots[i, j]?.numberTile?.Number ?? 0;
+            return;
+        }
+        for (var i = 0; i < Size; i++)
+        {
+            for (var j = 0; j < Size; j++)
+            {
+                var tile = NewTile(card.Transform);
+                tile.GameObject.Name = $"NumberTile[{i},{j}]";
+                if (tile.GetComponent<DragAndDrop>() is { } drag) drag.Enabled = false;
+                tile.Number = AllSlots[i, j]?.numberTile?.Number ?? 0;
+                tile.SetImageSize(widthOfTile / 2.54f);
+                tile.Transform.LocalScale = Vector3.One;
+            }
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using Vinto.App;
+using Vinto.Engine;
+using Vinto.Saves;
+
+namespace Vinto.Board;
+
+/// <summary>
+/// What every mode's saved game shares: the file beside the others, when it is written, and the board part of a
+/// record (the grid, the target slot, the next-tile pair, the counters) read from and put back onto the board.
+/// </summary>
+public abstract partial class BoardManager
+{
+    /// <summary>A pause or a quit writes the game only while no more tiles exist than a board short of full holds.</summary>
+    public const int MaxTilesSavedOnPause = 17;
+
+    /// <summary>The mode's file name, "/gamesave.save" and the like; empty for a manager without a file.</summary>
+    protected virtual string SavedGameFileName => "";
+
+    public string SaveFilePath => dataPath + SavedGameFileName;
+
+    protected string LibraryName => GameContext.Of(Host).Settings.Saves.LibraryName;
+
+    public static string GetAndroidFriendlyFilesPath(GameHost host) => GameContext.Of(host).DataDirectory;
+
+    public void DeleteSavedGameFile() => SavedGameFiles.Delete(SaveFilePath, Log);
+
+    /// <summary>Writes a fresh record of the running game to the mode's file; a failure is logged, the game goes on.</summary>
+    protected void WriteSavedGame<T>(Func<T> createRecord)
+        where T : class
+    {
+        try
+        {
+            var save = createRecord();
+            if (dataPath.Length == 0) dataPath = GetAndroidFriendlyFilesPath(Host);
+            SavedGameFiles.Write(SaveFilePath, save, LibraryName);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Exception: " + e.Message);
+        }
+    }
+
+    /// <summary>The board's numbers by [row, column], 0 for an empty slot.</summary>
+    protected int[,] BoardNumbers()
+    {
+        var places = new int[Size, Size];
+        for (var row = 0; row < Size; row++)
+            for (var col = 0; col < Size; col++)
+                places[row, col] = AllSlots[row, col]?.numberTile?.Number ?? 0;
+        return places;
+    }
+
+    /// <summary>Row and column of the last placement's slot, or −1 and −1.</summary>
+    protected (int Row, int Col) TargetSlotIndices() => targetSlot is null ? (-1, -1) : (targetSlot.indRow, targetSlot.indColumn);
+
+    /// <summary>The pair's numbers; a tile that does not exist gets a fresh number.</summary>
+    protected (int Next, int Other) NextNumbersForSave() =>
+        (GetNextTile()?.Number ?? GetNextNumber(), GetOtherNextTile()?.Number ?? GetNextNumber());
+
+    /// <summary>The levels at which the boosters W, M and V were last applied.</summary>
+    protected (int W, int M, int V) BoosterLastUsedLevels()
+    {
+        var lastUsed = Boosters?.boostLastUsedLevels ?? [0, 0, 0];
+        return (lastUsed[0], lastUsed[1], lastUsed[2]);
+    }
+
+    protected void RestoreScoreAndLevel(int score, int level, int levelSliderValue)
+    {
+        SetScoreDirectly(score);
+        currentLevel = level;
+        ShowLevel();
+        if (levelSlider is not null) levelSlider.Value = levelSliderValue;
+    }
+
+    protected void RestoreBoosterLastUsedLevels(int w, int m, int v)
+    {
+        if (Boosters is { } boosters) boosters.boostLastUsedLevels = [w, m, v];
+    }
+
+    /// <summary>
+    /// Puts the record's tiles into their slots, resumes a pending merge check from the target slot, applies the
+    /// theme and makes the next-tile pair (1 and 1 when either number is missing); the board is then idle.
+    /// </summary>
+    protected void RestoreBoard(int[,] places, int targetRow, int targetCol, int nextTileNumber, int otherNextTileNumber)
+    {
+        for (var row = 0; row < Size; row++)
+            for (var col = 0; col < Size; col++)
+                if (places[row, col] >= 1) CreateFieldTile(AllSlots[row, col], places[row, col]);
+
+        if (targetRow >= 0 && targetCol >= 0)
+        {
+            targetSlot = AllSlots[targetRow, targetCol];
+            gameState = GameState.CheckForSuccess;
+            StartCoroutine(CheckTiles);
+        }
+        else
+        {
+            targetSlot = null;
+        }
+        SetTheme();
+        if (otherNextTileNumber <= 0 || nextTileNumber <= 0)
+            CreateNextTilesForFirstTime(1, 1);
+        else
+            CreateNextTilesForFirstTime(nextTileNumber, otherNextTileNumber);
+        gameState = GameState.None;
+    }
+
+    /// <summary>The last steps of every restore: the sign-in when it is allowed, the booster buttons and the rank.</summary>
+    protected void FinishRestore(bool signInAllowed)
+    {
+        if (signInAllowed && Preferences.GpgsSignedIn.Read(Host.Prefs) == 1) Services.SignIn();
+        Boosters?.CheckAndActivateBoosters();
+        CalculateGlobalRank();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && AllNumberTiles.Count <= MaxTilesSavedOnPause) SaveGameToFile();
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (AllNumberTiles.Count <= MaxTilesSavedOnPause) SaveGameToFile();
+    }
+}

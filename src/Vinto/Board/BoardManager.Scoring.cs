@@ -1,0 +1,178 @@
+using System.Collections;
+using System.Globalization;
+using Vinto.App;
+using Vinto.Engine;
+
+namespace Vinto.Board;
+
+/// <summary>
+/// The score rules of the scoring modes: coins per 100 points, the best score, the level bar, level-ups and the
+/// global rank. Each mode names its own score property and best-score key.
+/// </summary>
+public abstract partial class BoardManager
+{
+    public Slider? levelSlider;
+    public Text? currentLevelText;
+    public Text? nextLevelText;
+    public int partialGainedScore;
+    public int giveCoinScore = 100;
+    public Text? highscoreText;
+    public GameObject? levelUpPanel;
+    public Text? levelUpPanelText;
+    public Text? levelUpPanelNewLevelText;
+    public string[] levelUpPanelStrings = ["Excellent", "Perfect", "Extraordinary", "Wonderful", "Nice", "Gorgeous", "Magnificent", "Elegant"];
+    public int levelUpPanelStringIndex;
+    public GameObject? boosterUnlockedPanel;
+    public Image? boosterUnlockedPanelImage;
+    public Sprite?[] boosterSprites = new Sprite?[3];
+    public int globalRank = 1;
+    public Text? globalRankText;
+    public Text? globalRankOpenText;
+
+    private int _score;
+
+    /// <summary>The store key of the mode's best score.</summary>
+    protected virtual IntPreference HighScoreKey => Preferences.HighScore;
+
+    /// <summary>The score of the running game, behind the mode's own score property.</summary>
+    protected int RunningScore => _score;
+
+    public int highScore
+    {
+        get => HighScoreKey.Read(Host.Prefs);
+        set => HighScoreKey.Write(Host.Prefs, value);
+    }
+
+    /// <summary>Writes the score through the score rules: coins, best score, display and one step of the level bar.</summary>
+    protected void WriteScore(int value)
+    {
+        CalculateCoinGainPartial(value - _score);
+        _score = value;
+        SaveHighscoreLocal(value);
+        ShowScore();
+        IncreaseLevelSliderValue();
+    }
+
+    /// <summary>Sets the score as a restored game has it, without the score rules.</summary>
+    public void SetScoreDirectly(int score)
+    {
+        _score = score;
+        ShowScore();
+    }
+
+    public void CalculateCoinGainPartial(int gainedScore)
+    {
+        partialGainedScore += gainedScore;
+        if (partialGainedScore < giveCoinScore) return;
+        var divisor = _score <= 10000 ? 10 : _score <= 20000 ? 20 : 25;
+        StartCoinAnimation(giveCoinScore / divisor);
+        partialGainedScore -= giveCoinScore;
+    }
+
+    public void SaveHighscoreLocal(int newHighscore)
+    {
+        if (highScore >= newHighscore) return;
+        highScore = newHighscore;
+        SetHighScoreUI();
+    }
+
+    public void SetHighScoreUI()
+    {
+        if (highscoreText is not null) highscoreText.Value = highScore.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void IncreaseLevelSliderValue()
+    {
+        if (levelSlider is null) return;
+        levelSlider.Value += 1;
+        if (levelSlider.Value != levelSlider.MaxValue) return;
+        currentLevel += 1;
+        levelSlider.Value = 0;
+        ShowLevel();
+        Boosters?.CheckAndActivateBoosters();
+        CalculateGlobalRank();
+        Services.ReportReachedLevel(currentLevel);
+        StartCoroutine(ShowLevelScreen(currentLevel));
+        OnLevelReached(currentLevel);
+    }
+
+    /// <summary>Runs after a level-up has started its screen; Classic reports the level to analytics.</summary>
+    protected virtual void OnLevelReached(int level) { }
+
+    private IEnumerator ShowLevelScreen(int level)
+    {
+        var boosters = Boosters;
+        if (boosters is not null && level == boosters.WBoosterLevel) return ShowBoosterUnlocked(boosterSprites[0]);
+        if (boosters is not null && level == boosters.MBoosterLevel) return ShowBoosterUnlocked(boosterSprites[1]);
+        if (boosters is not null && level == boosters.VBoosterLevel) return ShowBoosterUnlocked(boosterSprites[2]);
+        return ShowLevelUpScreen(level);
+    }
+
+    /// <summary>The level-up screen: it waits for the cascade that raised the level, then shows the panel.</summary>
+    protected virtual IEnumerator ShowLevelUpScreen(int level)
+    {
+        while (AreThereMovingTiles()) yield return Wait.Seconds(0.2f);
+        ShowLevelUpPanel(level);
+    }
+
+    /// <summary>Shows the level-up panel with the next praise word and the new level.</summary>
+    protected void ShowLevelUpPanel(int level)
+    {
+        PlaySound("level_up_sound");
+        if (levelUpPanelText is not null) levelUpPanelText.Value = levelUpPanelStrings[levelUpPanelStringIndex].Localize();
+        levelUpPanel?.SetActive(true);
+        if (levelUpPanelNewLevelText is not null) levelUpPanelNewLevelText.Value = level.ToString(CultureInfo.InvariantCulture);
+        levelUpPanelStringIndex = (levelUpPanelStringIndex + 1) % levelUpPanelStrings.Length;
+    }
+
+    private IEnumerator ShowBoosterUnlocked(Sprite? picture)
+    {
+        while (AreThereMovingTiles()) yield return Wait.Seconds(0.2f);
+        PlaySound("level_up_sound");
+        if (boosterUnlockedPanelImage is not null) boosterUnlockedPanelImage.Sprite = picture;
+        boosterUnlockedPanel?.SetActive(true);
+    }
+
+    public virtual void ButtonLevelUpPanelOk()
+    {
+        levelUpPanel?.SetActive(false);
+        Boosters?.ShowGlobalRankAnim();
+    }
+
+    public void ButtonBoosterUnlockedPanelOk()
+    {
+        boosterUnlockedPanel?.SetActive(false);
+        Boosters?.ShowGlobalRankAnim();
+    }
+
+    public void CalculateGlobalRank()
+    {
+        globalRank = GlobalRank(currentLevel, Services.GlobalRankMaxValue, Services.GlobalRankFactor);
+        var text = globalRank.ToString(CultureInfo.InvariantCulture) + "%";
+        if (globalRankText is not null) globalRankText.Value = text;
+        if (globalRankOpenText is not null) globalRankOpenText.Value = text;
+    }
+
+    /// <summary>The estimated global rank in percent for a level.</summary>
+    public static int GlobalRank(int level, long maxValue, double factor)
+    {
+        var rank = 1;
+        if (level < maxValue)
+        {
+            var n = MathF.Round(MathF.Log(level) * level / (float)factor, MidpointRounding.ToEven);
+            rank = 99 - (int)n;
+        }
+        return rank <= 0 ? 1 : rank;
+    }
+
+    protected void ShowScore()
+    {
+        if (scoreText is not null) scoreText.Value = _score.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected void ShowLevel()
+    {
+        if (currentLevelText is not null) currentLevelText.Value = currentLevel.ToString(CultureInfo.InvariantCulture);
+        if (nextLevelText is not null) nextLevelText.Value = (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
+    }
+}

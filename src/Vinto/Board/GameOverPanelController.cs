@@ -1,0 +1,120 @@
+using System.Collections;
+using System.Globalization;
+using Vinto.App;
+using Vinto.Engine;
+
+namespace Vinto.Board;
+
+/// <summary>
+/// The game-over panel of a scoring mode: score, best score, graded title, the mode's offers and the shareable card.
+/// Each mode's controller says whose game it shows and which offers it makes.
+/// </summary>
+public abstract class GameOverPanelController : Component
+{
+    public Text? gameOverPanelScoreText;
+    public Text? gameOverPanelShareScoreText;
+    public Text? gameOverPanelBestScoreText;
+    public Text? TitleText;
+    public GameObject? screenShareObject;
+    public Color shareColor1, shareColor2, shareColor3, shareColor4;
+    public Color dareToBeatTextColor1, dareToBeatTextColor2, dareToBeatTextColor3, dareToBeatTextColor4;
+    public Text? dareToBeatText;
+    public Image? backImage;
+    public float x, y, width, height;
+    /// <summary>Tells the player where the shared picture went.</summary>
+    public Text? shareInfoText;
+
+    /// <summary>The manager whose game the panel shows; null until the controller has started.</summary>
+    protected abstract BoardManager? Manager { get; }
+
+    /// <summary>The score of that game.</summary>
+    protected abstract int GameScore { get; }
+
+    /// <summary>The analytics event of the share button.</summary>
+    protected abstract string ShareEventName { get; }
+
+    /// <summary>Looks up the manager when the controller starts.</summary>
+    protected abstract void FindManager();
+
+    /// <summary>Shows or hides the mode's offers (the continue, the extra time).</summary>
+    protected abstract void ShowOffers();
+
+    protected override void Start()
+    {
+        FindManager();
+        backImage = screenShareObject?.GetComponent<Image>();
+        SetUI();
+    }
+
+    protected override void OnEnable()
+    {
+        Log.Info($"{GetType().Name}: script was enabled");
+        SetUI();
+    }
+
+    protected override void OnDisable() => Log.Info($"{GetType().Name}: script was disabled");
+
+    /// <summary>The title key that grades the biggest number.</summary>
+    public static string TitleKey(int biggest) => biggest switch
+    {
+        >= 20 => "MARVELOUS!",
+        >= 16 => "SUPERB!",
+        >= 10 => "GOOD STUFF!",
+        >= 1 => "NOT BAD!",
+        _ => "IMPOSSIBLE!",
+    };
+
+    public void SetUI()
+    {
+        if (Manager is not { } manager) return;
+        if (shareInfoText is not null) shareInfoText.Value = "";
+        ShowOffers();
+        var score = GameScore.ToString(CultureInfo.InvariantCulture);
+        if (gameOverPanelScoreText is not null) gameOverPanelScoreText.Value = score;
+        if (gameOverPanelShareScoreText is not null) gameOverPanelShareScoreText.Value = score;
+        if (gameOverPanelBestScoreText is not null) gameOverPanelBestScoreText.Value = manager.highScore.ToString(CultureInfo.InvariantCulture);
+        if (TitleText is not null) TitleText.Value = TitleKey(manager.GetBiggestTileNumber()).Localize();
+        var (back, dare) = manager.themeNumber switch
+        {
+            1 => (shareColor1, dareToBeatTextColor1),
+            2 => (shareColor2, dareToBeatTextColor2),
+            3 => (shareColor3, dareToBeatTextColor3),
+            _ => (shareColor4, dareToBeatTextColor4),
+        };
+        if (backImage is not null) backImage.Color = back;
+        if (dareToBeatText is not null) dareToBeatText.Color = dare;
+    }
+
+    public void ShareScore()
+    {
+        ServiceHub.Of(Host).SendEvent(ShareEventName);
+        Log.Info("ShareScore0 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
+        if (screenShareObject is not null) CaptureTransform("test.png", screenShareObject.Transform);
+        Log.Info("ShareScore1 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Captures the screen area of the rectangle at the end of the frame and shares it.</summary>
+    public void CaptureTransform(string filename, Transform rectTransform)
+    {
+        var area = ShareArea(rectTransform);
+        StartCoroutine(Capture(area));
+    }
+
+    /// <summary>The captured rectangle: its size rounded (halves to even), starting half of it left of and below the position.</summary>
+    public static (int X, int Y, int W, int H) ShareArea(Transform rectTransform)
+    {
+        var size = rectTransform.SizeDelta;
+        var w = (int)Math.Round(size.X, MidpointRounding.ToEven);
+        var h = (int)Math.Round(size.Y, MidpointRounding.ToEven);
+        var position = rectTransform.Position;
+        return ((int)(position.X - w / 2), (int)(position.Y - h / 2), w, h);
+    }
+
+    private IEnumerator Capture((int X, int Y, int W, int H) area)
+    {
+        yield return Wait.EndOfFrame;
+        var message = "Beat my score! #vintogame " + GameContext.Of(Host).Settings.Links.ShareLink;
+        var told = ServiceHub.Of(Host).ShareCapture(new RectF(area.X, area.Y, area.W, area.H), "testtextureImage", message);
+        if (shareInfoText is not null) shareInfoText.Value = told;
+    }
+}

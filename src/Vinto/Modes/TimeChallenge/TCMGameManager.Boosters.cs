@@ -1,0 +1,14 @@
+using Vinto.Board;
+
+namespace Vinto.Modes.TimeChallenge;
+
+/// <summary>Time challenge's side of the boosters and the continue: the snapshot is a <see cref="TCMSave"/>.</summary>
+public sealed partial class TCMGameManager
+{
+    protected override void ApplySnapshot(BoardOperation operation)
+    {
+        var record = CreateSaveGameObject();
+        record.Apply(operation);
+        SetScene(record);
+    }
+}

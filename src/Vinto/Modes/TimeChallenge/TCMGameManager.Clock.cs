@@ -1,0 +1,152 @@
+using System.Globalization;
+using Vinto.App;
+using Vinto.Board;
+using Vinto.Engine;
+
+namespace Vinto.Modes.TimeChallenge;
+
+/// <summary>The countdown clock: it runs only while no panel covers the board, warns in its last ten seconds and ends the game at zero.</summary>
+public sealed partial class TCMGameManager
+{
+    /// <summary>The seconds of a new game.</summary>
+    public const float NewGameSeconds = 100;
+    /// <summary>Below this many seconds the warning plays.</summary>
+    public const float WarningSeconds = 10;
+
+    public bool timerActive;
+    public float currentTime = NewGameSeconds;
+    public Text? currentTimeText;
+    public int levelUpExtraTime = 10;
+    public Text? levelUpExtraTimeText;
+    public bool isExtra60SecondsUsed;
+    public AudioSource? last10SecCountdownSound;
+    public bool isCountdownMusicOpen;
+    public GameObject? hourglassAnimator;
+    public string FLOW_ANIMATION = "Flow";
+    public GameObject? tcmStartContinuePanels;
+    public GameObject? tcmStartingPanel;
+    public GameObject? tcmPausePanel;
+
+    private Animator? _hourglass;
+
+    /// <summary>Writing shows the value at once in plain decimals; the next frame tick writes the clock format.</summary>
+    public float CurrentTime
+    {
+        get => currentTime;
+        set
+        {
+            currentTime = value;
+            if (currentTimeText is not null) currentTimeText.Value = value.ToString(CultureInfo.CurrentCulture);
+        }
+    }
+
+    public int LevelUpExtraTime
+    {
+        get => levelUpExtraTime;
+        set => levelUpExtraTime = value;
+    }
+
+    public bool IsExtra60SecondsUsed
+    {
+        get => isExtra60SecondsUsed;
+        set => isExtra60SecondsUsed = value;
+    }
+
+    /// <summary>The clock's text, "mm:ss": the fraction dropped, no hours, and 00:00 below zero.</summary>
+    public static string ClockText(float seconds)
+    {
+        var shown = float.IsNaN(seconds) ? 0 : Math.Clamp(seconds, 0, (float)TimeSpan.FromDays(1000).TotalSeconds);
+        return TimeSpan.FromSeconds(shown).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    }
+
+    public void StartTimer() => timerActive = true;
+
+    public void StopTimer()
+    {
+        timerActive = false;
+        StopLast10SecCountdownSound();
+    }
+
+    public void StartLast10SecCountdownSound()
+    {
+        if (SoundPlayer?.sfxOn != false) last10SecCountdownSound?.Play();
+        isCountdownMusicOpen = true;
+    }
+
+    public void StopLast10SecCountdownSound()
+    {
+        last10SecCountdownSound?.Stop();
+        isCountdownMusicOpen = false;
+    }
+
+    /// <summary>The hourglass flows exactly while the clock runs.</summary>
+    public void HourglassFlowAnimation() => _hourglass?.SetBool(FLOW_ANIMATION, timerActive);
+
+    public void OpenTCMStartingPanel() => OpenStartContinuePanel(tcmStartingPanel);
+
+    public void OpenTCMPausePanel() => OpenStartContinuePanel(tcmPausePanel);
+
+    public void CloseTCMStartingPanel() => CloseStartContinuePanel(tcmStartingPanel);
+
+    public void CloseTCMPausePanel() => CloseStartContinuePanel(tcmPausePanel);
+
+    public override void OpenMenuPanel()
+    {
+        base.OpenMenuPanel();
+        StopTimer();
+    }
+
+    /// <summary>
+    /// Closes every panel over the board, the start and pause panels among them, and sets the clock running.
+    /// </summary>
+    public override void CloseAllPanels()
+    {
+        base.CloseAllPanels();
+        tcmStartingPanel?.SetActive(false);
+        tcmPausePanel?.SetActive(false);
+        tcmStartContinuePanels?.SetActive(false);
+        StartTimer();
+    }
+
+    public override void OnBoosterBuyPanelOpened() => StopTimer();
+
+    public override void OnBoosterPurchaseDone() => StartTimer();
+
+    private void TickClock()
+    {
+        if (timerActive)
+        {
+            currentTime -= Time.DeltaTime;
+            if (currentTime <= 0)
+            {
+                timerActive = false;
+                GameOver();
+            }
+        }
+        if (currentTimeText is not null) currentTimeText.Value = ClockText(currentTime);
+        HourglassFlowAnimation();
+        // The warning keeps quiet behind the panels that stop it, rather than starting and stopping each frame.
+        var covered = IsShown(levelUpPanel) || IsShown(tcmStartingPanel) || IsShown(tcmPausePanel) || IsShown(gameOverPanel);
+        if (currentTime < WarningSeconds && !isCountdownMusicOpen && gameState == GameState.None && !covered)
+            StartLast10SecCountdownSound();
+        if (covered && isCountdownMusicOpen) StopLast10SecCountdownSound();
+    }
+
+    private void OpenStartContinuePanel(GameObject? panel)
+    {
+        StopTimer();
+        gameState = GameState.MenuPanelOpened;
+        tcmStartContinuePanels?.SetActive(true);
+        panel?.SetActive(true);
+        SetNextTileDraggable(false);
+    }
+
+    private void CloseStartContinuePanel(GameObject? panel)
+    {
+        StartTimer();
+        gameState = GameState.None;
+        tcmStartContinuePanels?.SetActive(false);
+        panel?.SetActive(false);
+        SetNextTileDraggable(true);
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections;
+using Vinto.Engine;
+using Vinto.Saves;
+
+namespace Vinto.Modes.TimeChallenge;
+
+/// <summary>The saved Time-challenge game: its record with the seconds left and the two once-per-game flags.</summary>
+public sealed partial class TCMGameManager
+{
+    protected override string SavedGameFileName => SaveFileName;
+
+    public TCMSave CreateSaveGameObject()
+    {
+        var save = new TCMSave { TilePlaces = BoardNumbers() };
+        save.Score = TcmScore;
+        save.SecondsLeft = currentTime;
+        save.CurrentLevel = currentLevel;
+        save.LevelSliderValue = (int)(levelSlider?.Value ?? 0);
+        save.TrashCoinCount = CoinsForTrashUsage;
+        save.isExtra60SecondsUsed = isExtra60SecondsUsed;
+        save.isEndTilesRemoved = isEndTilesRemoved;
+        (save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel) = BoosterLastUsedLevels();
+        (save.TargetSlotRow, save.TargetSlotCol) = TargetSlotIndices();
+        (save.NextTileNumber, save.OtherNextTileNumber) = NextNumbersForSave();
+        return save;
+    }
+
+    public override void SaveGameToFile() => WriteSavedGame(CreateSaveGameObject);
+
+    /// <summary>A new game: 100 seconds, level 1, no score, both offers still open, the trash at its first price.</summary>
+    public TCMSave NewGameRecord()
+    {
+        CoinsForTrashUsage = TrashPriceStep;
+        return new TCMSave { SecondsLeft = NewGameSeconds, TrashCoinCount = TrashPriceStep };
+    }
+
+    /// <summary>
+    /// The saved game while it has time left; otherwise, and for a missing or damaged file (kept aside), a new game.
+    /// </summary>
+    private TCMSave ChooseStartRecord()
+    {
+        var read = SavedGameFiles.Read<TCMSave>(SaveFilePath, LibraryName, Log);
+        if (read.Record is { } saved)
+        {
+            if (saved.SecondsLeft > 0) return saved;
+            Log.Info("Game time has ended previous session");
+        }
+        else if (read.Status == SavedGameStatus.None)
+        {
+            Log.Info("No game saved!");
+        }
+        return NewGameRecord();
+    }
+
+    /// <summary>Rebuilds the game at the end of the frame, then covers it with the pause or the start panel.</summary>
+    public IEnumerator SetSceneEndOfFrame(TCMSave save)
+    {
+        yield return Wait.EndOfFrame;
+        SetScene(save);
+        if (File.Exists(SaveFilePath))
+            OpenTCMPausePanel();
+        else
+            OpenTCMStartingPanel();
+    }
+
+    /// <summary>Fills the board, the clock and the game's counters from the record.</summary>
+    public void SetScene(TCMSave save)
+    {
+        try
+        {
+            ClearAllNumberTiles();
+            CurrentTime = save.SecondsLeft;
+            RestoreScoreAndLevel(save.Score, save.CurrentLevel, save.LevelSliderValue);
+            CoinsForTrashUsage = save.TrashCoinCount;
+            isExtra60SecondsUsed = save.isExtra60SecondsUsed;
+            isEndTilesRemoved = save.isEndTilesRemoved;
+            RestoreBoosterLastUsedLevels(save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel);
+            RestoreBoard(save.TilePlaces, save.TargetSlotRow, save.TargetSlotCol, save.NextTileNumber, save.OtherNextTileNumber);
+            FinishRestore(signInAllowed: true);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Exception: " + e.Message);
+        }
+    }
+}

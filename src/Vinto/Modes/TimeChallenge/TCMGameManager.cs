@@ -1,0 +1,70 @@
+using Vinto.App;
+using Vinto.Board;
+using Vinto.Engine;
+
+namespace Vinto.Modes.TimeChallenge;
+
+/// <summary>The manager of Time challenge: the board game of Classic mode played against a countdown clock.</summary>
+public sealed partial class TCMGameManager : BoardManager
+{
+    public const string SaveFileName = "/tcmgamesave.save";
+
+    public static TCMGameManager? instance => GameHost.Current.Singletons.Get<TCMGameManager>();
+
+    public override int GameModeNumber => GameModes.TimeChallenge;
+
+    protected override string EventPrefix => "tcm";
+
+    protected override void Start()
+    {
+        var prefs = Host.Prefs;
+        UpdateStoredSettingsVersion();
+        SoundPlayer?.CheckBackgroundSound();
+        if (Preferences.IsPlayerEnteredTcmFirstTime.Read(prefs) == 0)
+        {
+            Preferences.IsPlayerEnteredTcmFirstTime.Write(prefs, 1);
+            Services.SendEvent("c_tcm_max_level_reach_1");
+        }
+        IsRemoveTilesBoosterUsed = false;
+        dataPath = GetAndroidFriendlyFilesPath(Host);
+        _hourglass = hourglassAnimator?.GetComponent<Animator>();
+        SetHighScoreUI();
+        GetCoins();
+        CloseAllPanels();
+        gameState = GameState.None;
+        StartNewBoard();
+        StartCoroutine(SetSceneEndOfFrame(ChooseStartRecord()), nameof(SetSceneEndOfFrame));
+    }
+
+    /// <summary>The frame tick: the clock, its text, the hourglass and the warning, then the Back key.</summary>
+    protected override void Update()
+    {
+        TickClock();
+        if (Preferences.GameMode.Read(Host.Prefs) == GameModes.TimeChallenge && Host.Input.WasPressed(Key.Back))
+            HandleBackKey(() => SceneFlow.BactToMainMenuFromTCM(Host));
+    }
+
+    /// <summary>A shown level-up panel is closed by Back as by its OK button.</summary>
+    protected override bool BackClosesModePanel()
+    {
+        if (!IsShown(levelUpPanel)) return false;
+        ButtonLevelUpPanelOk();
+        return true;
+    }
+
+    /// <summary>
+    /// A cascade that settles under the game-over panel (the clock ran out while it ran) leaves the board covered and
+    /// does not end the game a second time.
+    /// </summary>
+    protected override void OnCascadeSettled()
+    {
+        if (IsShown(gameOverPanel))
+        {
+            gameState = GameState.MenuPanelOpened;
+            return;
+        }
+        base.OnCascadeSettled();
+    }
+
+    protected override void OnDestroy() => Log.Info("TCMGameManager Script was destroyed");
+}

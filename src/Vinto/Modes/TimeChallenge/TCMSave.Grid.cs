@@ -1,0 +1,28 @@
+using Vinto.Board;
+using Vinto.Economy;
+using Vinto.Engine;
+
+namespace Vinto.Modes.TimeChallenge;
+
+/// <summary>The grid operations of the boosters and the continue, the same as on Classic's record.</summary>
+public sealed partial class TCMSave
+{
+    public int GetFilledTileCount() => BoardGrid.Tiles(TilePlaces).Count;
+
+    public void RemoveSmallest2Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 2);
+    public void RemoveSmallest5Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 5);
+    public void Remove4RandomTiles() => BoardGrid.RemoveRandom(TilePlaces, 4, GameHost.Current.Random);
+    public void ClearBoard() => BoardGrid.Clear(TilePlaces);
+
+    /// <summary>Applies the board operation of a booster or the continue to the grid.</summary>
+    public void Apply(BoardOperation operation)
+    {
+        switch (operation)
+        {
+            case BoardOperation.RemoveSmallestTwo: RemoveSmallest2Tiles(); break;
+            case BoardOperation.RemoveRandomFour: Remove4RandomTiles(); break;
+            case BoardOperation.Clear: ClearBoard(); break;
+            case BoardOperation.RemoveSmallestFive: RemoveSmallest5Tiles(); break;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Vinto.Engine;
+using Vinto.Modes.TimeChallenge;
+using Vinto.Scenes.Art;
+
+namespace Vinto.Scenes;
+
+/// <summary>Time challenge's heads-up display: menu, the clock with its hourglass, score and best, coins and the level bar.</summary>
+public static class TimeChallengeHud
+{
+    public static readonly Vector2 ClockCentre = new(204, BoardLayout.TopBarCentre.Y + 10);
+    public const float ScoreX = 404;
+
+    public static void Build(Transform root, TCMGameManager tcm, SceneArt art)
+    {
+        ScoreHud.BuildMenuButton(root, tcm, art);
+        BuildClock(root, tcm, art);
+        ScoreHud.BuildScore(root, tcm, art, ScoreX);
+        ScoreHud.BuildCoins(root, tcm, art, new Vector2(612, BoardLayout.TopBarCentre.Y));
+        ScoreHud.BuildLevelBar(root, tcm, art, 1088, TimeChallengeSceneValues.LevelBarMaximum);
+    }
+
+    private static void BuildClock(Transform root, TCMGameManager tcm, SceneArt art)
+    {
+        var pill = Ui.Box("Clock", root, ClockCentre, new Vector2(156, 64), art.SecondaryButton, 32);
+        pill.RaycastTarget = false;
+        tcm.hourglassAnimator = Hourglass(pill.Transform, ClockCentre - new Vector2(48, 0), 52);
+        tcm.currentTimeText = Ui.Label("CurrentTime", pill.Transform, ClockCentre + new Vector2(22, 0), new Vector2(100, 48), "01:40", 34, art.PanelText);
+    }
+
+    /// <summary>An hourglass that flows while its animator's "Flow" parameter is true.</summary>
+    public static GameObject Hourglass(Transform parent, Vector2 centre, float size)
+    {
+        var node = Ui.Node("Hourglass", parent, centre, new Vector2(size));
+        var animator = node.AddComponent<Animator>();
+        var glass = Ui.Box("Glass", node.Transform, centre, new Vector2(size), Color.White, 0, GameArt.Hourglass);
+        glass.RaycastTarget = false;
+        var flow = node.AddComponent<TimeChallengeHourglass>();
+        flow.animator = animator;
+        flow.glass = glass.Transform;
+        flow.fallDistance = size * 0.2f;
+        var sand = Color.FromHex("#E9C46A");
+        for (var i = 0; i < 3; i++)
+        {
+            var grain = Ui.Box($"Grain{i}", node.Transform, centre, new Vector2(size * 0.06f), sand, size * 0.03f);
+            grain.RaycastTarget = false;
+            flow.grains.Add(grain);
+        }
+        return node;
+    }
+}

@@ -1,0 +1,46 @@
+using Vinto.App;
+using Vinto.Engine;
+using Vinto.Modes.TimeChallenge;
+using Vinto.Services.Notifications;
+
+namespace Vinto.Scenes;
+
+/// <summary>Builds the "TimeChallengeMode" scene: the Classic board and panels, the clock, and the start and pause panels.</summary>
+public static class TimeChallengeSceneBuilder
+{
+    public const string SceneName = SceneFlow.TimeChallengeScene;
+
+    public static void Build(Scene scene)
+    {
+        var art = SceneArt.Instance;
+        var root = BoardSceneKit.CreateCanvas(art, out var background);
+        SoundSetup.AddUtility(root, art);
+
+        var tcm = BoardSceneKit.AddManager<TCMGameManager>(root, art, TimeChallengeSceneValues.Board);
+        var controller = tcm.GameObject;
+        tcm.levelUpExtraTime = TimeChallengeSceneValues.LevelUpExtraTime;
+        tcm.last10SecCountdownSound = controller.AddComponent<AudioSource>();
+        tcm.last10SecCountdownSound.Clip = Sound.CountdownSound.Clip;
+        tcm.last10SecCountdownSound.Loop = true;
+        tcm.last10SecCountdownSound.Volume = 0.8f;
+
+        BoardSceneKit.BuildBoard(root, tcm, art, background);
+        controller.AddComponent<TCMTutarialController>().target = tcm.NextTilesGrid;
+        TimeChallengeHud.Build(root, tcm, art);
+        EconomyUi.BuildTrash(root, tcm, art);
+        var boosters = EconomyUi.BuildBoosters(root, tcm, art, controller);
+        var levelUpCard = LevelPanels.Build(root, tcm, boosters, art);
+        TimeChallengePanels.AddExtraTime(levelUpCard, tcm, art);
+        TimeChallengePanels.BuildStartAndPause(root, tcm, art);
+
+        MenuPanels.Build(root, tcm, art, () => SceneFlow.BactToMainMenuFromTCM(controller.Host), tcm.RestartGame);
+        TimeChallengePanels.BuildGameOver(tcm, art);
+        BoosterPanels.Build(tcm, boosters, art);
+
+        // Each visit pushes the return reminder further out.
+        GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();
+
+        tcm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
+        tcm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
+    }
+}
