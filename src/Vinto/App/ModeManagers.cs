@@ -1,6 +1,7 @@
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Modes.Levels;
 using Vinto.Modes.TimeChallenge;
 
 namespace Vinto.App;
@@ -11,6 +12,7 @@ public static class ModeManagers
     public static BoardManager? InPlay(GameHost host) => Preferences.GameMode.Read(host.Prefs) switch
     {
         GameModes.Classic => host.Singletons.Get<GameManager>(),
+        GameModes.Levels => host.Singletons.Get<ALMGameManager>(),
         GameModes.TimeChallenge => host.Singletons.Get<TCMGameManager>(),
         _ => null,
     };

@@ -9,15 +9,23 @@ public static class SceneFlow
     public const string MainMenuScene = "MainMenu";
     public const string ClassicScene = "ClassicMode";
     public const string TimeChallengeScene = "TimeChallengeMode";
+    public const string LevelsScene = "VizerUvivuMode";
 
-    /// <summary>
-    /// Leaves Classic mode: "GameMode" becomes 0, the game is saved and the main menu loads. A build without a main
-    /// menu has nowhere to go back to, so leaving the mode quits the app (after the same save).
-    /// </summary>
+    /// <summary>Leaves Classic mode: "GameMode" becomes 0, the game is saved and the main menu loads.</summary>
     public static void BackToMainMenuFromCM(GameHost host) => LeaveMode(host);
 
-    /// <summary>Leaves Time challenge the same way: "GameMode" 0, the game saved, then the main menu (or the quit).</summary>
+    /// <summary>Leaves Time challenge the same way: "GameMode" 0, the game saved, then the main menu.</summary>
     public static void BactToMainMenuFromTCM(GameHost host) => LeaveMode(host);
+
+    /// <summary>Leaves Level mode the same way, saving the game whatever the board holds.</summary>
+    public static void BackToMainMenuFromALM(GameHost host) => LeaveMode(host);
+
+    /// <summary>Enters Level mode as the main menu's button does; the reset to level 1 comes this way too.</summary>
+    public static void StartVizerUvivuMode(GameHost host)
+    {
+        Preferences.GameMode.Write(host.Prefs, GameModes.Levels);
+        host.Scenes.LoadScene(LevelsScene);
+    }
 
     /// <summary>Enters Classic mode as the main menu's button does.</summary>
     public static void EnterClassic(GameHost host)
@@ -39,9 +47,6 @@ public static class SceneFlow
         Preferences.GameMode.Write(host.Prefs, GameModes.MainMenu);
         manager?.SaveGameToFile();
         host.Prefs.Flush();
-        if (host.Scenes.HasScene(MainMenuScene))
-            host.Scenes.LoadScene(MainMenuScene);
-        else
-            host.RequestQuit();
+        host.Scenes.LoadScene(MainMenuScene);
     }
 }

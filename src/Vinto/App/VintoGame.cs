@@ -1,5 +1,6 @@
 using Vinto.Engine;
 using Vinto.Scenes;
+using Vinto.Scenes.Levels;
 using Vinto.Services.Analytics;
 using Vinto.Services.GameServices;
 
@@ -18,7 +19,14 @@ public static class VintoGame
         PlayServices.Install(host, options);
         host.Scenes.Register(ClassicSceneBuilder.SceneName, ClassicSceneBuilder.Build);
         host.Scenes.Register(TimeChallengeSceneBuilder.SceneName, TimeChallengeSceneBuilder.Build);
+        host.Scenes.Register(LevelsSceneBuilder.SceneName, LevelsSceneBuilder.Build);
+        host.Scenes.Register(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
+        host.Scenes.Register(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.Build);
+        Localization.LocalizationManager.Of(host);
     }
+
+    /// <summary>Opens the splash, the game's first scene: consent, then the Classic tutorial or the main menu.</summary>
+    public static void Start(GameHost host) => host.Scenes.LoadSceneNow(SplashSceneBuilder.SceneName);
 
     /// <summary>
     /// Enters a mode as the main menu's buttons do ("classic", "time" or "levels").
@@ -37,7 +45,9 @@ public static class VintoGame
                 host.Scenes.LoadSceneNow(TimeChallengeSceneBuilder.SceneName);
                 return null;
             case "levels":
-                return "Level mode is not available in this version yet.";
+                Preferences.GameMode.Write(host.Prefs, GameModes.Levels);
+                host.Scenes.LoadSceneNow(LevelsSceneBuilder.SceneName);
+                return null;
             default:
                 return $"Unknown mode '{mode}': use classic, time or levels.";
         }

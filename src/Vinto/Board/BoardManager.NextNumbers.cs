@@ -10,7 +10,6 @@ namespace Vinto.Board;
 public abstract partial class BoardManager
 {
     public const int NumberDifference = 12;
-    private const float TwoPi = 6.2831855f;
 
     public int notInRange;
 
@@ -49,23 +48,7 @@ public abstract partial class BoardManager
     }
 
     /// <summary>A bell-shaped draw in [1, max - 1] centred on the middle (Box–Muller, single precision).</summary>
-    public int CalcualteRandomWithNormalDistribution(int max)
-    {
-        if (max < 3) return 1;
-        var mean = (max + 1) / 2;
-        var sigma = (max - mean) / 3f;
-        while (true)
-        {
-            var u1 = Random.Value;
-            var u2 = Random.Value;
-            var z = MathF.Sqrt(-2f * MathF.Log(1f - u1)) * MathF.Sin(TwoPi * (1f - u2));
-            var r = MathF.Round(mean + sigma * z, MidpointRounding.ToEven);
-            // A draw of u1 = 1 gives an infinite or undefined z; like any value out of range it is drawn again.
-            if (r >= 1 && r <= max - 1) return (int)r;
-            notInRange++;
-            if (notInRange > 1000) Log.Warning("NOTINRANGE ALERT : " + notInRange);
-        }
-    }
+    public int CalcualteRandomWithNormalDistribution(int max) => BellDraw.Next(Random, max, ref notInRange, Log);
 
     /// <summary>Writes a sample of the bell-shaped draw for every maximum from 1 to 49 to the log.</summary>
     public void TestRandomNumbers()

@@ -85,7 +85,7 @@ public abstract partial class BoardManager
     {
         for (var row = 0; row < Size; row++)
             for (var col = 0; col < Size; col++)
-                if (places[row, col] >= 1) CreateFieldTile(AllSlots[row, col], places[row, col]);
+                if (CellMakesTile(places[row, col])) CreateFieldTile(AllSlots[row, col], places[row, col]);
 
         if (targetRow >= 0 && targetCol >= 0)
         {
@@ -104,6 +104,9 @@ public abstract partial class BoardManager
             CreateNextTilesForFirstTime(nextTileNumber, otherNextTileNumber);
         gameState = GameState.None;
     }
+
+    /// <summary>Which cells of a record become tiles: those of 1 or more (Level mode adds its locked −1).</summary>
+    protected virtual bool CellMakesTile(int number) => number >= 1;
 
     /// <summary>The last steps of every restore: the sign-in when it is allowed, the booster buttons and the rank.</summary>
     protected void FinishRestore(bool signInAllowed)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Modes.Levels;
 using Vinto.Modes.TimeChallenge;
 
 namespace Vinto.Board;
@@ -12,6 +13,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     private static readonly Vector2 DropRayDirection = new(1, 1);
 
     public GameManager? gameManager;
+    public ALMGameManager? almGameManager;
     public TCMGameManager? tcmGameManager;
     public Vector3 startPosition;
     public Transform? startParent;
@@ -104,6 +106,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     private void RefreshManagers()
     {
         gameManager = Host.Singletons.Get<GameManager>() ?? gameManager;
+        almGameManager = Host.Singletons.Get<ALMGameManager>() ?? almGameManager;
         tcmGameManager = Host.Singletons.Get<TCMGameManager>() ?? tcmGameManager;
     }
 

@@ -39,6 +39,9 @@ public abstract class GameOverPanelController : Component
     /// <summary>Shows or hides the mode's offers (the continue, the extra time).</summary>
     protected abstract void ShowOffers();
 
+    /// <summary>Shows what the mode reports beside the score; Level mode its level and stage.</summary>
+    protected virtual void ShowModeResults() { }
+
     protected override void Start()
     {
         FindManager();
@@ -69,6 +72,7 @@ public abstract class GameOverPanelController : Component
         if (Manager is not { } manager) return;
         if (shareInfoText is not null) shareInfoText.Value = "";
         ShowOffers();
+        ShowModeResults();
         var score = GameScore.ToString(CultureInfo.InvariantCulture);
         if (gameOverPanelScoreText is not null) gameOverPanelScoreText.Value = score;
         if (gameOverPanelShareScoreText is not null) gameOverPanelShareScoreText.Value = score;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Modes.Levels;
 using Vinto.Modes.TimeChallenge;
 
 namespace Vinto.Board;
@@ -10,6 +11,7 @@ namespace Vinto.Board;
 public sealed partial class NumberTile : Component
 {
     public GameManager? gm;
+    public ALMGameManager? almgm;
     public TCMGameManager? tcmgm;
     public bool isCheckForSuccesTile;
     public Place place;
@@ -63,6 +65,8 @@ public sealed partial class NumberTile : Component
     {
         gm = Host.FindWithTag(BoardTags.GameController)?.GetComponent<GameManager>() ?? gm;
         gm = Host.Singletons.Get<GameManager>() ?? gm;
+        almgm = Host.FindWithTag(BoardTags.GameController)?.GetComponent<ALMGameManager>() ?? almgm;
+        almgm = Host.Singletons.Get<ALMGameManager>() ?? almgm;
         tcmgm = Host.FindWithTag(BoardTags.GameController)?.GetComponent<TCMGameManager>() ?? tcmgm;
         tcmgm = Host.Singletons.Get<TCMGameManager>() ?? tcmgm;
     }

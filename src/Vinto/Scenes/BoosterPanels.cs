@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Localization;
 using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
@@ -55,7 +56,8 @@ public static class BoosterPanels
         {
             var position = centre + new Vector2(0, 40 - pack * 100);
             var caption = $"{PackSizes[pack]} for {Prices[booster][pack]} coins";
-            guard.buyButtons[pack] = Ui.TextButton($"Pack{PackSizes[pack]}", panel.Transform, position, new Vector2(420, 80), caption, art.Button, art.ButtonText, buys[pack]);
+            guard.buyButtons[pack] = Ui.TextButton($"Pack{PackSizes[pack]}", panel.Transform, position, new Vector2(420, 80), caption, art.Button, art.ButtonText, buys[pack])
+                .LocalizedAs("{0} for {1} coins", PackSizes[pack], Prices[booster][pack]);
         }
         var videoCaption = booster == 2 ? "Watch 2 videos" : "Watch a video";
         Ui.TextButton("Video", panel.Transform, centre + new Vector2(0, -270), new Vector2(420, 80), videoCaption, art.SecondaryButton, art.PanelText, video);
@@ -73,7 +75,7 @@ public static class BoosterPanels
         var cards = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            cards[i] = InfoCard(info.Transform, i, art, closes[i], $"Unlocks at level {new[] { boosters.wBoosterLevel, boosters.mBoosterLevel, boosters.vBoosterLevel }[i]}");
+            cards[i] = InfoCard(info.Transform, i, art, closes[i], new[] { boosters.wBoosterLevel, boosters.mBoosterLevel, boosters.vBoosterLevel }[i]);
             cards[i].SetActive(false);
         }
         (manager.wBoosterInfo, manager.mBoosterInfo, manager.vBoosterInfo) = (cards[0], cards[1], cards[2]);
@@ -96,13 +98,13 @@ public static class BoosterPanels
         for (var i = 0; i < 3; i++)
         {
             var single = Ui.Box($"InfoBoosterSingle{i}", root, centre, BoardLayout.Canvas, art.Overlay);
-            InfoCard(single.Transform, i, art, boosters.ButtonInfoSingleScreenClose, "");
+            InfoCard(single.Transform, i, art, boosters.ButtonInfoSingleScreenClose, null);
             single.GameObject.SetActive(false);
             boosters.infoBoosterSingleScreens.Add(single.GameObject);
         }
     }
 
-    private static GameObject InfoCard(Transform parent, int booster, SceneArt art, Action close, string note)
+    private static GameObject InfoCard(Transform parent, int booster, SceneArt art, Action close, int? unlockLevel)
     {
         var centre = BoardLayout.CanvasCentre;
         var card = Ui.Box(Titles[booster] + "Info", parent, centre, new Vector2(560, 420), art.Panel, 36);
@@ -110,8 +112,8 @@ public static class BoosterPanels
         var icon = Ui.Box("Icon", card.Transform, centre + new Vector2(0, 60), new Vector2(100), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
         Ui.Label("Explanation", card.Transform, centre - new Vector2(0, 30), new Vector2(500, 40), Explanations[booster], 30, art.PanelText);
-        if (note.Length > 0)
-            Ui.Label("Note", card.Transform, centre - new Vector2(0, 80), new Vector2(500, 36), note, 26, art.Button);
+        if (unlockLevel is { } level)
+            Ui.Label("Note", card.Transform, centre - new Vector2(0, 80), new Vector2(500, 36), $"Unlocks at level {level}", 26, art.Button).LocalizedAs("Unlocks at level {0}", level);
         Ui.TextButton("Ok", card.Transform, centre - new Vector2(0, 150), new Vector2(220, 76), "OK", art.Button, art.ButtonText, close);
         return card.GameObject;
     }

@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.App.Localization;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
@@ -21,10 +22,13 @@ public static class ClassicSceneBuilder
         var controller = gm.GameObject;
 
         BoardSceneKit.BuildBoard(root, gm, art, background);
-        ClassicHud.Build(root, gm, art);
+        // The tutorial hides the top bar and, when it ends, the bottom bar.
+        gm.gamePlayPanelTop = Ui.Node("GamePlayPanelTop", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        ClassicHud.Build(gm.gamePlayPanelTop.Transform, gm, art);
         var trash = EconomyUi.BuildTrash(root, gm, art);
         trash.AddComponent<Button>().AddListener(gm.TrashButtonClicked);
-        var boosters = EconomyUi.BuildBoosters(root, gm, art, controller);
+        gm.gamePlayPanelBottom = Ui.Node("GamePlayPanelBottom", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        var boosters = EconomyUi.BuildBoosters(gm.gamePlayPanelBottom.Transform, gm, art, controller);
         LevelPanels.Build(root, gm, boosters, art);
         LevelPanels.BuildTrashHint(root, gm, art);
 
@@ -35,7 +39,9 @@ public static class ClassicSceneBuilder
         // Each visit pushes the return reminder further out.
         GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();
 
+        ClassicTutorialKit.Build(root, gm, art);
         gm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
         gm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
+        SceneLocalizer.LocalizeLabels(root);
     }
 }

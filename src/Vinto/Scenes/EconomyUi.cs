@@ -30,6 +30,7 @@ public static class EconomyUi
         alert.RaycastTarget = false;
         Ui.Label("Text", alert.Transform, TrashCentre + new Vector2(-110, 110), new Vector2(260, 56), "Not enough coins", 28, art.Button);
         trash.AlertCoin = alert.GameObject;
+        alert.GameObject.SetActive(false);
         manager.TrashButton = bin.GameObject;
         return trash;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.App;
+using Vinto.App.Shell;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Services.GameServices;
@@ -27,6 +28,7 @@ public static class MenuPanels
         AddToggle(menu.Transform, centre + new Vector2(-100, -180), "Music", art, u => u.musicOn, (u, on) => u.musicOn = on);
         AddToggle(menu.Transform, centre + new Vector2(100, -180), "Sound", art, u => u.sfxOn, (u, on) => u.sfxOn = on);
         AddGameServicesButtons(menu.Transform, centre + new Vector2(0, -305), art);
+        menu.AddComponent<RatingOnShow>();
         manager.menuPanel = menu.GameObject;
 
         var ask = Ui.Box("AskForRestartingPanel", front.Transform, centre, new Vector2(560, 400), art.Panel, 36);
@@ -34,6 +36,7 @@ public static class MenuPanels
         Ui.Label("Warning", ask.Transform, centre + new Vector2(0, 40), new Vector2(500, 44), "Your current game will be lost.", 28, art.PanelText.WithAlpha(0.75f));
         Ui.TextButton("Yes", ask.Transform, centre + new Vector2(-120, -90), new Vector2(200, 86), "Yes", art.Button, art.ButtonText, restartGame);
         Ui.TextButton("No", ask.Transform, centre + new Vector2(120, -90), new Vector2(200, 86), "No", art.SecondaryButton, art.PanelText, manager.CloseAllPanels);
+        ask.AddComponent<RatingOnShow>();
         manager.askForRestartingPanel = ask.GameObject;
 
         menu.GameObject.SetActive(false);
@@ -68,5 +71,5 @@ public static class MenuPanels
             () => GameCenterController.instance?.ShowAchievementsEM());
     }
 
-    private static string Caption(string caption, bool on) => $"{caption}: {(on ? "on" : "off")}";
+    private static string Caption(string caption, bool on) => $"{caption.Localize()}: {(on ? "on" : "off").Localize()}";
 }

@@ -42,5 +42,6 @@ public static class TimeChallengeSceneBuilder
 
         tcm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
         tcm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
+        App.Localization.SceneLocalizer.LocalizeLabels(root);
     }
 }

@@ -89,7 +89,8 @@ public class MenuTests
         game.Headless.PressKey(Key.Back);
         game.Headless.Step();
         Assert.Equal(0, game.Prefs.GetInt("GameMode"));
-        Assert.True(game.Host.QuitRequested);
+        Assert.Equal(Vinto.App.SceneFlow.MainMenuScene, game.Host.Scenes.ActiveScene?.Name);
+        Assert.False(game.Host.QuitRequested);
     }
 
     [Fact]

@@ -202,7 +202,8 @@ public class ClockTests
         game.Headless.Step();
         Assert.Equal(0, game.Prefs.GetInt("GameMode"));
         Assert.True(File.Exists(tcm.SaveFilePath));
-        Assert.True(game.Host.QuitRequested);
+        Assert.Equal(Vinto.App.SceneFlow.MainMenuScene, game.Host.Scenes.ActiveScene?.Name);
+        Assert.False(game.Host.QuitRequested);
     }
 
     [Fact]

@@ -56,6 +56,7 @@ public sealed partial class GameManager
             RestoreBoosterLastUsedLevels(save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel);
             RestoreBoard(save.TilePlaces, save.TargetSlotRow, save.TargetSlotCol, save.NextTileNumber, save.OtherNextTileNumber);
             FinishRestore(signInAllowed: Preferences.IsTutorialShown.Read(Host.Prefs) == 1);
+            if (isTutorialMode && !isTutorialShown) StartTutorial();
         }
         catch (Exception e)
         {

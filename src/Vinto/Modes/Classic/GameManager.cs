@@ -43,6 +43,12 @@ public sealed partial class GameManager : BoardManager
         }
         CloseAllPanels();
         gameState = GameState.None;
+        SetLanguageManager();
+        if (inClassic && !isTutorialShown)
+        {
+            isTutorialMode = true;
+            SetTutorialUI(true);
+        }
         if (inClassic) StartNewBoard();
         StartCoroutine(SetSceneEndOfFrame(ChooseStartRecord()), nameof(SetSceneEndOfFrame));
     }
@@ -61,6 +67,13 @@ public sealed partial class GameManager : BoardManager
     public override void BeforeDropPlacement()
     {
         if (isTutorialMode) tutorialStep++;
+    }
+
+    /// <summary>In the tutorial a settled placement sets up the next step instead of the game-over test.</summary>
+    protected override void OnCascadeSettled()
+    {
+        if (isTutorialMode) SetTutorialStep();
+        else base.OnCascadeSettled();
     }
 
     protected override void AddMergedNumberToScore(int number) => Score += number;

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Vinto.Engine;
+
+namespace Vinto.App.Localization;
+
+/// <summary>
+/// Shows a key's text in the current language on the label of its object, and follows language changes. With
+/// arguments the text is a format ("{0} for {1} coins").
+/// </summary>
+public sealed class LocalizedText : Component
+{
+    public string key = "";
+    public object[] arguments = [];
+
+    private Text? _label;
+    private int _shownVersion = -1;
+
+    public void Set(string textKey, params object[] formatArguments)
+    {
+        key = textKey;
+        arguments = formatArguments;
+        _shownVersion = -1;
+        Refresh();
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update()
+    {
+        if (Host.Singletons.Get<LocalizationManager>() is { } manager && manager.Version != _shownVersion) Refresh();
+    }
+
+    public void Refresh()
+    {
+        _label ??= GetComponent<Text>();
+        if (_label is null || key.Length == 0) return;
+        _shownVersion = Host.Singletons.Get<LocalizationManager>()?.Version ?? -1;
+        var text = key.Localize();
+        if (arguments.Length > 0)
+        {
+            try
+            {
+                text = string.Format(CultureInfo.InvariantCulture, text, arguments);
+            }
+            catch (FormatException)
+            {
+                text = string.Format(CultureInfo.InvariantCulture, key, arguments);
+            }
+        }
+        _label.Value = text;
+    }
+}

@@ -1,0 +1,101 @@
+using Vinto.App.Daily;
+using Vinto.App.Splash;
+
+namespace Vinto.App.MainMenu;
+
+/// <summary>The main menu's panels and the daily-reward decision with its stored values.</summary>
+public sealed partial class MainMenuController
+{
+    private string _lastOnlineDate = "";
+    private int _onlineDayIndex;
+
+    /// <summary>Setting it stores today's date text, whatever the value, and flushes.</summary>
+    public string LastOnlineDate
+    {
+        get => _lastOnlineDate;
+        set
+        {
+            _lastOnlineDate = value;
+            SaveLastOnlineDate();
+        }
+    }
+
+    public int OnlineDayIndex
+    {
+        get => _onlineDayIndex;
+        set
+        {
+            _onlineDayIndex = value;
+            SaveOnlineDayIndex();
+        }
+    }
+
+    private DailyCalendar Calendar => new(ShellServices.Of(Host).Clock);
+
+    public void DecideToOpenDailyRewardPanel()
+    {
+        if (Preferences.IsTutorialShown.Read(Host.Prefs) != 1) return;
+        var last = Preferences.LastOnlineDate.Read(Host.Prefs);
+        var calendar = Calendar;
+        if (last == calendar.TodayText) return;
+        if (last != calendar.YesterdayText)
+        {
+            Preferences.OnlineDayIndex.Write(Host.Prefs, 0);
+            Host.Prefs.Flush();
+        }
+        OpenDailyRewardPanel();
+    }
+
+    public void OpenDailyRewardPanel()
+    {
+        if (dailyRewardPanel is null) return;
+        PlayClick();
+        gameState = GameState.MenuPanelOpened;
+        frontPanels?.SetActive(true);
+        menuPanel?.SetActive(false);
+        dailyRewardPanel.SetActive(true);
+    }
+
+    public void CloseDailyRewardPanel()
+    {
+        PlayClick();
+        gameState = GameState.None;
+        dailyRewardPanel?.SetActive(false);
+        CloseAllPanels();
+    }
+
+    /// <summary>Opens the settings panel.</summary>
+    public void OpenMenuPanel()
+    {
+        PlayClick();
+        gameState = GameState.MenuPanelOpened;
+        frontPanels?.SetActive(true);
+        dailyRewardPanel?.SetActive(false);
+        menuPanel?.SetActive(true);
+    }
+
+    public void CloseAllPanels()
+    {
+        frontPanels?.SetActive(false);
+        dailyRewardPanel?.SetActive(false);
+        menuPanel?.SetActive(false);
+        gameState = GameState.None;
+    }
+
+    public void ShowOneButtonAlert() => Log.Info("No adv. available");
+
+    public void SaveLastOnlineDate()
+    {
+        Preferences.LastOnlineDate.Write(Host.Prefs, Calendar.TodayText);
+        Host.Prefs.Flush();
+    }
+
+    public void SaveOnlineDayIndex()
+    {
+        Preferences.OnlineDayIndex.Write(Host.Prefs, _onlineDayIndex);
+        Host.Prefs.Flush();
+    }
+
+    /// <summary>Makes the next main-menu start offer a reward without breaking the run (a testing aid).</summary>
+    public void AssignTestValues() => Preferences.LastOnlineDate.Write(Host.Prefs, Calendar.YesterdayText);
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+using Vinto.App.Localization;
+using Vinto.Engine;
+using Vinto.Services.Analytics;
+
+namespace Vinto.App.MainMenu;
+
+/// <summary>
+/// The main menu: its start-up work (language, music, the daily-reward decision, the Level-mode experiment draw),
+/// the coin counter, its panels, the Back key and every switch between scenes. The splash holds one too, for the
+/// scene switches.
+/// </summary>
+public sealed partial class MainMenuController : SingletonBehaviour<MainMenuController>
+{
+    public enum GameState
+    {
+        None = 0,
+        CheckForSuccess = 1,
+        MenuPanelOpened = 2,
+    }
+
+    public const string QuitMessage = "----------------------------- Application Quit -------------------------------------";
+
+    public GameState gameState = GameState.None;
+    public GameObject? frontPanels;
+    public GameObject? menuPanel;
+    public GameObject? dailyRewardPanel;
+    public Text? coinsText;
+    /// <summary>The daily-reward panel's copy of the counter, above the panel layer.</summary>
+    public Text? coinPanelText;
+    public bool creditsPanelOpen;
+
+    private int _coins;
+
+    public string selectedLanguageCode
+    {
+        get => Preferences.SelectedLanguageCode.Read(Host.Prefs);
+        set => Preferences.SelectedLanguageCode.Write(Host.Prefs, value);
+    }
+
+    /// <summary>The player's coins; setting them stores and flushes them and refreshes the counter.</summary>
+    public int Coins
+    {
+        get => _coins;
+        set
+        {
+            _coins = value;
+            Preferences.Coins.Write(Host.Prefs, value);
+            Host.Prefs.Flush();
+            ShowCoins();
+        }
+    }
+
+    protected override void Start()
+    {
+        SetLanguageManager();
+        Utility.instance?.CheckBackgroundSound();
+        _coins = Preferences.Coins.Read(Host.Prefs);
+        ShowCoins();
+        if (Preferences.GameMode.Read(Host.Prefs) == GameModes.MainMenu) DecideToOpenDailyRewardPanel();
+        if (!Preferences.IsAlmEasyModeUser.Exists(Host.Prefs))
+            Host.Singletons.Get<MyAnalyticsController>()?.almUserModeControl();
+    }
+
+    public void SetLanguageManager() => LanguageSetup.SetLanguageManager(Host);
+
+    protected override void Update()
+    {
+        if (!Host.Input.WasPressed(Key.Back) || Preferences.GameMode.Read(Host.Prefs) != GameModes.MainMenu) return;
+        if (Daily.DailyRewardController.instance is { IsClaiming: true }) return;
+        if (creditsPanelOpen)
+        {
+            frontPanels?.GetComponentInChildren<Shell.CreditsPanelController>()?.CloseClicked();
+            return;
+        }
+        if (frontPanels is { ActiveSelf: true } || gameState != GameState.None)
+        {
+            CloseAllPanels();
+            return;
+        }
+        Log.Info(QuitMessage);
+        Host.RequestQuit();
+    }
+
+    private void ShowCoins()
+    {
+        var text = _coins.ToString(CultureInfo.InvariantCulture);
+        if (coinsText is not null) coinsText.Value = text;
+        if (coinPanelText is not null) coinPanelText.Value = text;
+    }
+
+    private void PlayClick()
+    {
+        if (Utility.instance is { sfxOn: true } sound) sound.menuClickSource?.Play();
+    }
+}

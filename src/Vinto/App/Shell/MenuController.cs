@@ -1,0 +1,90 @@
+using System.Globalization;
+using Vinto.App.Localization;
+using Vinto.Engine;
+using Vinto.Services.GameServices;
+
+namespace Vinto.App.Shell;
+
+/// <summary>The settings panel: music and effects toggles, the language, leaderboards, achievements and credits.</summary>
+public sealed class MenuController : Component
+{
+    public Image? buttonSfxImage;
+    public Image? buttonMusicImage;
+    public Sprite? musicOnImage;
+    public Sprite? musicoffImage;
+    public Sprite? sfxOnImage;
+    public Sprite? sfxoffImage;
+    public Dropdown? languagesDropdown;
+    public List<LanguageEntry> availableLanguages = [];
+    public ObjectTemplate? creditsPanelTemplate;
+
+    protected override void Awake()
+    {
+        if (languagesDropdown is not null) languagesDropdown.onValueChanged += Dropdown_IndexChanged;
+    }
+
+    protected override void OnEnable()
+    {
+        Log.Info("MenuController: script was enabled");
+        if (PanelOwner.Find(Host) is null) return;
+        SetLanguages();
+        SetUI();
+    }
+
+    protected override void OnDisable() => Log.Info("MenuController: script was disabled");
+
+    protected override void Update()
+    {
+        // The main menu's controller owns Back there; in a mode scene Back closes the mode's panels.
+        if (!Host.Input.WasPressed(Key.Back) || Preferences.GameMode.Read(Host.Prefs) == GameModes.MainMenu) return;
+        PanelOwner.Find(Host)?.CloseAllPanels();
+    }
+
+    public void SetLanguages()
+    {
+        var manager = LocalizationManager.Of(Host);
+        availableLanguages = [.. manager.GetSupportedLanguages()];
+        if (languagesDropdown is null) return;
+        languagesDropdown.ClearOptions();
+        languagesDropdown.AddOptions(availableLanguages.Select(l => l.NativeName.ToLower(CultureInfo.InvariantCulture)));
+        var selected = availableLanguages.FindIndex(l => l.Code == Preferences.SelectedLanguageCode.Read(Host.Prefs));
+        languagesDropdown.SetValueWithoutNotify(selected < 0 ? 0 : selected);
+    }
+
+    public void Dropdown_IndexChanged(int index)
+    {
+        if (index < 0 || index >= availableLanguages.Count) return;
+        LanguageSetup.Choose(Host, availableLanguages[index]);
+    }
+
+    public void SetUI()
+    {
+        if (Utility.instance is not { } sound) return;
+        if (buttonMusicImage is not null) buttonMusicImage.Sprite = sound.musicOn ? musicOnImage : musicoffImage;
+        if (buttonSfxImage is not null) buttonSfxImage.Sprite = sound.sfxOn ? sfxOnImage : sfxoffImage;
+    }
+
+    public void ToggleMusic()
+    {
+        if (Utility.instance is { } sound) sound.musicOn = !sound.musicOn;
+        SetUI();
+    }
+
+    public void ToggleSfx()
+    {
+        if (Utility.instance is { } sound) sound.sfxOn = !sound.sfxOn;
+        SetUI();
+    }
+
+    public void ShowLeaderboard() => GameCenterController.instance?.ShowLeaderboardEM();
+
+    public void ShowAchievements() => GameCenterController.instance?.ShowAchievementsEM();
+
+    public void ShowCredits()
+    {
+        if (PanelOwner.Find(Host) is not { } owner || creditsPanelTemplate is null || owner.FrontPanels is not { } front) return;
+        creditsPanelTemplate.Instantiate(front.Transform);
+        owner.MenuPanel?.SetActive(false);
+        owner.CreditsPanelOpen = true;
+    }
+}

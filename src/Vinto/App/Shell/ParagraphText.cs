@@ -1,0 +1,94 @@
+using System.Numerics;
+using Vinto.Engine;
+
+namespace Vinto.App.Shell;
+
+/// <summary>
+/// A localised text of several lines: it sits on an object with a <see cref="Text"/>, whose size, colour and width it
+/// takes, and shows the key's text word-wrapped in child labels, one per line. It follows language changes.
+/// </summary>
+public sealed class ParagraphText : Component
+{
+    public string key = "";
+    public float lineSpacing = 1.3f;
+
+    private readonly List<Text> _lines = [];
+    private int _shownVersion = -1;
+
+    public void Set(string textKey)
+    {
+        key = textKey;
+        _shownVersion = -1;
+        Refresh();
+    }
+
+    /// <summary>The lines as shown, for tests and layout checks.</summary>
+    public IReadOnlyList<string> Lines => [.. _lines.Where(l => l.GameObject.ActiveSelf).Select(l => l.Value)];
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update()
+    {
+        if (Version != _shownVersion) Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (GetComponent<Text>() is not { } style || key.Length == 0) return;
+        _shownVersion = Version;
+        style.Value = "";
+        var width = Transform.SizeDelta.X * 0.94f;
+        var lines = Wrap(key.Localize(), style.FontSize, width);
+        var lineHeight = style.FontSize * lineSpacing;
+        var centre = Transform.Position;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (i == _lines.Count) _lines.Add(NewLine(style));
+            var line = _lines[i];
+            line.GameObject.SetActive(true);
+            line.Value = lines[i];
+            line.Transform.Position = centre + new Vector3(0, ((lines.Count - 1) / 2f - i) * lineHeight, 0);
+            line.Transform.SizeDelta = new Vector2(Transform.SizeDelta.X, lineHeight);
+        }
+        for (var i = lines.Count; i < _lines.Count; i++) _lines[i].GameObject.SetActive(false);
+    }
+
+    /// <summary>Breaks the text into lines no wider than the width; explicit line breaks are kept.</summary>
+    public List<string> Wrap(string text, float fontSize, float width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
+        {
+            var line = "";
+            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && Measure(candidate, fontSize) > width)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else
+                {
+                    line = candidate;
+                }
+            }
+            lines.Add(line);
+        }
+        return lines;
+    }
+
+    private float Measure(string text, float fontSize) =>
+        Host.Renderer?.MeasureText(text, fontSize).X ?? text.Length * fontSize * 0.55f;
+
+    private int Version => Host.Singletons.Get<Localization.LocalizationManager>()?.Version ?? 0;
+
+    private Text NewLine(Text style)
+    {
+        var label = GameObject.Create("Line", Transform).AddComponent<Text>();
+        label.FontSize = style.FontSize;
+        label.Color = style.Color;
+        label.Alignment = style.Alignment;
+        return label;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using Vinto.Board;
+using Vinto.Engine;
+
+namespace Vinto.Modes.Levels;
+
+/// <summary>
+/// Level mode's merge check: odd stages raise the merged tile, the reverse stage lowers it, and 0.5 s after a merge
+/// began the biggest (or smallest) tile is compared with the stage's target, ending the stage or the level.
+/// </summary>
+public sealed partial class ALMGameManager
+{
+    /// <summary>The board is read this long after a merge began, after the raise or lowering of <see cref="BoardManager.ReachBoomTime"/>.</summary>
+    public const float StageTestDelay = 0.5f;
+    /// <summary>The safe opens this long before the prize panel.</summary>
+    public const float SafeOpeningPause = 0.8f;
+    public const int DoorStep = 60;
+
+    public override IEnumerator CheckTiles()
+    {
+        yield return Wait.Seconds(2 * waitForCheckingSeconds);
+        var level = CurrentALMLevel();
+        // Past the catalogue's end there is no target: the check changes nothing.
+        if (level.TargetOfStage(currentStage) is not { } target) yield break;
+        var lastBTN = GetBiggestTileNumber();
+        var lastSTN = GetSmallestTileNumber();
+
+        var matches = GatherMergingNeighbours();
+        if (matches.Count == 0)
+        {
+            gameState = GameState.None;
+            CheckIfGameOver();
+            yield break;
+        }
+        PlaySound("safe_lock_turn_1_time");
+        if (currentStage % 2 != 0)
+        {
+            Invoke(IncreaseTileNumberByOne, ReachBoomTime);
+            yield return Wait.Seconds(StageTestDelay);
+            if (GetBiggestTileNumber() > lastBTN) RotateSafeLockDoor(-DoorStep);
+            if (GetBiggestTileNumber() != target) yield break;
+            ClearBoardExceptBiggestTile();
+            if (currentStage <= 2) CurrentStage = currentStage + 1;
+            SetTargetNumberArrowPanel(currentLevel, currentStage, level);
+            PlaySound("safe_lock_turn_more_time");
+            if (GetBiggestTileNumber() > lastBTN) RotateSafeLockDoor(-DoorStep);
+            if (currentStage != level.targetNums.Length)
+            {
+                RotateSafeLockDoor(-gAngle);
+                yield break;
+            }
+            PlaySound("safe_opening_sound");
+            StartSafeOpeningAnimation();
+            yield return Wait.Seconds(SafeOpeningPause);
+            CompleteLevel(level);
+            yield break;
+        }
+
+        Invoke(DecreaseTileNumberByOne, ReachBoomTime);
+        yield return Wait.Seconds(StageTestDelay);
+        if (GetSmallestTileNumber() < lastSTN) RotateSafeLockDoor(DoorStep);
+        if (GetSmallestTileNumber() != target) yield break;
+        ClearBoardExceptSmallestTile();
+        CurrentStage = currentStage + 1;
+        PlaySound("safe_lock_turn_more_time");
+        if (GetSmallestTileNumber() < lastSTN) RotateSafeLockDoor(DoorStep);
+        SetTargetNumberArrowPanel(currentLevel, currentStage, level);
+        RotateSafeLockDoor(-gAngle);
+    }
+
+    /// <summary>The equal neighbours of the target slot start sliding into it; a locked tile never merges.</summary>
+    private List<Slot> GatherMergingNeighbours()
+    {
+        var matches = new List<Slot>();
+        if (targetSlot is not { } centre) return matches;
+        foreach (var neighbour in GetNeighbours(centre.indRow, centre.indColumn))
+        {
+            if (neighbour.numberTile is { } tile && centre.numberTile is { } centreTile &&
+                tile.Number == centreTile.Number && tile.Number != ALMSave.LockedCell)
+                matches.Add(neighbour);
+        }
+        for (var i = 0; i < matches.Count; i++)
+        {
+            var tile = matches[i].numberTile!;
+            tile.SetTimer();
+            tile.SetPlace(Place.MovingToFieldTarget);
+            tile.isCheckForSuccesTile = i == matches.Count - 1;
+            if (centre.numberTile is { } centreTile) centreTile.flashTile = true;
+            tile.flashTile = true;
+        }
+        return matches;
+    }
+
+    /// <summary>The prize panel opens and the next level begins behind it.</summary>
+    private void CompleteLevel(ALMLevel finished)
+    {
+        PlaySound("level_up_sound");
+        OpenLevelEndingPanel(finished.prizes);
+        CurrentLevel = currentLevel + 1;
+        CurrentStage = 1;
+        SendALMLevelCompleteMessageToAnalytics(currentLevel);
+        var next = GetALMLevel(almLevels);
+        if (next.targetNums.Length > 0)
+        {
+            ClearBoardForNewLevelStarting(next.lockedTiles);
+            SetTargetNumberArrowPanel(currentLevel, 1, next);
+        }
+        RotateSafeLockDoor(-gAngle);
+    }
+}

@@ -1,0 +1,139 @@
+using System.Collections;
+using System.Globalization;
+using Vinto.App;
+using Vinto.Board;
+using Vinto.Engine;
+using Vinto.Services.Ads;
+
+namespace Vinto.Modes.Levels;
+
+/// <summary>A finished level: the safe opens, the prize is collected once or twice; the end of the catalogue; game over.</summary>
+public sealed partial class ALMGameManager
+{
+    public const float ShineDelay = 0.93f;
+
+    public GameObject? safeOpeningAnimation;
+    public string openingAnimation = "opening";
+    public string shiningAnimation = "shining";
+    public GameObject? levelEndingPrizePanel;
+    public Text? levelEndingPrizeAmount;
+    public GameObject? almEndGamePanel;
+    public ObjectTemplate? ratePanel;
+    public Transform? canvas;
+    public bool RatingAskedForThisSession;
+
+    public void StartSafeOpeningAnimation()
+    {
+        safeOpeningAnimation?.SetActive(true);
+        safeOpeningAnimation?.GetComponent<SkeletonAnimation>()?.SetAnimation(0, openingAnimation, false);
+        StartCoroutine(ShineSafeOpeningAnimation);
+    }
+
+    public IEnumerator ShineSafeOpeningAnimation()
+    {
+        yield return Wait.Seconds(ShineDelay);
+        safeOpeningAnimation?.GetComponent<SkeletonAnimation>()?.SetAnimation(0, shiningAnimation, true);
+    }
+
+    public void CloseSafeOpeningAnimation() => safeOpeningAnimation?.SetActive(false);
+
+    public void OpenLevelEndingPanel(Prize[] levelEndingPrizes)
+    {
+        if (levelEndingPrizeAmount is not null && levelEndingPrizes.Length > 0)
+            levelEndingPrizeAmount.Value = levelEndingPrizes[0].amount.ToString(CultureInfo.InvariantCulture);
+        gameState = GameState.MenuPanelOpened;
+        SetNextTileDraggable(false);
+        menuPanel?.SetActive(false);
+        levelEndingPrizePanel?.SetActive(true);
+    }
+
+    /// <summary>The collect button: the prize once, the door back, and past the last level the end panel.</summary>
+    public void GetLevelEndingReward()
+    {
+        CloseSafeOpeningAnimation();
+        AskRatingAfterLevelThree();
+        PlaySound("gain_coin_sound");
+        Coins += PrizeOnPanel();
+        CloseAllPanels();
+        RotateSafeLockDoor(-gAngle);
+        PlaySound("safe_lock_turn_more_time");
+        PointAtCatalogueInUse();
+        if (GetALMLevelsCount() < currentLevel) OpenALMEndGamePanel();
+    }
+
+    /// <summary>The double button: a rewarded video whose reward pays the prize twice; without it the panel stays.</summary>
+    public void WatchAdForDoubleCoinLevelEndingReward()
+    {
+        CloseSafeOpeningAnimation();
+        Services.ShowRewarded(DoubleCoinLevelEndingReward, RewardType.DoubleCoinForALM);
+    }
+
+    public void DoubleCoinLevelEndingReward()
+    {
+        PlaySound("gain_coin_sound");
+        Coins += 2 * PrizeOnPanel();
+        AskRatingAfterLevelThree();
+        CloseAllPanels();
+    }
+
+    public void OpenALMEndGamePanel() => almEndGamePanel?.SetActive(true);
+
+    public void CloseALMEndGamePanel() => almEndGamePanel?.SetActive(false);
+
+    /// <summary>Starts the catalogue again: no saved game, level 1 and stage 1, and the scene anew.</summary>
+    public void ResetGameToLevel1()
+    {
+        DeleteSavedGameFile();
+        Preferences.AlmCurrentLevel.Write(Host.Prefs, 1);
+        Preferences.AlmCurrentStage.Write(Host.Prefs, 1);
+        Host.Prefs.Flush();
+        SceneFlow.StartVizerUvivuMode(Host);
+    }
+
+    /// <summary>A full board: the game is counted, the file goes and the panel covers the board, which stays as it is.</summary>
+    public override void GameOver()
+    {
+        PlaySound("game_over_sound");
+        if (!IsRemoveTilesBoosterUsed)
+        {
+            PlayGamesCount += 1;
+            CalculateGainedAchievemts(Vinto.Services.GameServices.AchievemtType.PlayGames);
+        }
+        DeleteSavedGameFile();
+        ShowGameOverPanel();
+        gameState = GameState.MenuPanelOpened;
+        PrepareScoreCard();
+    }
+
+    public override void CloseAllPanels()
+    {
+        base.CloseAllPanels();
+        levelEndingPrizePanel?.SetActive(false);
+    }
+
+    public void OpenDailyRewardPanel()
+    {
+        PlaySound("menu_click_sound");
+        gameState = GameState.MenuPanelOpened;
+        SetNextTileDraggable(false);
+        menuPanel?.SetActive(false);
+    }
+
+    public void CloseDailyRewardPanel()
+    {
+        PlaySound("menu_click_sound");
+        gameState = GameState.None;
+        CloseAllPanels();
+    }
+
+    /// <summary>The prize written on the panel; the panel always holds the amount that opened it.</summary>
+    private int PrizeOnPanel() =>
+        int.TryParse(levelEndingPrizeAmount?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
+
+    /// <summary>Just after level 3, once per visit of the scene, when the rating rule says it is time.</summary>
+    private void AskRatingAfterLevelThree()
+    {
+        if (currentLevel != 4 || RatingAskedForThisSession) return;
+        if (Services.AskRating(ratePanel, canvas)) RatingAskedForThisSession = true;
+    }
+}

@@ -1,0 +1,131 @@
+using Vinto.App;
+using Vinto.Board;
+using Vinto.Engine;
+
+namespace Vinto.Modes.Levels;
+
+/// <summary>
+/// The manager of Level mode: a walk through the catalogue's levels, each played in three stages on one board (build
+/// up to a target, bring the smallest tile down to a second one, build up again), with locked slots, the safe-lock
+/// door and a safe that opens with the prize.
+/// </summary>
+public sealed partial class ALMGameManager : BoardManager
+{
+    public const string SaveFileName = "/almgamesave.save";
+
+    public int currentStage = 1;
+    public int gAngle;
+    public Text? currentLevelNumberText;
+
+    private bool _catalogueFinishedAtStart;
+
+    public static ALMGameManager? instance => GameHost.Current.Singletons.Get<ALMGameManager>();
+
+    public override int GameModeNumber => GameModes.Levels;
+
+    protected override string EventPrefix => "alm";
+
+    public int CurrentLevel
+    {
+        get => currentLevel;
+        set
+        {
+            currentLevel = value;
+            SaveCurrentLevel();
+            if (currentLevelNumberText is not null) currentLevelNumberText.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    public int CurrentStage
+    {
+        get => currentStage;
+        set
+        {
+            currentStage = value;
+            SaveCurrentStage();
+        }
+    }
+
+    public int GAngel
+    {
+        get => gAngle;
+        set => gAngle = value;
+    }
+
+    public void SaveCurrentLevel()
+    {
+        Preferences.AlmCurrentLevel.Write(Host.Prefs, currentLevel);
+        Host.Prefs.Flush();
+    }
+
+    public void SaveCurrentStage()
+    {
+        Preferences.AlmCurrentStage.Write(Host.Prefs, currentStage);
+        Host.Prefs.Flush();
+    }
+
+    protected override void Start()
+    {
+        var prefs = Host.Prefs;
+        almLevelSetup = new ALMLevelSetUp();
+        almLevelSetUpEasyMode = new ALMLevelSetUpEasyMode();
+        almLevels = [];
+        if (!Preferences.AlmCurrentLevel.Exists(prefs))
+        {
+            Preferences.AlmCurrentLevel.Write(prefs, 1);
+            Preferences.AlmCurrentStage.Write(prefs, 1);
+        }
+        if (Preferences.IsPlayerEnteredAlmFirstTime.Read(prefs) == 0)
+        {
+            Preferences.IsPlayerEnteredAlmFirstTime.Write(prefs, 1);
+            Services.SendEvent("c_alm_level_reach_1");
+        }
+        if (!isALMTutorialShown) OpenALMTutorialPanel();
+        SoundPlayer?.CheckBackgroundSound();
+        IsRemoveTilesBoosterUsed = false;
+        dataPath = GetAndroidFriendlyFilesPath(Host);
+        GetCoins();
+        CloseAllPanels();
+        gameState = GameState.None;
+        LoadALMLevels();
+        StartNewBoard();
+        var record = ChooseStartRecord();
+        currentLevel = record.CurrentLevel;
+        currentStage = record.CurrentStage;
+        StartCoroutine(SetSceneEndOfFrame(record), nameof(SetSceneEndOfFrame));
+        PointAtCatalogueInUse();
+        if (Preferences.AlmCurrentLevel.Exists(prefs) && Preferences.AlmCurrentLevel.Read(prefs) > GetALMLevelsCount())
+        {
+            _catalogueFinishedAtStart = true;
+            OpenALMEndGamePanel();
+            return;
+        }
+        var level = GetALMLevel(almLevels);
+        Log.Info("Current Alm Level Number is:" + level.levelNo + " at the starting. before SetTargetNumberArrowPanel");
+        SetTargetNumberArrowPanel(currentLevel, currentStage, level);
+    }
+
+    protected override void Update()
+    {
+        if (Preferences.GameMode.Read(Host.Prefs) == GameModes.Levels && Host.Input.WasPressed(Key.Back))
+            HandleBackKey(() => SceneFlow.BackToMainMenuFromALM(Host));
+    }
+
+    /// <summary>Past the catalogue's end nothing is left to play: no drop is taken.</summary>
+    public override bool AcceptsDropOn(Slot slot) => IsInCatalogue;
+
+    /// <summary>Level mode keeps no score.</summary>
+    protected override void AddMergedNumberToScore(int number) { }
+
+    protected override int? AchievementScore => null;
+
+    /// <summary>Level mode keeps no score of its own; its best-score key is never written in play.</summary>
+    protected override IntPreference HighScoreKey => AlmHighScore;
+
+    private static readonly IntPreference AlmHighScore = new("almHighScore", 0);
+
+    /// <summary>Earned coins are not checked against the coin achievements in Level mode.</summary>
+    protected override void OnCoinsCollected() { }
+
+    protected override void OnDestroy() => Log.Info("ALMGameManager Script was destroyed");
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Vinto.Engine;
+using Vinto.Modes.Levels;
+using Vinto.Scenes.Art;
+
+namespace Vinto.Scenes.Levels;
+
+/// <summary>Level mode's top bar: menu, restart of the level, the level number, the safe-lock door, coins; the target panel below it.</summary>
+public static class LevelsHud
+{
+    public const float TargetRowY = 1100;
+    private static readonly float[] TargetX = [200, 360, 520];
+
+    public static void Build(Transform root, ALMGameManager almgm, SceneArt art)
+    {
+        var y = BoardLayout.TopBarCentre.Y;
+        var top = Ui.Node("GamePlayPanelTop", root, new Vector2(360, y), new Vector2(720, 150));
+        almgm.gamePlayPanelTop = top;
+        ScoreHud.BuildMenuButton(top.Transform, almgm, art);
+        Ui.IconButton("RestartLevelButton", top.Transform, new Vector2(152, y + 10), 76, GameArt.Restart, art.SecondaryButton, art.PanelText, almgm.RestartCurrentLevel);
+
+        Ui.Label("LevelCaption", top.Transform, new Vector2(292, y + 40), new Vector2(160, 30), "LEVEL", 24, art.PanelText.WithAlpha(0.7f));
+        almgm.currentLevelNumberText = Ui.Label("LevelNumber", top.Transform, new Vector2(292, y - 4), new Vector2(160, 64), "1", 58, Color.White);
+        almgm.currentLevelText = almgm.currentLevelNumberText;
+
+        var door = Ui.Box("SafeLockDoorFrame", top.Transform, new Vector2(430, y + 4), new Vector2(104), Color.White, 0, GameArt.SafeDoor);
+        door.RaycastTarget = false;
+        var dial = Ui.Box("SafeLockDoor", door.Transform, new Vector2(430, y + 4), new Vector2(58), Color.White, 0, GameArt.SafeDial);
+        dial.RaycastTarget = false;
+        almgm.safeLockDoor = dial;
+
+        ScoreHud.BuildCoins(top.Transform, almgm, art, new Vector2(612, y));
+        BuildTargetPanel(root, almgm, art);
+    }
+
+    /// <summary>Three places in a row; each stacks its pictures (to come, current, done) and its texts (current, done).</summary>
+    private static void BuildTargetPanel(Transform root, ALMGameManager almgm, SceneArt art)
+    {
+        var panel = Ui.Node("TargetNumberArrowPanel", root, new Vector2(360, TargetRowY), new Vector2(480, 84));
+        for (var i = 0; i < 2; i++)
+        {
+            var arrow = Ui.Label($"Arrow{i + 1}", panel.Transform, new Vector2((TargetX[i] + TargetX[i + 1]) / 2, TargetRowY), new Vector2(60, 40), ">", 40, art.PanelText.WithAlpha(0.6f));
+            arrow.RaycastTarget = false;
+        }
+        var done = Color.FromHex("#4FB477");
+        for (var place = 0; place < 3; place++)
+        {
+            var at = new Vector2(TargetX[place], TargetRowY);
+            var images = new Image?[place < 2 ? 3 : 2];
+            images[0] = Ui.Box($"Target{place + 1}ToCome", panel.Transform, at, new Vector2(52), art.PanelText.WithAlpha(0.55f), 0, GameArt.Lock);
+            images[0]!.RaycastTarget = false;
+            images[1] = Circle($"Target{place + 1}Current", panel.Transform, at, 84, art.Button);
+            if (place < 2) images[2] = Circle($"Target{place + 1}Done", panel.Transform, at, 70, done);
+            Text?[] texts =
+            [
+                Ui.Label($"Target{place + 1}CurrentText", panel.Transform, at, new Vector2(80, 56), "", 44, art.ButtonText),
+                Ui.Label($"Target{place + 1}DoneText", panel.Transform, at, new Vector2(70, 48), "", 34, Color.White),
+            ];
+            switch (place)
+            {
+                case 0: (almgm.targetNumber1Images, almgm.targetNumber1Texts) = (images, texts); break;
+                case 1: (almgm.targetNumber2Images, almgm.targetNumber2Texts) = (images, texts); break;
+                default: (almgm.targetNumber3Images, almgm.targetNumber3Texts) = (images, texts); break;
+            }
+        }
+        almgm.ResetTargetNumberArrowPanel();
+    }
+
+    private static Image Circle(string name, Transform parent, Vector2 at, float size, Color color)
+    {
+        var circle = Ui.Box(name, parent, at, new Vector2(size), color, size / 2);
+        circle.RaycastTarget = false;
+        return circle;
+    }
+}

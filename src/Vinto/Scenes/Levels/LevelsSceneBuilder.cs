@@ -1,0 +1,46 @@
+using Vinto.App;
+using Vinto.Engine;
+using Vinto.Modes.Levels;
+using Vinto.Services.Notifications;
+
+namespace Vinto.Scenes.Levels;
+
+/// <summary>
+/// Builds the "VizerUvivuMode" scene: the shared board, next tiles, bin and boosters; the level, the target panel
+/// and the safe-lock door on top; the safe that opens over the board with the prize panel; the end-of-catalogue
+/// panel, the game-over panel and the tutorial pages.
+/// </summary>
+public static class LevelsSceneBuilder
+{
+    public const string SceneName = SceneFlow.LevelsScene;
+
+    public static void Build(Scene scene)
+    {
+        var art = SceneArt.Instance;
+        var root = BoardSceneKit.CreateCanvas(art, out var background);
+        SoundSetup.AddUtility(root, art);
+
+        var almgm = BoardSceneKit.AddManager<ALMGameManager>(root, art, LevelsSceneValues.Board);
+        var controller = almgm.GameObject;
+        almgm.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
+        almgm.canvas = root;
+
+        BoardSceneKit.BuildBoard(root, almgm, art, background);
+        LevelsHud.Build(root, almgm, art);
+        EconomyUi.BuildTrash(root, almgm, art);
+        var boosters = EconomyUi.BuildBoosters(root, almgm, art, controller);
+        LevelsSafe.BuildOpening(root, almgm, art);
+        LevelsPanels.BuildPrizePanel(root, almgm, art);
+
+        MenuPanels.Build(root, almgm, art, () => SceneFlow.BackToMainMenuFromALM(controller.Host), almgm.RestartCurrentLevel);
+        LevelsPanels.BuildGameOver(almgm, art);
+        BoosterPanels.Build(almgm, boosters, art);
+        LevelsPanels.BuildEndPanel(root, almgm, art);
+        LevelsTutorial.Build(root, almgm, art);
+
+        // Each visit pushes the return reminder further out.
+        GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();
+        almgm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
+        almgm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Vinto.Engine;
+using Vinto.Modes.Levels;
+
+namespace Vinto.Scenes.Levels;
+
+/// <summary>The three tutorial pages of Level mode over the board; the third shows the safe opening.</summary>
+public static class LevelsTutorial
+{
+    private static readonly (string Title, string[] Lines, string Button)[] Pages =
+    [
+        ("Level mode", ["Every level has three targets.", "First build up: merge tiles until", "your biggest tile reaches the first target."], "Next"),
+        ("The reverse stage", ["Then merges lower the number:", "bring your smallest tile down to the second", "target, and build up again to the third.", "Grey locked slots never move or merge."], "Next"),
+        ("Open the safe", ["Reach all three targets", "to open the safe and collect its coins."], "Let's play"),
+    ];
+
+    public static void Build(Transform root, ALMGameManager almgm, SceneArt art)
+    {
+        var centre = BoardLayout.CanvasCentre;
+        var overlay = Ui.Box("ALMTutorialPanel", root, centre, BoardLayout.Canvas, art.Overlay);
+        Action[] next = [almgm.OpenALMTutorialSecondPage, almgm.OpenALMTutorialThirdPage, almgm.CompleteALMTutorialPage];
+        for (var i = 0; i < Pages.Length; i++)
+        {
+            var (title, lines, button) = Pages[i];
+            var page = Ui.Box($"Page{i + 1}", overlay.Transform, centre, new Vector2(620, 720), art.Panel, 36);
+            Ui.Label("Title", page.Transform, centre + new Vector2(0, 300), new Vector2(560, 64), title, 52, art.Button);
+            for (var l = 0; l < lines.Length; l++)
+                Ui.Label($"Line{l + 1}", page.Transform, centre + new Vector2(0, 220 - 44 * l), new Vector2(580, 40), lines[l], 28, art.PanelText);
+            if (i == 2)
+            {
+                var safe = Ui.Node("SafeOpeningAnimationForTutorial", page.Transform, centre + new Vector2(0, -30), new Vector2(260));
+                LevelsSafe.Build(safe.Transform, almgm, centre + new Vector2(0, -30), 230);
+                almgm.safeOpeningAnimationForTutorial = safe;
+            }
+            else
+            {
+                Example(page.Transform, art, centre + new Vector2(0, -40), i);
+            }
+            Ui.TextButton("Button", page.Transform, centre + new Vector2(0, -290), new Vector2(320, 86), button, art.Button, art.ButtonText, next[i]);
+            almgm.ALMTutarialPages[i] = page.GameObject;
+            page.GameObject.SetActive(false);
+        }
+        almgm.ALMTutorialPanel = overlay.GameObject;
+        overlay.GameObject.SetActive(false);
+    }
+
+    /// <summary>A row of the three targets as the target panel shows them in stage 1 (page 1) or stage 2 (page 2).</summary>
+    private static void Example(Transform page, SceneArt art, Vector2 at, int pageIndex)
+    {
+        string[] numbers = ["5", "2", "4"];
+        for (var k = 0; k < 3; k++)
+        {
+            var position = at + new Vector2((k - 1) * 150, 0);
+            var done = k < pageIndex;
+            var current = k == pageIndex;
+            var face = done ? Color.FromHex("#4FB477") : current ? art.Button : art.SecondaryButton;
+            var circle = Ui.Box($"Target{k + 1}", page, position, new Vector2(current ? 110 : 92), face, current ? 55 : 46);
+            circle.RaycastTarget = false;
+            Ui.Label("Number", circle.Transform, position, new Vector2(90, 60), done || current ? numbers[k] : "?", current ? 56 : 44, current ? art.ButtonText : Color.White);
+        }
+        Ui.Label("Caption", page, at - new Vector2(0, 110), new Vector2(580, 34), pageIndex == 0 ? "build up to 5" : "then bring the smallest down to 2", 26, art.PanelText.WithAlpha(0.7f));
+    }
+}

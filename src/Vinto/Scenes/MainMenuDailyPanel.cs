@@ -1,0 +1,97 @@
+using System.Numerics;
+using Vinto.App.Daily;
+using Vinto.App.Localization;
+using Vinto.App.MainMenu;
+using Vinto.Engine;
+
+namespace Vinto.Scenes;
+
+/// <summary>
+/// The daily-reward panel: seven days with their coins, the claimed and not-yet-reached marks, the claim and the
+/// flying coins. The amounts rise through the week, in steps of ten because the claim pays ten coins a frame.
+/// </summary>
+public static class MainMenuDailyPanel
+{
+    /// <summary>
+    /// Coins of each calendar day: day 1 pays half the first use of the bin (100), day 2 a whole one, and the seventh
+    /// day of an unbroken run 500, more than a single W booster (300); a full week pays 1550.
+    /// </summary>
+    public static readonly int[] CoinRewards = [50, 100, 150, 200, 250, 300, 500];
+    public const int MaxCoins = 12;
+    public const float MinAnimDuration = 0.55f;
+    public const float MaxAnimDuration = 0.95f;
+    public const float Spread = 50f;
+    public const Ease CoinEase = Ease.InOutQuad;
+
+    private static readonly Vector2 CellSize = new(140, 190);
+
+    public static GameObject Build(Transform front, MainMenuController menu, SceneArt art, GameObject counterIcon)
+    {
+        var centre = new Vector2(360, 665);
+        var panel = Ui.Box("DailyRewardPanel", front, centre, new Vector2(660, 900), art.Panel, 36);
+        panel.GameObject.SetActive(false);
+        var daily = panel.AddComponent<DailyRewardController>();
+        daily.dailyRewardPanel = panel.GameObject;
+        daily.coinRewards = [.. CoinRewards];
+        (daily.maxCoins, daily.minAnimDuration, daily.maxAnimDuration, daily.spread, daily.easeType) = (MaxCoins, MinAnimDuration, MaxAnimDuration, Spread, CoinEase);
+
+        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 380), new Vector2(600, 70), "Daily reward", 54, art.Button).Localized();
+        Ui.Label("Subtitle", panel.Transform, centre + new Vector2(0, 320), new Vector2(600, 40), "Come back every day for a bigger reward!", 26, art.PanelText.WithAlpha(0.8f)).Localized();
+
+        var rewards = Ui.Node("RewardContainer", panel.Transform, centre, new Vector2(640, 460));
+        daily.rewardContainer = rewards;
+        for (var day = 0; day < CoinRewards.Length; day++)
+        {
+            var row = day < 4 ? 0 : 1;
+            var column = day < 4 ? day - 1.5f : day - 5f;
+            BuildDay(rewards.Transform, daily, day, centre + new Vector2(column * 155, 170 - row * 215), art);
+        }
+
+        var buttons = Ui.Node("ButtonContainer", panel.Transform, centre + new Vector2(0, -330), new Vector2(640, 200));
+        daily.buttonContainer = buttons;
+        daily.claimButton = Ui.TextButton("ClaimButton", buttons.Transform, centre + new Vector2(0, -290), new Vector2(380, 96), "Collect", art.Button, art.ButtonText, daily.ClaimRewardOkButton).Localized();
+        daily.continueButton = Ui.TextButton("ContinueButton", buttons.Transform, centre + new Vector2(0, -390), new Vector2(300, 70), "Later", art.SecondaryButton, art.PanelText, menu.CloseDailyRewardPanel).Localized().GameObject;
+        daily.x2CoinButton = Ui.Node("X2CoinButton", buttons.Transform, centre, Vector2.Zero);
+        daily.x2CoinButton.SetActive(false);
+        var info = Ui.Box("VideoInfoPanel", panel.Transform, centre, new Vector2(560, 300), art.Panel, 30);
+        Ui.TextButton("Ok", info.Transform, centre, new Vector2(220, 80), "OK", art.Button, art.ButtonText, daily.closeNoMoreVideoPanel).Localized();
+        info.GameObject.SetActive(false);
+        daily.videoInfoPanel = info.GameObject;
+
+        var counter = counterIcon.Transform.Parent!.Position;
+        var coinPanel = Ui.Box("CoinPanel", panel.Transform, new Vector2(counter.X, counter.Y), new Vector2(180, 64), art.SecondaryButton, 32);
+        coinPanel.RaycastTarget = false;
+        var icon = Ui.Box("CoinIcon", coinPanel.Transform, new Vector2(counter.X - 58, counter.Y), new Vector2(50), Color.White, 0, art.CoinIcon);
+        icon.RaycastTarget = false;
+        menu.coinPanelText = Ui.Label("CoinsText", coinPanel.Transform, new Vector2(counter.X + 22, counter.Y), new Vector2(110, 48), "0", 34, art.PanelText);
+        coinPanel.GameObject.SetActive(false);
+        daily.coinPanel = coinPanel.GameObject;
+        daily.target = icon.GameObject;
+        daily.coinTemplate = new ObjectTemplate("FlyingCoin", parent =>
+        {
+            var coin = Ui.Box("FlyingCoin", parent, centre, new Vector2(56), Color.White, 0, art.CoinIcon);
+            coin.RaycastTarget = false;
+            return coin.GameObject;
+        });
+        return panel.GameObject;
+    }
+
+    private static void BuildDay(Transform parent, DailyRewardController daily, int day, Vector2 at, SceneArt art)
+    {
+        var cell = Ui.Box($"Day{day + 1}", parent, at, CellSize, art.SecondaryButton, 24);
+        cell.RaycastTarget = false;
+        Ui.Label("Day", cell.Transform, at + new Vector2(0, 70), new Vector2(130, 36), "Day {0}", 26, art.PanelText).Localized(day + 1);
+        var picture = Ui.Box("RewardImage", cell.Transform, at + new Vector2(0, 8), new Vector2(day == CoinRewards.Length - 1 ? 84 : 66), Color.White, 0, art.CoinIcon);
+        picture.RaycastTarget = false;
+        daily.rewardImages.Add(picture.GameObject);
+        daily.coinText.Add(Ui.Label("Amount", cell.Transform, at - new Vector2(0, 62), new Vector2(130, 40), "", 32, art.Button));
+        var passive = Ui.Box("PassiveDay", cell.Transform, at, CellSize, art.Overlay, 24);
+        passive.RaycastTarget = false;
+        passive.GameObject.SetActive(false);
+        daily.passiveDayPanels.Add(passive.GameObject);
+        var claimed = Ui.Box("Claimed", cell.Transform, at + new Vector2(40, 62), new Vector2(56), Color.White, 0, ShellArt.Tick);
+        claimed.RaycastTarget = false;
+        claimed.GameObject.SetActive(false);
+        daily.successPanels.Add(claimed.GameObject);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Vinto.App.Localization;
+using Vinto.App.MainMenu;
+using Vinto.App.Shell;
+using Vinto.Engine;
+
+namespace Vinto.Scenes;
+
+/// <summary>The main menu's settings panel: music, effects, language, leaderboards, achievements, credits and the two pages.</summary>
+public static class MainMenuSettingsPanel
+{
+    public static GameObject Build(Transform front, MainMenuController menu, SceneArt art)
+    {
+        var centre = BoardLayout.CanvasCentre;
+        var panel = Ui.Box("MenuPanel", front, centre, new Vector2(600, 980), art.Panel, 36);
+        panel.GameObject.SetActive(false);
+        var settings = panel.AddComponent<MenuController>();
+        var links = panel.AddComponent<OpenLinks>();
+        (settings.musicOnImage, settings.musicoffImage, settings.sfxOnImage, settings.sfxoffImage) = (ShellArt.SwitchOn, ShellArt.SwitchOff, ShellArt.SwitchOn, ShellArt.SwitchOff);
+        settings.creditsPanelTemplate = MainMenuCreditsPanel.Template(art);
+
+        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 420), new Vector2(520, 70), "Settings", 54, art.PanelText).Localized();
+        Ui.IconButton("Close", panel.Transform, centre + new Vector2(250, 430), 64, art.CloseIcon, art.SecondaryButton, art.PanelText, menu.CloseAllPanels);
+        settings.buttonMusicImage = SwitchRow(panel.Transform, centre.Y + 320, "Music", art, settings.ToggleMusic);
+        settings.buttonSfxImage = SwitchRow(panel.Transform, centre.Y + 230, "Sound", art, settings.ToggleSfx);
+
+        Ui.Label("LanguageCaption", panel.Transform, new Vector2(centre.X - 150, centre.Y + 140), new Vector2(240, 50), "Language", 34, art.PanelText, TextAlign.Left).Localized();
+        var dropdownButton = Ui.TextButton("LanguagesDropdown", panel.Transform, new Vector2(centre.X + 120, centre.Y + 140), new Vector2(260, 70), "", art.SecondaryButton, art.PanelText, () => { });
+        var dropdown = dropdownButton.AddComponent<Dropdown>();
+        dropdownButton.AddListener(dropdown.Toggle);
+        dropdown.captionText = dropdownButton.GetComponentInChildren<Text>(includeInactive: true);
+        dropdown.list = LanguageList(panel.Transform, new Vector2(centre.X + 120, centre.Y - 120), art, dropdown);
+        settings.languagesDropdown = dropdown;
+
+        Ui.TextButton("LeaderboardsButton", panel.Transform, centre + new Vector2(0, 40), new Vector2(440, 80), "Leaderboards", art.SecondaryButton, art.PanelText, settings.ShowLeaderboard).Localized();
+        Ui.TextButton("AchievementsButton", panel.Transform, centre + new Vector2(0, -60), new Vector2(440, 80), "Achievements", art.SecondaryButton, art.PanelText, settings.ShowAchievements).Localized();
+        Ui.TextButton("CreditsButton", panel.Transform, centre + new Vector2(0, -160), new Vector2(440, 80), "Credits", art.SecondaryButton, art.PanelText, settings.ShowCredits).Localized();
+        Ui.TextButton("TermsButton", panel.Transform, centre + new Vector2(-140, -290), new Vector2(260, 70), "Terms of use", art.SecondaryButton, art.PanelText, links.OpenTermOfUsePage).Localized();
+        Ui.TextButton("PrivacyButton", panel.Transform, centre + new Vector2(140, -290), new Vector2(260, 70), "Privacy policy", art.SecondaryButton, art.PanelText, links.OpenPrivacyPage).Localized();
+        Ui.TextButton("CloseButton", panel.Transform, centre + new Vector2(0, -410), new Vector2(300, 84), "Close", art.Button, art.ButtonText, menu.CloseAllPanels).Localized();
+        dropdown.list.Transform.SetAsLastSibling();
+        return panel.GameObject;
+    }
+
+    private static Image SwitchRow(Transform panel, float y, string caption, SceneArt art, Action toggle)
+    {
+        Ui.Label(caption + "Caption", panel, new Vector2(210, y), new Vector2(240, 50), caption, 34, art.PanelText, TextAlign.Left).Localized();
+        var image = Ui.Box(caption + "Switch", panel, new Vector2(520, y), new Vector2(120, 60), Color.White, 0, ShellArt.SwitchOn);
+        image.AddComponent<Button>().AddListener(toggle);
+        return image;
+    }
+
+    private const float RowHeight = 60;
+
+    private static GameObject LanguageList(Transform panel, Vector2 centre, SceneArt art, Dropdown dropdown)
+    {
+        var list = Ui.Box("LanguageList", panel, centre, new Vector2(280, 8 * RowHeight + 20), art.BoardFrame.WithAlpha(0.95f), 18);
+        list.Color = art.Panel;
+        var top = centre.Y + 4 * RowHeight - RowHeight / 2;
+        dropdown.optionFactory = (parent, index, text) =>
+        {
+            var face = index == dropdown.value ? art.Button : art.SecondaryButton;
+            var textColor = index == dropdown.value ? art.ButtonText : art.PanelText;
+            return Ui.TextButton($"Option{index}", parent, new Vector2(centre.X, top - index * RowHeight), new Vector2(260, RowHeight - 8), text, face, textColor, () => { });
+        };
+        list.GameObject.SetActive(false);
+        return list.GameObject;
+    }
+}

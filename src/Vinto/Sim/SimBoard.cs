@@ -1,0 +1,128 @@
+namespace Vinto.Sim;
+
+/// <summary>
+/// A board model with the game's merge rule and no engine: 16 cells row by row, 0 an empty slot, −1 a locked one.
+/// A placed tile draws in every equal neighbour of the eight around it and changes by one step; the check then
+/// repeats from the changed tile, as the game's cascade does.
+/// </summary>
+public sealed class SimBoard
+{
+    public const int Side = 4;
+    public const int CellCount = Side * Side;
+    public const int Locked = -1;
+
+    /// <summary>The neighbours of each cell, in the order the game gathers them.</summary>
+    private static readonly int[][] NeighbourTable = BuildNeighbours();
+
+    private readonly int[] _cells = new int[CellCount];
+
+    public int this[int index]
+    {
+        get => _cells[index];
+        set => _cells[index] = value;
+    }
+
+    public int this[int row, int col]
+    {
+        get => _cells[row * Side + col];
+        set => _cells[row * Side + col] = value;
+    }
+
+    public static IReadOnlyList<int> Neighbours(int index) => NeighbourTable[index];
+
+    public void CopyFrom(SimBoard other) => Array.Copy(other._cells, _cells, CellCount);
+
+    public SimBoard Clone()
+    {
+        var copy = new SimBoard();
+        copy.CopyFrom(this);
+        return copy;
+    }
+
+    public void Clear() => Array.Clear(_cells);
+
+    public int EmptyCount()
+    {
+        var count = 0;
+        foreach (var cell in _cells)
+            if (cell == 0) count++;
+        return count;
+    }
+
+    public bool IsFull => EmptyCount() == 0;
+
+    /// <summary>The biggest tile number, or 0 when no tile is on the board.</summary>
+    public int Biggest()
+    {
+        var biggest = 0;
+        foreach (var cell in _cells)
+            if (cell > biggest) biggest = cell;
+        return biggest;
+    }
+
+    /// <summary>The smallest tile number (locked slots not counted), or 0 when no tile is on the board.</summary>
+    public int Smallest()
+    {
+        var smallest = int.MaxValue;
+        foreach (var cell in _cells)
+            if (cell > 0 && cell < smallest) smallest = cell;
+        return smallest == int.MaxValue ? 0 : smallest;
+    }
+
+    /// <summary>
+    /// Runs the cascade from a tile that has just been placed at the index: each step removes the equal neighbours
+    /// and moves the tile by <paramref name="step"/>. Stops early when <paramref name="reached"/> says the stage's
+    /// target is met after a step. Returns the number of steps.
+    /// </summary>
+    public int Cascade(int index, int step, Func<SimBoard, bool>? reached, out bool targetReached)
+    {
+        targetReached = false;
+        var steps = 0;
+        while (true)
+        {
+            var number = _cells[index];
+            var merged = false;
+            foreach (var neighbour in NeighbourTable[index])
+            {
+                if (_cells[neighbour] != number || number == Locked || number == 0) continue;
+                _cells[neighbour] = 0;
+                merged = true;
+            }
+            if (!merged) return steps;
+            // 0 marks an empty cell here; no stage target lies below 1, so play never lowers a 1.
+            if (number + step >= 1) _cells[index] = number + step;
+            steps++;
+            if (reached?.Invoke(this) == true)
+            {
+                targetReached = true;
+                return steps;
+            }
+        }
+    }
+
+    public override string ToString() =>
+        string.Join(" / ", Enumerable.Range(0, Side).Select(r => string.Join(" ", _cells.Skip(r * Side).Take(Side).Select(c => c == 0 ? "." : c.ToString(System.Globalization.CultureInfo.InvariantCulture)))));
+
+    private static int[][] BuildNeighbours()
+    {
+        var table = new int[CellCount][];
+        for (var row = 0; row < Side; row++)
+        {
+            for (var col = 0; col < Side; col++)
+            {
+                var list = new List<int>(8);
+                void Add(int r, int c) => list.Add(r * Side + c);
+                if (col >= 1 && row <= 2) Add(row + 1, col - 1);
+                if (row >= 1 && col <= 2) Add(row - 1, col + 1);
+                if (row >= 1) Add(row - 1, col);
+                if (col >= 1) Add(row, col - 1);
+                if (row >= 1 && col >= 1) Add(row - 1, col - 1);
+                if (row <= 2) Add(row + 1, col);
+                if (col <= 2) Add(row, col + 1);
+                if (row <= 2 && col <= 2) Add(row + 1, col + 1);
+                table[row * Side + col] = [.. list];
+            }
+        }
+        return table;
+    }
+}

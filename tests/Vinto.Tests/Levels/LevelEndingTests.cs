@@ -1,0 +1,140 @@
+using Vinto.Board;
+using Vinto.Engine;
+using Vinto.Modes.Levels;
+using Vinto.Services.Ads;
+
+namespace Vinto.Tests.Levels;
+
+public class LevelEndingTests
+{
+    /// <summary>Plays level 1 to its end: stage 1 by one merge, stage 2 down to 1, stage 3 up to 2.</summary>
+    private static void FinishLevelOne(LevelsGame game)
+    {
+        game.Lay("2 . . .");
+        game.Place(0, 1, 2);
+        game.Place(0, 0, 3);
+        game.Place(1, 0, 3);
+        game.Place(1, 1, 3);
+        game.Place(1, 2, 1);
+        Assert.True(game.Gm.levelEndingPrizePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_safe_opens_and_then_shines()
+    {
+        using var game = new LevelsGame();
+        var skeleton = game.Gm.safeOpeningAnimation!.GetComponent<SkeletonAnimation>()!;
+        game.Gm.StartSafeOpeningAnimation();
+        game.Headless.Step();
+        Assert.Equal(("opening", false), (skeleton.CurrentAnimation, skeleton.Loop));
+        game.Headless.StepSeconds(1f);
+        Assert.Equal(("shining", true), (skeleton.CurrentAnimation, skeleton.Loop));
+        game.Gm.CloseSafeOpeningAnimation();
+        Assert.False(game.Gm.safeOpeningAnimation.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_double_prize_pays_twice_after_the_video_and_nothing_when_it_is_skipped()
+    {
+        using var game = new LevelsGame();
+        FinishLevelOne(game);
+        var coins = game.Gm.Coins;
+        var sponsor = game.Host.Scenes.Persistent.Select(o => o.GetComponentInChildren<SponsorScreen>(includeInactive: true)).First(s => s is not null)!;
+
+        game.Click(LevelsGame.Named<Button>(game.Gm.levelEndingPrizePanel!, "Double"));
+        game.Headless.Step(2);
+        Assert.True(sponsor.IsOpen);
+        game.Click(sponsor.closeButton!);
+        game.Headless.Step(2);
+        Assert.Equal(coins, game.Gm.Coins);
+        Assert.True(game.Gm.levelEndingPrizePanel!.ActiveSelf);
+
+        game.Click(LevelsGame.Named<Button>(game.Gm.levelEndingPrizePanel!, "Double"));
+        game.Headless.StepSeconds(2.5f);
+        Assert.Equal(coins + 20, game.Gm.Coins);
+        Assert.False(game.Gm.levelEndingPrizePanel.ActiveSelf);
+        Assert.Equal(GameState.None, game.Gm.gameState);
+    }
+
+    [Fact]
+    public void Collecting_the_last_prize_shows_the_end_panel_and_level_one_starts_anew()
+    {
+        using var game = new LevelsGame();
+        var gm = game.Gm;
+        gm.currentLevel = 50;
+        gm.RestartCurrentLevel();
+        gm.currentStage = 3;
+        game.Prefs.SetInt("almCurrentStage", 3);
+        game.Lay("33 . . .");
+        game.Place(0, 1, 33);
+        Assert.Equal("500", gm.levelEndingPrizeAmount!.Value);
+        Assert.Equal(51, game.Prefs.GetInt("almCurrentLevel"));
+        // No level 51: the finished board stays, with level 50's locked slots.
+        Assert.Equal(". . . . / x . . x / . . . . / . . x .", game.Board().Replace("34", "."));
+
+        game.Click(LevelsGame.Named<Button>(gm.levelEndingPrizePanel!, "Collect"));
+        game.Headless.Step(2);
+        Assert.True(gm.almEndGamePanel!.ActiveSelf);
+
+        gm.SaveGameToFile();
+        game.Click(LevelsGame.Named<Button>(gm.almEndGamePanel!, "ResetGameToLevel1"));
+        game.Headless.Step(3);
+        game.Rebind();
+        Assert.NotSame(gm, game.Gm);
+        Assert.False(File.Exists(game.SaveFile));
+        Assert.Equal((1, 1), (game.Gm.currentLevel, game.Gm.currentStage));
+        Assert.Equal((1, 1), (game.Prefs.GetInt("almCurrentLevel"), game.Prefs.GetInt("almCurrentStage")));
+        Assert.Equal(". . . . / . . . . / . . . . / . . . .", game.Board());
+        Assert.False(game.Gm.almEndGamePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_start_past_the_last_level_shows_the_end_panel_over_the_finished_last_level()
+    {
+        using var game = new LevelsGame(preferences: p => p.SetInt("almCurrentLevel", 51));
+        var gm = game.Gm;
+        Assert.True(gm.almEndGamePanel!.ActiveSelf);
+        Assert.Equal("34 . . . / x . . x / . . . . / . . x .", game.Board());
+        Assert.Equal("50", gm.currentLevelNumberText!.Value);
+        Assert.True(gm.targetNumber3Images[1]!.Enabled);
+        Assert.Equal("34", gm.targetNumber3Texts[0]!.Value);
+
+        // Nothing is left to play: a drop is refused.
+        gm.CloseALMEndGamePanel();
+        game.DragNextTileTo(2, 1);
+        game.Headless.Step(3);
+        Assert.Null(game.Slot(2, 1).numberTile);
+        // The restart button leads back to the end panel.
+        gm.RestartCurrentLevel();
+        Assert.True(gm.almEndGamePanel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(16, "SUPERB!")]
+    [InlineData(9, "NOT BAD!")]
+    public void A_full_board_ends_the_game_with_the_level_and_stage_and_deletes_the_file(int biggest, string title)
+    {
+        using var game = new LevelsGame();
+        var gm = game.Gm;
+        gm.currentStage = 3;
+        gm.SaveGameToFile();
+        var played = gm.PlayGamesCount;
+        game.Lay("1 2 3 4", "5 6 7 8", $"{biggest} x 1 2", "3 4 5 .");
+        game.Place(3, 3, 7);
+
+        Assert.True(gm.gameOverPanel!.ActiveSelf);
+        Assert.Equal(GameState.MenuPanelOpened, gm.gameState);
+        Assert.False(File.Exists(game.SaveFile));
+        Assert.Equal(played + 1, gm.PlayGamesCount);
+        var controller = gm.gameOverPanel.GetComponent<ALMGameOverController>()!;
+        Assert.Equal(("1", "1", "3"), (controller.gameOverPanelLevelText!.Value, controller.gameOverPanelLastLevelReachedText!.Value, controller.gameOverPanelStageText!.Value));
+        Assert.Equal(title, controller.TitleText!.Value);
+        Assert.Equal(16, game.Host.FindWithTag(BoardTags.ScoreGameField)!.Transform.ChildCount);
+
+        // The restart of the level is the way on.
+        game.Click(LevelsGame.Named<Button>(gm.gameOverPanel, "NewGame"));
+        game.Headless.Step(2);
+        Assert.False(gm.gameOverPanel.ActiveSelf);
+        Assert.Equal(". . . . / . . . . / . . . . / . . . .", game.Board());
+    }
+}

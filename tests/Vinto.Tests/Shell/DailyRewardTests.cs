@@ -1,0 +1,124 @@
+using Vinto.App.Daily;
+using Vinto.Engine;
+using Vinto.Scenes;
+
+namespace Vinto.Tests.Shell;
+
+/// <summary>The daily reward across days: when the main menu offers it, what a claim pays and how the calendar moves on.</summary>
+public sealed class DailyRewardTests
+{
+    private static ShellGame Player(Action<PreferenceStore>? more = null) => new(p =>
+    {
+        p.SetInt("Gdpr_Control", 1);
+        p.SetInt("isTutorialShown", 1);
+        more?.Invoke(p);
+    });
+
+    private static void VisitMenu(ShellGame game) => game.Load(MainMenuSceneBuilder.SceneName, frames: 3);
+
+    private static void Claim(ShellGame game)
+    {
+        game.Click("ClaimButton");
+        // The seventh day pays 50 steps of 10, one a frame, before the 3 seconds.
+        game.StepSeconds(4.2f);
+    }
+
+    private static bool[] Marks(ShellGame game, Func<DailyRewardController, List<GameObject>> marks) =>
+        [.. marks(DailyRewardController.instance!).Select(m => m.ActiveSelf)];
+
+    [Fact]
+    public void Seven_days_in_a_row_pay_the_calendar_in_turn_and_the_eighth_starts_it_again()
+    {
+        using var game = Player();
+        var paid = new List<int>();
+        for (var day = 0; day < 8; day++)
+        {
+            if (day > 0) game.NextDay();
+            VisitMenu(game);
+            Assert.True(game.IsShown("DailyRewardPanel"), $"no panel on day {day + 1}");
+            Assert.Equal([.. Enumerable.Range(0, 7).Select(i => i < day % 7)], Marks(game, d => d.successPanels));
+            var before = game.Prefs.GetInt("coins");
+            Claim(game);
+            paid.Add(game.Flushed.GetInt("coins") - before);
+            Assert.False(game.IsShown("DailyRewardPanel"));
+        }
+        Assert.Equal([.. MainMenuDailyPanel.CoinRewards, MainMenuDailyPanel.CoinRewards[0]], paid);
+        Assert.Equal(1, game.Prefs.GetInt("OnlineDayIndex"));
+    }
+
+    [Fact]
+    public void The_first_reward_opens_at_day_one_with_the_other_days_marked_as_not_reached()
+    {
+        using var game = Player();
+        VisitMenu(game);
+
+        Assert.True(game.IsShown("DailyRewardPanel"));
+        Assert.Equal([false, true, true, true, true, true, true], Marks(game, d => d.passiveDayPanels));
+        Assert.Equal(["50", "100", "150", "200", "250", "300", "500"], DailyRewardController.instance!.coinText.Select(t => t.Value));
+    }
+
+    [Fact]
+    public void A_missed_day_starts_the_calendar_again_and_a_second_visit_on_the_same_day_offers_nothing()
+    {
+        using var game = Player();
+        VisitMenu(game);
+        Claim(game);
+        game.NextDay();
+        VisitMenu(game);
+        Claim(game);
+        Assert.Equal(2, game.Prefs.GetInt("OnlineDayIndex"));
+
+        VisitMenu(game);
+        Assert.False(game.IsShown("DailyRewardPanel"));
+
+        game.NextDay(2);
+        VisitMenu(game);
+        Assert.True(game.IsShown("DailyRewardPanel"));
+        Assert.Equal(0, game.Flushed.GetInt("OnlineDayIndex"));
+        var before = game.Prefs.GetInt("coins");
+        Claim(game);
+        Assert.Equal(MainMenuDailyPanel.CoinRewards[0], game.Prefs.GetInt("coins") - before);
+    }
+
+    [Fact]
+    public void No_reward_before_the_tutorial_is_done()
+    {
+        using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1));
+        VisitMenu(game);
+        Assert.False(game.IsShown("DailyRewardPanel"));
+    }
+
+    [Fact]
+    public void An_amount_off_the_step_of_ten_pays_only_whole_tens_and_a_small_pool_flies_fewer_coins()
+    {
+        using var game = Player(p => p.SetInt("coins", 7));
+        VisitMenu(game);
+        var daily = DailyRewardController.instance!;
+        daily.coinRewards[0] = 25;
+        while (daily.coinsQueue.Count > 5) daily.coinsQueue.Dequeue();
+
+        game.Click("ClaimButton");
+        Assert.Equal(5, game.Host.FindGameObjectsWithTag("Untagged").Count(g => g.Name == "FlyingCoin"));
+        Assert.False(daily.claimButton!.Interactable);
+        game.Headless.Step(3);
+        Assert.Equal(27, game.Flushed.GetInt("coins"));
+        Assert.Equal("27", game.Find("CoinsText").GetComponent<Text>()!.Value);
+
+        game.StepSeconds(3.3f);
+        Assert.Equal(27, game.Prefs.GetInt("coins"));
+        Assert.Equal(5, daily.coinsQueue.Count);
+    }
+
+    [Fact]
+    public void Back_does_not_cut_a_claim_short()
+    {
+        using var game = Player();
+        VisitMenu(game);
+        game.Click("ClaimButton");
+        game.PressBack();
+        Assert.True(game.IsShown("DailyRewardPanel"));
+        game.StepSeconds(3.3f);
+        Assert.Equal(MainMenuDailyPanel.CoinRewards[0], game.Prefs.GetInt("coins"));
+        Assert.False(game.Host.QuitRequested);
+    }
+}

@@ -1,0 +1,127 @@
+using Vinto.App;
+using Vinto.App.MainMenu;
+using Vinto.Engine;
+using Vinto.Scenes;
+using Vinto.Services.GameServices;
+
+namespace Vinto.Tests.Shell;
+
+/// <summary>The main menu as a player uses it: the mode buttons, the settings panel, credits and the Back key.</summary>
+public sealed class MainMenuTests
+{
+    private static ShellGame InMenu()
+    {
+        var game = new ShellGame(p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isTutorialShown", 1);
+        });
+        game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));
+        game.Load(MainMenuSceneBuilder.SceneName);
+        return game;
+    }
+
+    [Theory]
+    [InlineData("ClassicButton", SceneNames.ClassicMode, GameModes.Classic)]
+    [InlineData("TimeChallengeButton", SceneNames.TimeChallengeMode, GameModes.TimeChallenge)]
+    [InlineData("LevelsButton", SceneNames.VizerUvivuMode, GameModes.Levels)]
+    public void A_mode_button_stores_the_mode_and_loads_its_scene(string button, string scene, int gameMode)
+    {
+        using var game = InMenu();
+        game.Click(button);
+        game.Headless.Step();
+
+        if (!game.Host.Scenes.HasScene(scene))
+        {
+            Assert.Equal(SceneNames.MainMenu, game.SceneName);
+            Assert.Equal(GameModes.MainMenu, game.Prefs.GetInt("GameMode"));
+            return;
+        }
+        Assert.Equal(scene, game.SceneName);
+        Assert.Equal(gameMode, game.Flushed.GetInt("GameMode"));
+    }
+
+    [Fact]
+    public void Back_closes_an_open_panel_and_otherwise_quits()
+    {
+        using var game = InMenu();
+        game.Click("SettingsButton");
+        Assert.True(game.IsShown("MenuPanel"));
+
+        game.PressBack();
+        Assert.False(game.IsShown("MenuPanel"));
+        Assert.False(game.Host.QuitRequested);
+
+        game.PressBack();
+        Assert.True(game.Host.QuitRequested);
+        Assert.True(game.Host.Log.Contains(MainMenuController.QuitMessage));
+    }
+
+    [Fact]
+    public void The_settings_panel_switches_music_and_effects()
+    {
+        using var game = InMenu();
+        game.Click("SettingsButton");
+        var music = game.Find("MusicSwitch").GetComponent<Image>()!;
+        Assert.Same(ShellArt.SwitchOn, music.Sprite);
+
+        game.Click("MusicSwitch");
+        game.Click("SoundSwitch");
+
+        Assert.Equal(0, game.Prefs.GetInt("musicSetting"));
+        Assert.Equal(0, game.Prefs.GetInt("sfxSetting"));
+        Assert.Same(ShellArt.SwitchOff, music.Sprite);
+        Assert.False(Utility.instance!.bgMusic!.Enabled);
+
+        game.Click("MusicSwitch");
+        Assert.True(Utility.instance.bgMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void Credits_open_from_the_settings_and_close_back_to_them_by_button_or_Back()
+    {
+        using var game = InMenu();
+        game.Click("SettingsButton");
+        game.Click("CreditsButton");
+        Assert.True(game.IsShown("CreditsPanel"));
+        Assert.False(game.IsShown("MenuPanel"));
+
+        game.PressBack();
+        Assert.False(game.IsShown("CreditsPanel"));
+        Assert.True(game.IsShown("MenuPanel"));
+
+        game.Click("CreditsButton");
+        game.Click(game.Find("CreditsPanel").Transform.Find("CloseButton")!.GameObject);
+        Assert.True(game.IsShown("MenuPanel"));
+        Assert.False(game.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_leaderboards_and_achievements_buttons_sign_in_and_show_their_screens()
+    {
+        using var game = InMenu();
+        game.Click("LeaderboardsButton");
+        game.Headless.Step(2);
+        game.Click("LeaderboardsButton");
+        Assert.True(GameCenterController.instance!.leaderboardScreen!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_settings_pages_are_the_settings_addresses()
+    {
+        using var game = InMenu();
+        game.Click("SettingsButton");
+        game.Click("TermsButton");
+        game.Click("PrivacyButton");
+        var links = new Vinto.App.Settings.LinkSettings();
+        Assert.Equal([links.TermsUrl, links.PrivacyUrl], game.OpenedUrls);
+
+        using var unsafeLinks = new ShellGame(p => p.SetInt("Gdpr_Control", 1),
+            settings: new Vinto.App.Settings.GameSettings { Links = new() { TermsUrl = "file:///etc/passwd", PrivacyUrl = "javascript:alert(1)" } });
+        unsafeLinks.Load(MainMenuSceneBuilder.SceneName);
+        unsafeLinks.Click("SettingsButton");
+        unsafeLinks.Click("TermsButton");
+        unsafeLinks.Click("PrivacyButton");
+        Assert.Empty(unsafeLinks.OpenedUrls);
+    }
+}

@@ -1,0 +1,80 @@
+using Vinto.App;
+using Vinto.App.Shell;
+using Vinto.Modes.Classic;
+using Vinto.Scenes;
+
+namespace Vinto.Tests.Shell;
+
+/// <summary>The rating prompt: when it is asked, and what the stars, Submit and Cancel do.</summary>
+public sealed class RatingTests
+{
+    private static ShellGame InClassic(int level)
+    {
+        var game = new ShellGame(p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isTutorialShown", 1);
+            p.SetInt("GameMode", GameModes.Classic);
+        });
+        game.Load(ClassicSceneBuilder.SceneName, frames: 3);
+        GameManager.instance!.currentLevel = level;
+        return game;
+    }
+
+    [Fact]
+    public void From_level_4_the_panel_is_asked_once_per_visit_and_never_before_the_delay_at_level_3()
+    {
+        using var early = InClassic(level: 3);
+        Assert.False(RatingPrompt.AskRating(early.Host));
+        Assert.False(early.IsShown("RatePanel"));
+
+        using var game = InClassic(level: 4);
+        Assert.True(RatingPrompt.AskRating(game.Host));
+        game.Headless.Step();
+        Assert.True(game.IsShown("RatePanel"));
+        game.Click("Cancel");
+        Assert.False(game.IsShown("RatePanel"));
+        Assert.False(RatingPrompt.AskRating(game.Host));
+
+        game.Load(ClassicSceneBuilder.SceneName, frames: 3);
+        GameManager.instance!.currentLevel = 4;
+        Assert.True(RatingPrompt.AskRating(game.Host));
+        Assert.False(game.Prefs.HasKey("RatingSubmitted"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    public void Submitting_remembers_the_rating_and_four_or_five_stars_open_the_store_page(int stars, bool storeOpened)
+    {
+        using var game = InClassic(level: 4);
+        RatingPrompt.AskRating(game.Host);
+        game.Headless.Step();
+        if (stars > 0) game.Click($"Star{stars}");
+        var panel = game.Find("RatePanel").GetComponent<RatePanelController>()!;
+        Assert.Equal(stars, panel.rating);
+        Assert.Equal(stars, panel.stars.Count(s => s.Sprite == panel.filledStar));
+
+        game.Click("Submit");
+
+        Assert.False(game.IsShown("RatePanel"));
+        Assert.Equal(1, game.Flushed.GetInt("RatingSubmitted"));
+        Assert.Equal(storeOpened ? [new Vinto.App.Settings.LinkSettings().StoreUrl] : [], game.OpenedUrls);
+        game.Load(ClassicSceneBuilder.SceneName, frames: 3);
+        GameManager.instance!.currentLevel = 4;
+        Assert.False(RatingPrompt.AskRating(game.Host));
+    }
+
+    [Fact]
+    public void Back_closes_the_panel_without_storing_anything()
+    {
+        using var game = InClassic(level: 4);
+        RatingPrompt.AskRating(game.Host);
+        game.Headless.Step();
+        game.PressBack();
+        Assert.False(game.IsShown("RatePanel"));
+        Assert.False(game.Prefs.HasKey("RatingSubmitted"));
+    }
+}

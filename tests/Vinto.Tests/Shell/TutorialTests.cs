@@ -1,0 +1,128 @@
+using Vinto.App;
+using Vinto.Engine;
+using Vinto.Modes.Classic;
+using Vinto.Scenes;
+using Vinto.Tests.Support;
+
+namespace Vinto.Tests.Shell;
+
+/// <summary>The Classic tutorial played through real drags: the four scripted steps, the rejected drops and the way out.</summary>
+public sealed class TutorialTests
+{
+    private static ClassicGame FirstGame() => new(preferences: p => p.SetInt("isTutorialShown", 0));
+
+    private static Sprite? SlotPicture(ClassicGame game, int row, int col) => game.Slot(row, col).GetComponent<Image>()!.Sprite;
+
+    private static void PlayStep(ClassicGame game, int row, int col, int expectedTile)
+    {
+        Assert.Same(game.Slot(row, col), game.Gm.targetSlot);
+        Assert.Same(ShellArt.TutorialSlot, SlotPicture(game, row, col));
+        Assert.Equal(expectedTile, game.NextTile.Number);
+        game.DragNextTileTo(row, col);
+        game.Settle();
+    }
+
+    [Fact]
+    public void Four_drops_on_the_lit_slots_merge_from_1_to_4_and_end_the_tutorial()
+    {
+        using var game = FirstGame();
+        var gm = game.Gm;
+        Assert.True(gm.isTutorialMode);
+        Assert.False(gm.TrashButton!.ActiveSelf);
+        Assert.False(gm.gamePlayPanelTop!.ActiveSelf);
+        Assert.NotNull(gm.finger);
+        Assert.Equal((1, 1), (game.NextTile.Number, game.OtherNextTile.Number));
+
+        PlayStep(game, 2, 2, 1);
+        Assert.Equal(1, game.Board()[2, 2]);
+        Assert.Equal(2, game.OtherNextTile.Number);
+        Assert.Same(art.SlotFace, SlotPicture(game, 2, 2));
+        PlayStep(game, 1, 2, 1);
+        Assert.Equal((2, null), (game.Board()[1, 2], game.Board()[2, 2]));
+        PlayStep(game, 1, 1, 2);
+        Assert.Equal(3, game.Board()[1, 1]);
+        Assert.NotNull(gm.finger);
+        PlayStep(game, 2, 1, 3);
+
+        Assert.Equal(4, game.Board()[2, 1]);
+        Assert.Equal(1, game.Board().Cast<int?>().Count(n => n is not null));
+        Assert.Equal((4, 5), (game.NextTile.Number, game.OtherNextTile.Number));
+        Assert.False(gm.isTutorialMode);
+        Assert.Null(gm.finger);
+        Assert.Equal(1, new PreferenceStore(Path.Combine(game.Folder, "preferences.json")).GetInt("isTutorialShown"));
+        Assert.Equal(1 + 2 + 3, gm.Score);
+    }
+
+    private static readonly SceneArt art = SceneArt.Instance;
+
+    [Fact]
+    public void A_drop_on_any_other_slot_is_refused_and_the_finger_keeps_pointing_at_the_target()
+    {
+        using var game = FirstGame();
+        game.Headless.StepSeconds(0.5f);
+        var finger = game.Gm.finger!.Transform.Position;
+
+        game.DragNextTileTo(0, 0);
+        game.Headless.Step(10);
+
+        Assert.All(game.Board().Cast<int?>(), n => Assert.Null(n));
+        Assert.Equal(0, game.Gm.tutorialStep);
+        Assert.Same(game.Slot(2, 2), game.Gm.targetSlot);
+        game.Headless.StepUntil(() => game.Gm.finger!.GetComponent<FingerScript>()!.t >= 1, 200);
+        var target = game.Slot(2, 2).Transform.Position - game.Gm.finger!.GetComponent<FingerScript>()!.offset;
+        Assert.True(Vector(game.Gm.finger.Transform.Position - target) < 1, "the finger ends its gesture below the target slot");
+        Assert.NotEqual(finger, game.Gm.finger.Transform.Position);
+    }
+
+    private static float Vector(System.Numerics.Vector3 v) => v.Length();
+
+    [Fact]
+    public void After_the_last_step_the_board_gives_way_to_the_info_panel_and_then_to_the_main_menu_without_a_saved_game()
+    {
+        using var game = FirstGame();
+        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
+        {
+            game.DragNextTileTo(row, col);
+            game.Settle();
+        }
+        game.Headless.StepSeconds(1.4f);
+        Assert.NotNull(game.Host.FindWithTag("GameField"));
+
+        game.Headless.StepSeconds(0.2f);
+        Assert.Null(game.Host.FindWithTag("GameField"));
+        Assert.False(game.Gm.gamePlayPanelBottom!.ActiveSelf);
+        Assert.NotNull(game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>());
+
+        game.Headless.StepSeconds(1.5f);
+        Assert.Equal(SceneFlow.MainMenuScene, game.Host.Scenes.ActiveScene?.Name);
+        Assert.Equal(GameModes.MainMenu, game.Prefs.GetInt("GameMode"));
+        Assert.False(File.Exists(Path.Combine(game.Folder, "gamesave.save")));
+
+        // The next Classic game is an ordinary one on an empty board.
+        Assert.Null(VintoGame.EnterMode(game.Host, "classic"));
+        game.Headless.Step(3);
+        var next = GameManager.instance!;
+        Assert.False(next.isTutorialMode);
+        Assert.True(next.TrashButton!.ActiveSelf);
+        Assert.True(next.isBoardEmpty());
+    }
+
+    [Fact]
+    public void The_info_panels_button_starts_a_fresh_Classic_game_at_once()
+    {
+        using var game = FirstGame();
+        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
+        {
+            game.DragNextTileTo(row, col);
+            game.Settle();
+        }
+        game.Headless.StepSeconds(1.7f);
+        game.Click(game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>()!.Transform.Find("Card")!.Find("PlayButton")!.GameObject);
+        game.Headless.Step(2);
+
+        Assert.Equal(SceneFlow.ClassicScene, game.Host.Scenes.ActiveScene?.Name);
+        Assert.False(GameManager.instance!.isTutorialMode);
+        game.Headless.StepSeconds(2);
+        Assert.Equal(SceneFlow.ClassicScene, game.Host.Scenes.ActiveScene?.Name);
+    }
+}
