@@ -67,6 +67,7 @@ public sealed partial class ALMGameManager : BoardManager
     protected override void Start()
     {
         var prefs = Host.Prefs;
+        SetLanguageManager();
         almLevelSetup = new ALMLevelSetUp();
         almLevelSetUpEasyMode = new ALMLevelSetUpEasyMode();
         almLevels = [];

@@ -18,6 +18,7 @@ public sealed partial class TCMGameManager : BoardManager
     protected override void Start()
     {
         var prefs = Host.Prefs;
+        SetLanguageManager();
         UpdateStoredSettingsVersion();
         SoundPlayer?.CheckBackgroundSound();
         if (Preferences.IsPlayerEnteredTcmFirstTime.Read(prefs) == 0)

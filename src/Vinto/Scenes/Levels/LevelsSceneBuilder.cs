@@ -24,6 +24,7 @@ public static class LevelsSceneBuilder
         var controller = almgm.GameObject;
         almgm.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
         almgm.canvas = root;
+        almgm.ratePanel = RatePanelTemplate.ratePanel;
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);

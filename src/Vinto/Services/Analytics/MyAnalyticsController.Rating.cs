@@ -1,6 +1,7 @@
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Modes.Levels;
 
 namespace Vinto.Services.Analytics;
 
@@ -16,6 +17,7 @@ public sealed partial class MyAnalyticsController
     private static readonly (int GameMode, Func<GameHost, int?> CurrentLevel)[] RatingLevelModes =
     [
         (GameModes.Classic, host => host.Singletons.Get<GameManager>()?.currentLevel),
+        (GameModes.Levels, host => host.Singletons.Get<ALMGameManager>()?.currentLevel),
     ];
 
     public bool IsTimeToShowRating()

@@ -1,10 +1,10 @@
 using Vinto.App;
 using Vinto.App.Localization;
 
-namespace Vinto.Modes.Classic;
+namespace Vinto.Board;
 
-/// <summary>Classic's language set-up at the start of its scene and the stored language code.</summary>
-public sealed partial class GameManager
+/// <summary>The language set-up every mode runs at the start of its scene, and the stored language code.</summary>
+public abstract partial class BoardManager
 {
     public string selectedLanguageCode
     {
