@@ -7,12 +7,15 @@ namespace Vinto.Board;
 public abstract partial class BoardManager
 {
     /// <summary>Places the dragged tile into the slot, starts the merge check and advances the pair.</summary>
-    public void PlaceDraggedTile(Slot t)
+    public void PlaceDraggedTile(Slot t) =>
+        PlaceTile(DragAndDrop.itemBeingDragged?.GetComponent<NumberTile>()
+            ?? throw new InvalidOperationException("No tile is being dragged."), t);
+
+    /// <summary>Places the next tile into the slot, starts the merge check and advances the pair.</summary>
+    private void PlaceTile(NumberTile tile, Slot t)
     {
         PlaySound("placing_block_sound");
         targetSlot = t;
-        var tile = DragAndDrop.itemBeingDragged?.GetComponent<NumberTile>()
-            ?? throw new InvalidOperationException("No tile is being dragged.");
         tile.Transform.Position = t.Transform.Position;
         tile.Transform.LocalScale = Vector3.One;
         t.numberTile = tile;

@@ -73,19 +73,13 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
             var hit = Host.Physics.Raycast(origin, DropRayDirection);
             if (manager is not null && hit is { Distance: 0 } && !manager.AreThereMovingTiles())
             {
-                if (hit.Value.Collider.GetComponent<Slot>() is { IsEmpty: true } slot && manager.AcceptsDropOn(slot))
-                {
-                    Transform.SetParent(slot.Transform);
-                    Transform.Position = slot.Transform.Position;
-                    if (GetComponent<Shadow>() is { } shadow) shadow.Enabled = false;
-                    manager.BeforeDropPlacement();
-                    manager.PlaceDraggedTile(slot);
-                }
+                if (hit.Value.Collider.GetComponent<Slot>() is { } slot && GetComponent<NumberTile>() is { } tile)
+                    manager.TryPlaceNextTile(tile, slot);
             }
-            else if (onTrash && manager is not null && itemBeingDragged is { } dragged)
+            else if (onTrash && manager is not null && itemBeingDragged?.GetComponent<NumberTile>() is { } dragged)
             {
                 Log.Info("Dropped on trash");
-                manager.DroppedTileToTrash(dragged);
+                manager.TryDiscardNextTile(dragged);
             }
 
             itemBeingDragged = null;

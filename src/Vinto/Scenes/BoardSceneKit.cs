@@ -14,7 +14,7 @@ public static class BoardSceneKit
         background = Ui.Box("RootPanel", root.Transform, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.ThemeBack[0]);
         background.RaycastTarget = false;
         var holder = GameObject.Create("TileStyleHolder", root.Transform).AddComponent<TileStyleHolder>();
-        holder.TileStyles = art.TileStyles;
+        holder.TileStyles = art.TileStylesFor(GameHost.Current);
         return root.Transform;
     }
 
@@ -49,6 +49,8 @@ public static class BoardSceneKit
         var nextSpawn = Ui.Node("NextTileSpawn", nextArea.Transform, BoardLayout.NextTilePosition, Vector2.Zero);
         var otherSpawn = Ui.Node("OtherNextTileSpawn", nextArea.Transform, BoardLayout.OtherNextTilePosition, Vector2.Zero);
 
+        AddKeyboardPlay(root, art);
+
         manager.NextTilesGrid = nextArea.GameObject;
         manager.NextTileSpawn = nextSpawn;
         manager.OtherNextTileSpawn = otherSpawn;
@@ -62,5 +64,37 @@ public static class BoardSceneKit
         manager.theme2TextColor = art.ThemeText[1];
         manager.theme3TextColor = art.ThemeText[2];
         manager.theme4TextColor = art.ThemeText[3];
+    }
+
+    /// <summary>
+    /// Keyboard play and its highlight frame, built right after the board so that the frame is drawn over the tiles
+    /// and under every panel.
+    /// </summary>
+    public static KeyboardPlay AddKeyboardPlay(Transform root, SceneArt art)
+    {
+        var side = BoardLayout.SlotSide + 6;
+        var frame = Ui.Node("KeyboardHighlight", root, BoardLayout.BoardCentre, new Vector2(side));
+        // A dark band under a light one keeps the frame visible on light and dark tiles alike.
+        FrameBars(frame.Transform, side, 12, new Color(0, 0, 0, 0.75f));
+        FrameBars(frame.Transform, side - 3, 6, art.Highlight);
+        frame.SetActive(false);
+        var play = GameObject.Create("KeyboardPlay", root).AddComponent<KeyboardPlay>();
+        play.highlight = frame;
+        return play;
+    }
+
+    private static void FrameBars(Transform frame, float side, float thickness, Color color)
+    {
+        var centre = new Vector2(frame.Position.X, frame.Position.Y);
+        var half = side / 2 - thickness / 2;
+        (Vector2 Offset, Vector2 Size)[] bars =
+        [
+            (new Vector2(0, half), new Vector2(side, thickness)),
+            (new Vector2(0, -half), new Vector2(side, thickness)),
+            (new Vector2(-half, 0), new Vector2(thickness, side)),
+            (new Vector2(half, 0), new Vector2(thickness, side)),
+        ];
+        foreach (var (offset, size) in bars)
+            Ui.Box("Bar", frame, centre + offset, size, color, thickness / 2).RaycastTarget = false;
     }
 }

@@ -1,3 +1,4 @@
+using Vinto.App;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Scenes.Art;
@@ -13,6 +14,8 @@ public sealed class SceneArt
     public static SceneArt Instance => Shared.Value;
 
     public required TileStyle[] TileStyles { get; init; }
+    /// <summary>The high-contrast, colour-blind-safe tile styles, drawn the first time a scene asks for them.</summary>
+    public Lazy<TileStyle[]> HighContrastTileStyles { get; init; } = new(() => TileArt.CreateStyles(highContrast: true));
     public Sprite? SlotFace { get; init; }
     public Color SlotTint { get; init; } = new(1, 1, 1, 0.12f);
     public Sprite? FlashOverlay { get; init; }
@@ -32,8 +35,14 @@ public sealed class SceneArt
     public Color SecondaryButton { get; init; } = Color.FromHex("#3A4460");
     public Color Overlay { get; init; } = new(0, 0, 0, 0.6f);
     public Color BoardFrame { get; init; } = new(0, 0, 0, 0.22f);
+    /// <summary>The frame of the slot the keyboard points at.</summary>
+    public Color Highlight { get; init; } = Color.FromHex("#FFE14D");
     public required IReadOnlyDictionary<string, AudioClip> Sounds { get; init; }
     public AudioClip? Music { get; init; }
+
+    /// <summary>The tile styles the game's display settings choose.</summary>
+    public TileStyle[] TileStylesFor(GameHost? host) =>
+        host is not null && GameContext.Of(host).Settings.Display.HighContrastTiles ? HighContrastTileStyles.Value : TileStyles;
 
     private static SceneArt Create() => new()
     {

@@ -13,6 +13,9 @@ public sealed record GameSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The longest time in seconds a setting may give.</summary>
+    public const double MaxSeconds = 3600;
+
     public AnalyticsSettings Analytics { get; init; } = new();
     public RemoteConfigSettings RemoteConfig { get; init; } = new();
     public AttributionSettings Attribution { get; init; } = new();
@@ -21,6 +24,7 @@ public sealed record GameSettings
     public NotificationSettings Notifications { get; init; } = new();
     public LinkSettings Links { get; init; } = new();
     public SaveSettings Saves { get; init; } = new();
+    public DisplaySettings Display { get; init; } = new();
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -52,15 +56,38 @@ public sealed record GameSettings
         {
             if (new FileInfo(path).Length > 1024 * 1024)
                 throw new InvalidDataException("the file is larger than 1 MB");
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json)
+            var settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json)
                 ?? throw new InvalidDataException("the file is empty");
+            return Problem(settings) is { } problem ? throw new InvalidDataException(problem) : settings;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or NotSupportedException or UnauthorizedAccessException)
         {
             var aside = AtomicFile.MoveAside(path);
             log.Error($"Settings file {path} could not be read ({e.Message}); kept as {aside}, using the defaults");
             return new GameSettings();
         }
+    }
+
+    /// <summary>
+    /// What JSON lets through but the game cannot use, or null: a section or a text given as null, a time in seconds
+    /// outside 0 to <see cref="MaxSeconds"/> (a TimeSpan cannot hold 1e300 s), a library name saved games cannot hold.
+    /// </summary>
+    private static string? Problem(GameSettings settings)
+    {
+        foreach (var section in typeof(GameSettings).GetProperties())
+        {
+            var value = section.GetValue(settings);
+            if (value is null) return $"'{JsonNamingPolicy.CamelCase.ConvertName(section.Name)}' is null";
+            foreach (var member in section.PropertyType.GetProperties())
+            {
+                var name = $"{JsonNamingPolicy.CamelCase.ConvertName(section.Name)}.{JsonNamingPolicy.CamelCase.ConvertName(member.Name)}";
+                var memberValue = member.GetValue(value);
+                if (member.PropertyType == typeof(string) && memberValue is null) return $"'{name}' is null";
+                if (member.Name.EndsWith("Seconds", StringComparison.Ordinal) && memberValue is double seconds && !(seconds is >= 0 and <= MaxSeconds))
+                    return $"'{name}' is {seconds}, not from 0 to {MaxSeconds} seconds";
+            }
+        }
+        return Vinto.Saves.SaveLibrary.Problem(settings.Saves.LibraryName) is { } bad ? $"'saves.libraryName': {bad}" : null;
     }
 
     /// <summary>A secret as it may appear in the log: its length and last two characters only.</summary>
@@ -140,4 +167,10 @@ public sealed record SaveSettings
 {
     /// <summary>The simple name of the game's code library in saved-game files, shared by reader and writer.</summary>
     public string LibraryName { get; init; } = "Vinto";
+}
+
+public sealed record DisplaySettings
+{
+    /// <summary>Draws the tiles in the high-contrast, colour-blind-safe set, whose numbers differ without colour.</summary>
+    public bool HighContrastTiles { get; init; }
 }

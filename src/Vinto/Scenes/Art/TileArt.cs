@@ -9,7 +9,9 @@ public static class TileArt
     /// <summary>Width and height of a tile picture in pixels.</summary>
     public const int SpriteSize = 160;
 
-    private static readonly Lazy<Sprite[]> _pictures = new(DrawPictures);
+    private static readonly Lazy<Sprite[]> _pictures = new(() => DrawPictures(TilePalette.Picture, "tile"));
+    private static readonly Lazy<Sprite[]> _highContrastPictures =
+        new(() => DrawPictures(HighContrastTilePalette.Picture, "tile_hc"));
 
     /// <summary>
     /// The face inside a tile picture as fractions of its size (left, top, width, height; top down); the rest is
@@ -24,23 +26,32 @@ public static class TileArt
     /// Fresh styles for a scene, indexed as <see cref="TileStyleRules"/> resolves them. The pictures are drawn once
     /// and shared; an entry whose picture no number uses carries the picture its own number resolves to.
     /// </summary>
-    public static TileStyle[] CreateStyles()
+    public static TileStyle[] CreateStyles() => CreateStyles(highContrast: false);
+
+    /// <summary>
+    /// Fresh styles of either set: the usual one, or the high-contrast one whose numbers stay apart without colour.
+    /// Both are drawn by the same painter.
+    /// </summary>
+    public static TileStyle[] CreateStyles(bool highContrast)
     {
-        var pictures = _pictures.Value;
+        var pictures = highContrast ? _highContrastPictures.Value : _pictures.Value;
         var styles = new TileStyle[TileStyleRules.StyleCount];
         for (var i = 0; i < styles.Length; i++)
-            styles[i] = new TileStyle { TextColor = TilePalette.Text(i), sprite = pictures[i] };
+        {
+            var text = highContrast ? HighContrastTilePalette.Text(i) : TilePalette.Text(i);
+            styles[i] = new TileStyle { TextColor = text, sprite = pictures[i] };
+        }
         return styles;
     }
 
-    private static Sprite[] DrawPictures()
+    private static Sprite[] DrawPictures(Func<int, TileLook> look, string prefix)
     {
         var own = new Sprite?[TileStyleRules.StyleCount];
         Parallel.ForEach(PictureEntries(), () => new SpriteCanvas(SpriteSize, SpriteSize), (entry, _, canvas) =>
         {
             canvas.Clear();
-            TileFacePainter.Draw(canvas, TilePalette.Picture(entry));
-            own[entry] = canvas.ToSprite($"tile_{entry}");
+            TileFacePainter.Draw(canvas, look(entry));
+            own[entry] = canvas.ToSprite($"{prefix}_{entry}");
             return canvas;
         }, _ => { });
         var all = new Sprite[own.Length];
