@@ -2,7 +2,7 @@
 # missing (as root, or through sudo), and tells whether there is a display. Sourced, not run.
 
 VINTO_ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
-VINTO_ARTIFACTS="$VINTO_ROOT/artifacts"
+VINTO_ARTIFACTS="${VINTO_ARTIFACTS:-$VINTO_ROOT/artifacts}"
 VINTO_XVFB_SCREEN="1280x1440x24"
 export DOTNET_NOLOGO="${DOTNET_NOLOGO:-1}"
 

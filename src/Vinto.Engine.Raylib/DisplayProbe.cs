@@ -5,15 +5,20 @@ namespace Vinto.Engine.Raylib;
 /// <summary>
 /// Checks, before raylib is asked for a window, that one can be opened: raylib 5.5 does not survive a failed start
 /// of its windowing layer (the process ends in a segmentation fault), so the common causes are caught here with a
-/// message instead. The bundled raylib draws through X11 on Linux.
+/// message instead. The bundled raylib draws through X11 on Linux. The connection made for the check is held until
+/// the window is open: an X server left without clients resets itself (Xvfb does by default), and a window opened
+/// while it resets fails in the same way.
 /// </summary>
 internal static partial class DisplayProbe
 {
     private const string X11 = "libX11.so.6";
+    private const int ConnectAttempts = 10;
+    private const int ConnectRetryMilliseconds = 100;
 
-    /// <summary>Null when a window can be opened, otherwise why not.</summary>
-    public static string? Problem()
+    /// <summary>Null when a window can be opened, otherwise why not; <paramref name="hold"/> keeps the display's connection.</summary>
+    public static string? Problem(out DisplayHold? hold)
     {
+        hold = null;
         if (!OperatingSystem.IsLinux()) return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -29,8 +34,14 @@ internal static partial class DisplayProbe
         try
         {
             var connection = XOpenDisplay(0);
+            // A server that is resetting (its last client just left) refuses connections for a moment.
+            for (var attempt = 1; connection == 0 && attempt < ConnectAttempts; attempt++)
+            {
+                Thread.Sleep(ConnectRetryMilliseconds);
+                connection = XOpenDisplay(0);
+            }
             if (connection == 0) return $"the X display '{display}' cannot be reached";
-            _ = XCloseDisplay(connection);
+            hold = new DisplayHold(connection);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -43,5 +54,5 @@ internal static partial class DisplayProbe
     private static partial nint XOpenDisplay(nint name);
 
     [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
+    internal static partial int XCloseDisplay(nint display);
 }

@@ -44,7 +44,36 @@ internal sealed class LastFrame : IDisposable
         if (image.Width == 0) return null;
         ImageFlipVertical(ref image);
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        MakeOpaque(image);
         return image;
+    }
+
+    /// <summary>Draws the kept frame over the whole window, scaled to fit when the window's size has changed since.</summary>
+    public void Present()
+    {
+        if (!HasFrame) return;
+        var texture = _target.Texture;
+        var window = new Vector2(GetScreenWidth(), GetScreenHeight());
+        var scale = MathF.Min(window.X / texture.Width, window.Y / texture.Height);
+        var size = new Vector2(texture.Width, texture.Height) * scale;
+        // Copied, not blended: the kept pixels are the colours the window showed, whatever alpha they carry.
+        Rlgl.SetBlendFactors(NativeMethods.One, NativeMethods.Zero, NativeMethods.FuncAdd);
+        BeginBlendMode(BlendMode.Custom);
+        // A render texture is stored bottom row first: a negative source height flips it.
+        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
+            new Rectangle((window - size) / 2, size), Vector2.Zero, 0, Raylib_cs.Color.White);
+        EndBlendMode();
+    }
+
+    /// <summary>
+    /// The window shows colours only, but blending leaves partial alpha in the framebuffer where translucent things
+    /// were drawn; a capture is what the player saw, so every pixel is made opaque.
+    /// </summary>
+    private static unsafe void MakeOpaque(RlImage image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 3; i < pixels.Length; i += 4)
+            pixels[i] = 255;
     }
 
     /// <summary>Framebuffer pixels per unit of the viewport's window space (above 1 where raylib scales for high DPI).</summary>

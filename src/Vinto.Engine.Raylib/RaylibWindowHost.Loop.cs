@@ -7,43 +7,44 @@ public sealed partial class RaylibWindowHost
     /// <summary>Longer frames (a stall, a debugger) are counted as this long, so nothing jumps.</summary>
     public const float MaxFrameTime = 0.1f;
     private const float ResumeFrameTime = 1f / 60;
+    /// <summary>How often a paused window is looked at (and, when visible, shown again).</summary>
+    private const double PausedPollSeconds = 0.1;
 
     /// <summary>
-    /// Runs frames until the window is closed, the game asks to quit or the frame limit is reached; then (with a
-    /// frame limit) writes the screenshot and ends with the app's quit, which saves. Minimising the window is the
-    /// app's pause: the game gets Pause(true) and no frames until the window comes back. Focus changes are reported
-    /// and the game keeps running while its window is visible.
+    /// Runs frames until the window is closed, the game asks to quit or the frame limit is reached; then writes the
+    /// screenshot (when asked) and ends with the app's quit, which saves. The application pause: when the window is
+    /// minimised, or loses the focus after having had it, the game gets Pause(true) (which saves) and no frames, so its
+    /// clocks stand still; a visible window keeps showing the last frame. When the window is back, Pause(false), and
+    /// the first frame counts as one short frame. Focus changes are also reported as they are.
     /// </summary>
     public RunResult Run(GameHost host, RunOptions? options = null)
     {
         options ??= new RunOptions();
-        var focused = (bool)IsWindowFocused();
-        var minimised = false;
+        var activity = new WindowActivity(IsWindowFocused());
         var resumed = false;
         long frames = 0;
         RunEnd end;
+        _log.Info($"Loop started: window {GetScreenWidth()}x{GetScreenHeight()} at {GetWindowPosition().X:0},{GetWindowPosition().Y:0}"
+            + (activity.Focused ? ", focused" : ", not focused"));
         while (true)
         {
             if (WindowShouldClose()) { end = RunEnd.WindowClosed; break; }
             if (host.QuitRequested) { end = RunEnd.GameQuit; break; }
             if (options.FrameLimit is { } limit && frames >= limit) { end = RunEnd.FrameLimit; break; }
 
-            if ((bool)IsWindowFocused() != focused)
+            var focused = (bool)IsWindowFocused();
+            if (focused != activity.Focused) host.Focus(focused);
+            if (activity.Update(focused, IsWindowMinimized()) is { } paused)
             {
-                focused = !focused;
-                host.Focus(focused);
+                _log.Info($"Window {activity.Describe()}");
+                host.Pause(paused);
+                resumed = !paused;
             }
-            if ((bool)IsWindowMinimized() != minimised)
+            if (activity.Paused)
             {
-                minimised = !minimised;
-                _log.Info(minimised ? "Window minimised: paused" : "Window restored: resumed");
-                host.Pause(minimised);
-                resumed = !minimised;
-            }
-            if (minimised)
-            {
-                WaitTime(0.05);
-                PollInputEvents();
+                WaitTime(PausedPollSeconds);
+                if (activity.Minimised) PollInputEvents();
+                else ShowLastFrame();
                 continue;
             }
 
@@ -52,9 +53,10 @@ public sealed partial class RaylibWindowHost
             frames++;
             if (host.Input.WasPressed(Key.Fullscreen))
                 ToggleBorderlessWindowed();
+            TrackWindow();
         }
 
-        var screenshot = end == RunEnd.FrameLimit && options.ScreenshotPath is { } path && Capture.SaveScreenshot(path);
+        var screenshot = options.ScreenshotPath is { } path && Capture.SaveScreenshot(path);
         _log.Info($"Loop ended ({end}) after {frames} frames");
         host.Quit();
         return new RunResult(end, frames, screenshot);
@@ -74,5 +76,14 @@ public sealed partial class RaylibWindowHost
                 ClearBackground(RaylibRenderer.BarColor);
             EndDrawing();
         }
+    }
+
+    /// <summary>Draws the kept last frame again (the window may have been covered), without running the game.</summary>
+    private void ShowLastFrame()
+    {
+        BeginDrawing();
+        ClearBackground(RaylibRenderer.BarColor);
+        Renderer.LastFrame.Present();
+        EndDrawing();
     }
 }

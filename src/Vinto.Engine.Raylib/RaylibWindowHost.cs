@@ -8,7 +8,8 @@ namespace Vinto.Engine.Raylib;
 /// The desktop window: opens it, owns the renderer, input, audio and capture made for it, and runs the game's loop.
 /// Raylib's HighDpiWindow flag is left off on purpose (it is unreliable); on X11 and Windows raylib's screen space is
 /// then the framebuffer's pixels, so the renderer draws at native resolution, and the window's start and minimum
-/// sizes follow the monitor and its DPI scale.
+/// sizes follow the monitor and its DPI scale. The size and position are remembered between runs when
+/// <see cref="WindowOptions.StateFile"/> is set.
 /// </summary>
 public sealed partial class RaylibWindowHost : IDisposable
 {
@@ -37,16 +38,21 @@ public sealed partial class RaylibWindowHost : IDisposable
     public static RaylibWindowHost Open(WindowOptions options, Log log)
     {
         RaylibLog.RouteTo(log, TraceLogLevel.Info);
+        var saved = options.StateFile is { } stateFile ? WindowState.Load(stateFile, log) : null;
         OpenWindow(options);
         try
         {
             SetExitKey(KeyboardKey.Null);
-            FitToMonitor(options);
+            var minimum = FitToMonitor(options);
+            if (saved is not null) Restore(saved, minimum, log);
+            if (options.Icon is { } icon) SetIcon(icon);
             var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Load(log));
             var audio = OpenAudio(options, log);
             // Start-up is logged in full; from here on only raylib's warnings and errors.
             SetTraceLogLevel(TraceLogLevel.Warning);
-            return new RaylibWindowHost(options, log, renderer, audio);
+            var host = new RaylibWindowHost(options, log, renderer, audio);
+            host.TrackWindow();
+            return host;
         }
         catch
         {
@@ -59,6 +65,7 @@ public sealed partial class RaylibWindowHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        SaveWindowState();
         (Audio as IDisposable)?.Dispose();
         Renderer.Dispose();
         CloseWindow();
@@ -75,18 +82,24 @@ public sealed partial class RaylibWindowHost : IDisposable
 
     private static void OpenWindow(WindowOptions options)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        if (DisplayProbe.Problem(out var hold) is { } problem)
             throw new BackendException(problem);
-        var size = options.CanvasSize * 0.6f;
-        // Multisampling is a soft request: where no such framebuffer exists GLFW picks the closest one.
-        SetConfigFlags(BaseFlags | ConfigFlags.Msaa4xHint);
-        InitWindow((int)size.X, (int)size.Y, options.Title);
+        using (hold)
+        {
+            var size = options.CanvasSize * 0.6f;
+            // Multisampling is a soft request: where no such framebuffer exists GLFW picks the closest one.
+            SetConfigFlags(BaseFlags | ConfigFlags.Msaa4xHint);
+            InitWindow((int)size.X, (int)size.Y, options.Title);
+        }
         if (!IsWindowReady())
             throw new BackendException("the window could not be opened (the game needs OpenGL 3.3); raylib's messages are in the log");
     }
 
-    /// <summary>Sizes the portrait window to most of the monitor's height, centres it, sets the minimum size and caps the frame rate at the monitor's.</summary>
-    private static void FitToMonitor(WindowOptions options)
+    /// <summary>
+    /// Sizes the portrait window to most of the monitor's height, centres it, sets the minimum size and caps the
+    /// frame rate at the monitor's. Returns the minimum size.
+    /// </summary>
+    private static (int Width, int Height) FitToMonitor(WindowOptions options)
     {
         var canvas = options.CanvasSize;
         var aspect = canvas.X / canvas.Y;
@@ -102,7 +115,7 @@ public sealed partial class RaylibWindowHost : IDisposable
         if (monitorWidth <= 0 || monitorHeight <= 0)
         {
             SetWindowMinSize((int)minimum.X, (int)minimum.Y);
-            return;
+            return ((int)minimum.X, (int)minimum.Y);
         }
         var height = MathF.Min(monitorHeight * options.InitialHeightShare, canvas.Y * dpiScale);
         var width = height * aspect;
@@ -111,9 +124,11 @@ public sealed partial class RaylibWindowHost : IDisposable
             width = monitorWidth * 0.95f;
             height = width / aspect;
         }
-        SetWindowMinSize((int)MathF.Min(minimum.X, width), (int)MathF.Min(minimum.Y, height));
+        (int Width, int Height) least = ((int)MathF.Min(minimum.X, width), (int)MathF.Min(minimum.Y, height));
+        SetWindowMinSize(least.Width, least.Height);
         SetWindowSize((int)width, (int)height);
         var origin = GetMonitorPosition(monitor);
         SetWindowPosition((int)(origin.X + (monitorWidth - width) / 2), (int)(origin.Y + (monitorHeight - height) / 2));
+        return least;
     }
 }

@@ -5,6 +5,6 @@ public sealed record RunOptions
 {
     /// <summary>Stop after this many game frames, as if the window had been closed.</summary>
     public int? FrameLimit { get; init; }
-    /// <summary>With a frame limit: write a PNG of the window after the last frame.</summary>
+    /// <summary>Write a PNG of the window as the last frame showed it when the loop ends, however it ends.</summary>
     public string? ScreenshotPath { get; init; }
 }

@@ -14,4 +14,8 @@ public sealed record WindowOptions
     public float MinimumScale { get; init; } = 0.4f;
     /// <summary>Try to open the sound device; off, the game is silent.</summary>
     public bool Audio { get; init; } = true;
+    /// <summary>The file that remembers the window's size and position between runs; null remembers nothing.</summary>
+    public string? StateFile { get; init; }
+    /// <summary>The picture the desktop shows for the window (task bar, switcher), square RGBA.</summary>
+    public Sprite? Icon { get; init; }
 }

@@ -1,6 +1,7 @@
 using Vinto.App;
 using Vinto.App.Settings;
 using Vinto.Desktop.CommandLine;
+using Vinto.Desktop.Icon;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
 
@@ -9,6 +10,9 @@ namespace Vinto.Desktop.Verbs;
 /// <summary>One game in a window: start-up (window, store, game, mode) and the loop, each failure told plainly.</summary>
 internal sealed class GameSession
 {
+    /// <summary>In the config folder: the window's size and position, kept between runs.</summary>
+    public const string WindowStateFileName = "window.json";
+    private const int WindowIconSize = 64;
     private readonly PlaySettings _settings;
     private readonly Log _startLog;
     private readonly FileLog _fileLog;
@@ -71,7 +75,12 @@ internal sealed class GameSession
     private void Open(AppDirectories directories)
     {
         var prefs = new PreferenceStore(Path.Combine(directories.Config, "preferences.json"), _startLog);
-        Window = RaylibWindowHost.Open(new WindowOptions { Title = VintoGame.Title }, _startLog);
+        Window = RaylibWindowHost.Open(new WindowOptions
+        {
+            Title = VintoGame.Title,
+            StateFile = Path.Combine(directories.Config, WindowStateFileName),
+            Icon = AppIcon.Draw(WindowIconSize),
+        }, _startLog);
         var host = new GameHost(new HostOptions
         {
             Seed = _settings.Seed,
@@ -92,7 +101,9 @@ internal sealed class GameSession
             StateDirectory = directories.State,
             Settings = GameSettings.Load(directories.Config, host.Log),
         });
-        if (VintoGame.EnterMode(host, _settings.Mode) is { } message)
+        if (_settings.Mode is null)
+            VintoGame.Start(host);
+        else if (VintoGame.EnterMode(host, _settings.Mode) is { } message)
             Fail(ExitCodes.Usage, message, null);
     }
 

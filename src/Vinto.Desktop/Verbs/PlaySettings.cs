@@ -3,7 +3,7 @@ using Vinto.Desktop.CommandLine;
 namespace Vinto.Desktop.Verbs;
 
 /// <summary>The checked options of the play verb.</summary>
-internal sealed record PlaySettings(string? DataDirectory, int? Seed, string Mode, int? Frames, string? ScreenshotPath)
+internal sealed record PlaySettings(string? DataDirectory, int? Seed, string? Mode, int? Frames, string? ScreenshotPath)
 {
     public static readonly string[] Modes = ["classic", "time", "levels"];
 
@@ -12,12 +12,10 @@ internal sealed record PlaySettings(string? DataDirectory, int? Seed, string Mod
         arguments.ExpectNoPositionals();
         var frames = arguments.Int("frames", min: 1);
         var screenshot = arguments.Text("screenshot");
-        if (screenshot is not null && frames is null)
-            throw new UsageException("--screenshot needs --frames (the picture is taken after the last frame)");
         return new PlaySettings(
             arguments.Text("data-dir"),
             arguments.Int("seed"),
-            arguments.Choice("mode", Modes) ?? "classic",
+            arguments.Choice("mode", Modes),
             frames,
             screenshot is null ? null : Path.GetFullPath(screenshot));
     }

@@ -14,9 +14,9 @@ internal sealed class PlayVerb : IVerb
     [
         new("data-dir", "DIR", "keep settings, saves and logs in DIR (default: the platform's folders, or $VINTO_HOME)"),
         new("seed", "N", "seed the game's random numbers with N, for a repeatable game"),
-        new("mode", "MODE", "the mode to start in: classic (default), time or levels"),
+        new("mode", "MODE", "go straight into a mode: classic, time or levels (default: the splash, then the main menu)"),
         new("frames", "N", "run N frames, then quit the way closing the window does"),
-        new("screenshot", "FILE", "with --frames: save a PNG of the window after the last frame"),
+        new("screenshot", "FILE", "save a PNG of the window as its last frame showed it, when the game ends"),
     ];
 
     public int Run(ParsedArguments arguments, TextWriter output, TextWriter error)
@@ -37,7 +37,7 @@ internal sealed class PlayVerb : IVerb
         using var fileLog = FileLog.Open(Path.Combine(directories.State, "vinto.log"), error);
         var startLog = new Log();
         startLog.AddSink(fileLog.Write);
-        startLog.Info($"Vinto {CommandLineApp.Version} starting: mode {settings.Mode}, seed {settings.Seed?.ToString() ?? "random"}; "
+        startLog.Info($"Vinto {CommandLineApp.Version} starting: mode {settings.Mode ?? "menu"}, seed {settings.Seed?.ToString() ?? "random"}; "
             + $"config {directories.Config}, data {directories.Data}, state {directories.State}");
 
         var session = GameSession.Start(settings, directories, startLog, fileLog, error);

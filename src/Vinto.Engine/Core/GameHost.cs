@@ -44,6 +44,9 @@ public sealed class GameHost
     public RandomSource Random { get; }
     public Log Log { get; }
     public IScreenCapture? Capture { get; }
+
+    /// <summary>Scales every text's size (the interface scale); texts that fit their rectangle still shrink to fit.</summary>
+    public float TextScale { get; set; } = 1f;
     public SceneManager Scenes { get; }
     public TaskScheduler Tasks { get; }
     public TweenRunner Tweens { get; }
@@ -103,8 +106,15 @@ public sealed class GameHost
         RemoveDestroyed();
     }
 
-    /// <summary>The application pause: the window lost focus or was minimised (true), or came back (false).</summary>
-    public void Pause(bool paused) => Broadcast(c => c.OnApplicationPause(paused));
+    /// <summary>
+    /// The application pause: the window lost focus or was minimised (true), or came back (false). Going into the
+    /// pause, the store is flushed once the components have saved, since a paused app may never come back.
+    /// </summary>
+    public void Pause(bool paused)
+    {
+        Broadcast(c => c.OnApplicationPause(paused));
+        if (paused) Prefs.Flush();
+    }
 
     public void Focus(bool focused) => Broadcast(c => c.OnApplicationFocus(focused));
 
@@ -140,12 +150,37 @@ public sealed class GameHost
             var c = _components[i];
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, c.Start);
+            GuardedStart(c);
         }
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, c.Update);
+            if (c.Started && c.IsActiveAndEnabled) GuardedUpdate(c);
+        }
+    }
+
+    // Start and Update are called directly, not through Guard: a method group made into a delegate allocates per call.
+    private void GuardedStart(Component c)
+    {
+        try
+        {
+            c.Start();
+        }
+        catch (Exception e)
+        {
+            LogException(c, e);
+        }
+    }
+
+    private void GuardedUpdate(Component c)
+    {
+        try
+        {
+            c.Update();
+        }
+        catch (Exception e)
+        {
+            LogException(c, e);
         }
     }
 
@@ -170,9 +205,11 @@ public sealed class GameHost
         }
         catch (Exception e)
         {
-            Log.Error($"Exception: {e.Message} ({c})\n{e.StackTrace}");
+            LogException(c, e);
         }
     }
+
+    private void LogException(Component c, Exception e) => Log.Error($"Exception: {e.Message} ({c})\n{e.StackTrace}");
 
     /// <summary>Removes the destroyed objects, also those destroyed by an OnDestroy of this removal (up to a few rounds).</summary>
     private void RemoveDestroyed()

@@ -24,7 +24,7 @@ public sealed class GameObject
     public Transform Transform { get; }
     /// <summary>The scene the object belongs to; null for objects kept across scene loads.</summary>
     public Scene? Scene { get; internal set; }
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => new(_components);
 
     /// <summary>Set the moment <see cref="GameHost.Destroy(GameObject)"/> is called; the object is removed at the end of the frame.</summary>
     public bool IsDestroyed { get; private set; }

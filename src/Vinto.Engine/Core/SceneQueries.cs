@@ -6,8 +6,13 @@ public static class SceneQueries
     /// <summary>The first live, active object with the tag, in draw order.</summary>
     public static GameObject? FindWithTag(this GameHost host, string tag)
     {
-        foreach (var root in host.RootObjects)
-            if (Find(root, tag) is { } found) return found;
+        // The roots of RootObjects, walked by index so that a search allocates nothing.
+        if (host.Scenes.ActiveScene is { } scene)
+            for (var i = 0; i < scene.Roots.Count; i++)
+                if (Find(scene.Roots[i], tag) is { } found) return found;
+        var persistent = host.Scenes.Persistent;
+        for (var i = 0; i < persistent.Count; i++)
+            if (Find(persistent[i], tag) is { } found) return found;
         return null;
     }
 

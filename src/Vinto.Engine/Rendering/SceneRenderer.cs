@@ -10,8 +10,13 @@ public static class SceneRenderer
     public static void Draw(GameHost host, IRenderer renderer)
     {
         renderer.BeginFrame(Background);
-        foreach (var root in host.RootObjects)
-            DrawObject(root, renderer, 1f);
+        // The roots of RootObjects, walked by index: a LINQ concatenation would allocate every frame.
+        if (host.Scenes.ActiveScene is { } scene)
+            for (var i = 0; i < scene.Roots.Count; i++)
+                DrawObject(scene.Roots[i], renderer, 1f);
+        var persistent = host.Scenes.Persistent;
+        for (var i = 0; i < persistent.Count; i++)
+            DrawObject(persistent[i], renderer, 1f);
         renderer.EndFrame();
     }
 

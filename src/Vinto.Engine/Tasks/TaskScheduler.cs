@@ -11,6 +11,7 @@ public sealed class TaskScheduler
     private readonly GameHost _host;
     private readonly List<TaskHandle> _tasks = [];
     private readonly List<DelayedCall> _calls = [];
+    private readonly List<DelayedCall> _due = [];
     private bool _inEndOfFrame;
 
     internal TaskScheduler(GameHost host) => _host = host;
@@ -152,8 +153,14 @@ public sealed class TaskScheduler
     private void FireDueCalls()
     {
         var now = _host.Time.Time + 1e-7;
-        var due = _calls.Where(c => c.DueAt <= now).ToList();
-        foreach (var call in due)
+        // A reused list and a plain loop: a Where with a closure over now would allocate every frame.
+        var due = _due;
+        for (var i = 0; i < _calls.Count; i++)
+            if (_calls[i].DueAt <= now) due.Add(_calls[i]);
+        if (due.Count == 0) return;
+        var batch = due.ToArray();
+        due.Clear();
+        foreach (var call in batch)
         {
             if (!_calls.Remove(call) || call.Owner.IsDestroyed) continue;
             try

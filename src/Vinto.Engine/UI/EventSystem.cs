@@ -77,8 +77,13 @@ public sealed class EventSystem
     public GameObject? Raycast(Vector2 point)
     {
         GameObject? top = null;
-        foreach (var root in _host.RootObjects)
-            Visit(root, point, ref top);
+        // The roots of RootObjects, walked by index: a LINQ concatenation would allocate every frame.
+        if (_host.Scenes.ActiveScene is { } scene)
+            for (var i = 0; i < scene.Roots.Count; i++)
+                Visit(scene.Roots[i], point, ref top);
+        var persistent = _host.Scenes.Persistent;
+        for (var i = 0; i < persistent.Count; i++)
+            Visit(persistent[i], point, ref top);
         return top;
     }
 

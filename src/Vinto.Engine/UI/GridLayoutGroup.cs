@@ -13,9 +13,15 @@ public sealed class GridLayoutGroup : Component, ILayoutGroup
     public float Padding { get; set; }
     public Vector2? CellSize { get; set; }
 
+    private readonly List<Transform> _laidOut = [];
+
     public void ApplyLayout()
     {
-        var children = Transform.Children.Where(c => c.GameObject.ActiveSelf && !c.GameObject.IsDestroyed).ToList();
+        // Refilled every frame without allocating once the list has grown to the number of children.
+        var children = _laidOut;
+        children.Clear();
+        foreach (var child in Transform.Children)
+            if (child.GameObject.ActiveSelf && !child.GameObject.IsDestroyed) children.Add(child);
         if (children.Count == 0) return;
         var columns = Math.Max(1, Columns);
         var rows = (children.Count + columns - 1) / columns;
@@ -32,5 +38,6 @@ public sealed class GridLayoutGroup : Component, ILayoutGroup
             children[i].LocalPosition = new Vector3(x, y, 0);
             children[i].SizeDelta = cell;
         }
+        children.Clear();
     }
 }

@@ -17,12 +17,13 @@ public sealed class Text : Graphic
         c = c.WithAlpha(c.A * alpha);
         if (c.A <= 0) return;
         var scale = Transform.LossyScale.Y;
-        var size = FontSize * scale;
+        var size = FontSize * scale * Host.TextScale;
         if (BestFit && rect.Width > 0)
         {
             var width = renderer.MeasureText(Value, size).X;
             if (width > rect.Width * 0.92f)
                 size *= rect.Width * 0.92f / width;
+            if (rect.Height > 0 && size > rect.Height) size = rect.Height;
         }
         renderer.DrawText(Value, rect, size, c, Alignment);
     }

@@ -15,6 +15,10 @@ public static class VintoGame
     public static void Install(GameHost host, GameOptions options)
     {
         GameContext.Set(host, options);
+        var scale = options.Settings.Display.InterfaceScale;
+        host.TextScale = float.IsFinite(scale)
+            ? Math.Clamp(scale, Settings.DisplaySettings.MinInterfaceScale, Settings.DisplaySettings.MaxInterfaceScale)
+            : 1f;
         AnalyticsServices.Install(host, options);
         PlayServices.Install(host, options);
         host.Scenes.Register(ClassicSceneBuilder.SceneName, ClassicSceneBuilder.Build);

@@ -40,15 +40,24 @@ public abstract partial class BoardManager
         }
     }
 
-    /// <summary>The board's numbers by [row, column], 0 for an empty slot.</summary>
+    /// <summary>
+    /// The board's numbers by [row, column], 0 for an empty slot. A merge in flight is written as done: the tiles
+    /// sliding into the centre are left out and the centre has the number it is about to get, so a restored game
+    /// neither brings merged tiles back nor scores them twice.
+    /// </summary>
     protected int[,] BoardNumbers()
     {
         var places = new int[Size, Size];
         for (var row = 0; row < Size; row++)
             for (var col = 0; col < Size; col++)
-                places[row, col] = AllSlots[row, col]?.numberTile?.Number ?? 0;
+                places[row, col] = AllSlots[row, col]?.numberTile is { place: not Place.MovingToFieldTarget } tile ? tile.Number : 0;
+        if (targetSlot is { numberTile: { } centre } && PendingMergeStep() is var step && step != 0)
+            places[targetSlot.indRow, targetSlot.indColumn] = centre.Number + step;
         return places;
     }
+
+    /// <summary>The change a merge step has still to make to the centre tile: +1 while its growth is pending, else 0.</summary>
+    protected virtual int PendingMergeStep() => IsInvoking(nameof(IncreaseTileNumberByOne)) ? 1 : 0;
 
     /// <summary>Row and column of the last placement's slot, or −1 and −1.</summary>
     protected (int Row, int Col) TargetSlotIndices() => targetSlot is null ? (-1, -1) : (targetSlot.indRow, targetSlot.indColumn);

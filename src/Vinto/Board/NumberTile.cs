@@ -61,14 +61,12 @@ public sealed partial class NumberTile : Component
         if (Manager is { } manager && !onCard) SetImageSize(manager.heightOfTile);
     }
 
+    /// <summary>The registered managers, else the one on the game controller; runs every frame, so the scene is searched only without one.</summary>
     public void RefreshManagers()
     {
-        gm = Host.FindWithTag(BoardTags.GameController)?.GetComponent<GameManager>() ?? gm;
-        gm = Host.Singletons.Get<GameManager>() ?? gm;
-        almgm = Host.FindWithTag(BoardTags.GameController)?.GetComponent<ALMGameManager>() ?? almgm;
-        almgm = Host.Singletons.Get<ALMGameManager>() ?? almgm;
-        tcmgm = Host.FindWithTag(BoardTags.GameController)?.GetComponent<TCMGameManager>() ?? tcmgm;
-        tcmgm = Host.Singletons.Get<TCMGameManager>() ?? tcmgm;
+        gm = Host.Singletons.Get<GameManager>() ?? Host.FindWithTag(BoardTags.GameController)?.GetComponent<GameManager>() ?? gm;
+        almgm = Host.Singletons.Get<ALMGameManager>() ?? Host.FindWithTag(BoardTags.GameController)?.GetComponent<ALMGameManager>() ?? almgm;
+        tcmgm = Host.Singletons.Get<TCMGameManager>() ?? Host.FindWithTag(BoardTags.GameController)?.GetComponent<TCMGameManager>() ?? tcmgm;
     }
 
     /// <summary>Stores the place and runs the place's entry action.</summary>

@@ -100,4 +100,24 @@ public class SavedGameTests
         game.Headless.StepSeconds(0.5f);
         Assert.True(game.Gm.gameOverPanel!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(14)]
+    [InlineData(8)]
+    public void A_game_saved_during_a_merge_is_saved_as_merged(int framesAfterTheCheck)
+    {
+        using var game = new ClassicGame();
+        game.Lay("1 . . .");
+        game.SetNextNumber(1);
+        game.DragNextTileTo(0, 1);
+        game.Headless.StepUntil(() => game.Slot(0, 0).numberTile?.place == Place.MovingToFieldTarget);
+        game.Headless.Step(framesAfterTheCheck);
+        Assert.False(game.Slot(0, 0).IsEmpty);
+
+        var save = game.Gm.CreateSaveGameObject();
+
+        Assert.Equal((0, 2), (save.TilePlaces[0, 0], save.TilePlaces[0, 1]));
+        Assert.Equal(1, save.Score);
+    }
 }

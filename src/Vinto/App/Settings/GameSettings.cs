@@ -173,4 +173,10 @@ public sealed record DisplaySettings
 {
     /// <summary>Draws the tiles in the high-contrast, colour-blind-safe set, whose numbers differ without colour.</summary>
     public bool HighContrastTiles { get; init; }
+
+    public const float MinInterfaceScale = 0.8f;
+    public const float MaxInterfaceScale = 1.5f;
+
+    /// <summary>The size of the interface's texts, from 0.8 to 1.5 times their normal size.</summary>
+    public float InterfaceScale { get; init; } = 1f;
 }

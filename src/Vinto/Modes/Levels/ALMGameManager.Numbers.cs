@@ -45,6 +45,9 @@ public sealed partial class ALMGameManager
     /// <summary>The smallest tile number, locked tiles not counted; on a board without tiles the last biggest number seen.</summary>
     public int GetSmallestTileNumber() => WithBoard((_, board) => board.GetSmallestTileNumber());
 
+    protected override int PendingMergeStep() =>
+        IsInvoking(nameof(DecreaseTileNumberByOne)) ? -1 : base.PendingMergeStep();
+
     public void DecreaseTileNumberByOne()
     {
         if (targetSlot?.numberTile is not { Number: >= 1 } tile)

@@ -28,6 +28,8 @@ public sealed partial class TCMGameManager
     public GameObject? tcmPausePanel;
 
     private Animator? _hourglass;
+    private long _shownSecond = -1;
+    private string? _shownClock;
 
     /// <summary>Writing shows the value at once in plain decimals; the next frame tick writes the clock format.</summary>
     public float CurrentTime
@@ -57,6 +59,24 @@ public sealed partial class TCMGameManager
     {
         var shown = float.IsNaN(seconds) ? 0 : Math.Clamp(seconds, 0, (float)TimeSpan.FromDays(1000).TotalSeconds);
         return TimeSpan.FromSeconds(shown).ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The whole second "mm:ss" shows; the clock text is rebuilt only when it changes.</summary>
+    private static long ClockSecond(float seconds)
+    {
+        var shown = float.IsNaN(seconds) ? 0 : Math.Clamp(seconds, 0, (float)TimeSpan.FromDays(1000).TotalSeconds);
+        return TimeSpan.FromSeconds(shown).Ticks / TimeSpan.TicksPerSecond;
+    }
+
+    /// <summary>Writes the clock format, unless the text already shows this second (another writer puts its own text).</summary>
+    private void ShowClock()
+    {
+        if (currentTimeText is null) return;
+        var second = ClockSecond(currentTime);
+        if (second == _shownSecond && ReferenceEquals(currentTimeText.Value, _shownClock)) return;
+        _shownSecond = second;
+        _shownClock = ClockText(currentTime);
+        currentTimeText.Value = _shownClock;
     }
 
     public void StartTimer() => timerActive = true;
@@ -123,7 +143,7 @@ public sealed partial class TCMGameManager
                 GameOver();
             }
         }
-        if (currentTimeText is not null) currentTimeText.Value = ClockText(currentTime);
+        ShowClock();
         HourglassFlowAnimation();
         // The warning keeps quiet behind the panels that stop it, rather than starting and stopping each frame.
         var covered = IsShown(levelUpPanel) || IsShown(tcmStartingPanel) || IsShown(tcmPausePanel) || IsShown(gameOverPanel);

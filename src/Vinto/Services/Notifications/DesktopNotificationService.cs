@@ -64,8 +64,13 @@ public sealed class DesktopNotificationService : ILocalNotificationService
     {
         _log.Drain();
         if (_notifier is null || Pending is not { } due || _time.GetUtcNow() < due.Due) return;
+        Deliver(_notifier, due);
+    }
+
+    // Apart from DeliverDue: a lambda there would make its closure on every call, every frame.
+    private void Deliver(IDesktopNotifier notifier, ScheduledNotification due)
+    {
         CancelAllScheduledNotifications();
-        var notifier = _notifier;
         var log = _log;
         Task.Run(() => notifier.ShowAsync(due.Notification)).ContinueWith(shown =>
         {

@@ -1,0 +1,47 @@
+#!/usr/bin/env bash
+# Publishes Vinto as one self-contained executable per platform, with raylib's native library inside and the
+# game's code compiled ahead of time (ReadyToRun, which shortens the start):
+#   packaging/publish.sh [RID...]      RIDs: linux-x64 (default), win-x64, osx-x64, osx-arm64
+# Each lands in artifacts/publish/RID/ as "vinto" ("vinto.exe" on Windows). The executable unpacks raylib's
+# library once, into ~/.net (or $DOTNET_BUNDLE_EXTRACT_BASE_DIR), at its first start.
+set -euo pipefail
+source "$(dirname "${BASH_SOURCE[0]}")/../scripts/lib/setup.sh"
+
+# The platforms for which the Raylib-cs package ships raylib.
+supported=(linux-x64 win-x64 osx-x64 osx-arm64)
+
+vinto_need_dotnet
+rids=("$@")
+[ "${#rids[@]}" -eq 0 ] && rids=(linux-x64)
+for rid in "${rids[@]}"; do
+    case " ${supported[*]} " in
+        *" $rid "*) ;;
+        *) vinto_say "'$rid' is not a platform raylib ships for; use one of: ${supported[*]}"; exit 2 ;;
+    esac
+done
+
+for rid in "${rids[@]}"; do
+    staging="$VINTO_ARTIFACTS/publish-staging/$rid"
+    out="$VINTO_ARTIFACTS/publish/$rid"
+    rm -rf "$staging" "$out"
+    vinto_say "publishing $rid"
+    if ! output="$(dotnet publish "$VINTO_ROOT/src/Vinto.Desktop/Vinto.Desktop.csproj" -c Release -r "$rid" \
+        --self-contained -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:DebugType=embedded \
+        --artifacts-path "$VINTO_ARTIFACTS" -o "$staging" -nologo 2>&1)"; then
+        echo "$output" >&2
+        vinto_say "publishing $rid failed"
+        exit 1
+    fi
+    name=vinto
+    [ "${rid%%-*}" = win ] && name=vinto.exe
+    mkdir -p "$out"
+    built="$staging/Vinto.Desktop"
+    [ "$name" = vinto.exe ] && built="$staging/Vinto.Desktop.exe"
+    mv "$built" "$out/$name"
+    rm -rf "$staging"
+    rmdir "$VINTO_ARTIFACTS/publish-staging" 2>/dev/null || true
+    vinto_say "$out/$name ($(du -h "$out/$name" | cut -f1))"
+    if [ "$rid" = osx-arm64 ]; then
+        vinto_say "macOS on Apple silicon runs only signed programs: on the Mac, sign it once with 'codesign --force --sign - $name'"
+    fi
+done
