@@ -34,7 +34,7 @@ public sealed class HttpGeolocationSource(LinkSettings settings) : IGeolocationS
             return GeolocationResult.Failed("the geolocation address in the settings is not an http or https address");
         var where = $"{address.Scheme}://{address.Host}";
         using var timeout = new CancellationTokenSource(Timeout);
-        using var handler = new HttpClientHandler { AllowAutoRedirect = true, MaxAutomaticRedirections = 3, UseCookies = false };
+        using var handler = new HttpClientHandler { AllowAutoRedirect = false, UseCookies = false };
         using var http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
         try
         {

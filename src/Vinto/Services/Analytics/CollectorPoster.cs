@@ -31,7 +31,7 @@ public sealed class CollectorPoster : IDisposable
         _address = address;
         _timeout = timeout > TimeSpan.Zero ? timeout : TimeSpan.FromSeconds(5);
         _log = log;
-        _http = new HttpClient(new SocketsHttpHandler { UseCookies = false, ConnectTimeout = _timeout, MaxAutomaticRedirections = 3 })
+        _http = new HttpClient(new SocketsHttpHandler { UseCookies = false, ConnectTimeout = _timeout, AllowAutoRedirect = false })
         {
             Timeout = Timeout.InfiniteTimeSpan,
         };

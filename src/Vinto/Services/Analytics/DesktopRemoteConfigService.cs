@@ -37,7 +37,7 @@ public sealed partial class DesktopRemoteConfigService : IRemoteConfigService, I
         _overridePath = OverridePath(settings.OverrideFile, configDirectory, log);
         _address = SafeUrl.Parse(settings.Url, "Remote configuration", log);
         if (_address is not null)
-            _http = new HttpClient(new SocketsHttpHandler { UseCookies = false, ConnectTimeout = _timeout, MaxAutomaticRedirections = 3 })
+            _http = new HttpClient(new SocketsHttpHandler { UseCookies = false, ConnectTimeout = _timeout, AllowAutoRedirect = false })
             {
                 Timeout = Timeout.InfiniteTimeSpan,
             };
