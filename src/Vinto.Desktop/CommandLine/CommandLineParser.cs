@@ -6,8 +6,8 @@ namespace Vinto.Desktop.CommandLine;
 /// </summary>
 internal sealed class CommandLineParser(IReadOnlyList<IVerb> verbs, string defaultVerb)
 {
-    public static readonly OptionSpec Help = new("help", null, "show this help and exit");
-    public static readonly OptionSpec Version = new("version", null, "show the version and exit");
+    public static readonly OptionDefinition Help = new("help", null, "show this help and exit");
+    public static readonly OptionDefinition Version = new("version", null, "show the version and exit");
 
     public IReadOnlyList<IVerb> Verbs => verbs;
 
@@ -24,7 +24,7 @@ internal sealed class CommandLineParser(IReadOnlyList<IVerb> verbs, string defau
             index = 1;
         }
 
-        var specs = verb.Options.Append(Help).Append(Version).ToDictionary(o => o.Name, StringComparer.Ordinal);
+        var definitions = verb.Options.Append(Help).Append(Version).ToDictionary(o => o.Name, StringComparer.Ordinal);
         var options = new Dictionary<string, string?>(StringComparer.Ordinal);
         var positionals = new List<string>();
         for (; index < args.Count; index++)
@@ -46,17 +46,17 @@ internal sealed class CommandLineParser(IReadOnlyList<IVerb> verbs, string defau
 
             var equals = arg.IndexOf('=');
             var name = equals < 0 ? arg[2..] : arg[2..equals];
-            if (!specs.TryGetValue(name, out var spec))
+            if (!definitions.TryGetValue(name, out var definition))
                 throw new UsageException(verbGiven ? $"unknown option '--{name}' for '{verb.Name}'" : $"unknown option '--{name}'");
             if (options.ContainsKey(name))
                 throw new UsageException($"--{name} is given more than once");
 
             string? value = null;
-            if (spec.TakesValue)
+            if (definition.TakesValue)
             {
                 if (equals >= 0) value = arg[(equals + 1)..];
                 else if (index + 1 < args.Count && !args[index + 1].StartsWith("--", StringComparison.Ordinal)) value = args[++index];
-                else throw new UsageException($"--{name} needs a value ({spec.ValueName})");
+                else throw new UsageException($"--{name} needs a value ({definition.ValueName})");
             }
             else if (equals >= 0)
             {

@@ -7,7 +7,7 @@ internal interface IVerb
     /// <summary>The line after "Usage:", e.g. "vinto [play] [options]".</summary>
     string Usage { get; }
     string Summary { get; }
-    IReadOnlyList<OptionSpec> Options { get; }
+    IReadOnlyList<OptionDefinition> Options { get; }
     /// <summary>Runs the verb and returns the exit code. May throw <see cref="UsageException"/> for bad values.</summary>
     int Run(ParsedArguments arguments, TextWriter output, TextWriter error);
 }

@@ -11,7 +11,7 @@ internal sealed class IconVerb : IVerb
     public string Usage => "vinto icon FILE [--size N]";
     public string Summary => "Draws the program's icon and writes it as a PNG (for menus and desktop files).";
 
-    public IReadOnlyList<OptionSpec> Options { get; } =
+    public IReadOnlyList<OptionDefinition> Options { get; } =
     [
         new("size", "N", $"width and height in pixels, {AppIcon.MinSize} to {AppIcon.MaxSize} (default {AppIcon.DefaultSize})"),
     ];

@@ -10,7 +10,7 @@ internal sealed class PlayVerb : IVerb
     public string Usage => "vinto [play] [options]";
     public string Summary => "Opens the game's window and plays.";
 
-    public IReadOnlyList<OptionSpec> Options { get; } =
+    public IReadOnlyList<OptionDefinition> Options { get; } =
     [
         new("data-dir", "DIR", "keep settings, saves and logs in DIR (default: the platform's folders, or $VINTO_HOME)"),
         new("seed", "N", "seed the game's random numbers with N, for a repeatable game"),

@@ -9,7 +9,7 @@ internal sealed class SaveVerb : IVerb
     public string Name => "save";
     public string Usage => "vinto save inspect FILE | vinto save encode JSON FILE";
     public string Summary => "Prints a saved game as JSON, or writes a saved game from such JSON.";
-    public IReadOnlyList<OptionSpec> Options { get; } = [];
+    public IReadOnlyList<OptionDefinition> Options { get; } = [];
 
     public int Run(ParsedArguments arguments, TextWriter output, TextWriter error) => arguments.Positionals switch
     {

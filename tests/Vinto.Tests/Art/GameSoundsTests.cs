@@ -62,12 +62,12 @@ public class GameSoundsTests
     public void A_note_written_round_a_loop_continues_at_its_start()
     {
         var buffer = new float[1000];
-        SoundSynth.AddTone(buffer, 1000, new ToneSpec { Start = 0.9f, Length = 0.2f, Frequency = 50, Level = 1f, Release = 0.05f }, wrap: true);
+        SoundSynth.AddTone(buffer, 1000, new ToneRecipe { Start = 0.9f, Length = 0.2f, Frequency = 50, Level = 1f, Release = 0.05f }, wrap: true);
         Assert.True(Peak(buffer, 0, 100) > 0.5f);
         Assert.Equal(0f, Peak(buffer, 150, 850));
 
         var plain = new float[1000];
-        SoundSynth.AddTone(plain, 1000, new ToneSpec { Start = 0.9f, Length = 0.2f, Frequency = 50, Level = 1f, Release = 0.05f });
+        SoundSynth.AddTone(plain, 1000, new ToneRecipe { Start = 0.9f, Length = 0.2f, Frequency = 50, Level = 1f, Release = 0.05f });
         Assert.Equal(0f, Peak(plain, 0, 850));
     }
 
@@ -75,7 +75,7 @@ public class GameSoundsTests
     public void A_decaying_note_dies_away_at_its_time_constant()
     {
         var buffer = new float[44100];
-        SoundSynth.AddTone(buffer, 44100, new ToneSpec { Length = 1f, Frequency = 441, Level = 1f, Decay = 0.1f });
+        SoundSynth.AddTone(buffer, 44100, new ToneRecipe { Length = 1f, Frequency = 441, Level = 1f, Decay = 0.1f });
         var early = Peak(buffer, 0, 441);
         var later = Peak(buffer, 4410, 4851);
         Assert.InRange(later / early, 0.3f, 0.42f);

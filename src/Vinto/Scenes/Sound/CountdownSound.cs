@@ -29,7 +29,7 @@ public static class CountdownSound
     /// <summary>A short wooden click of the escapement: a ringing body, a low knock and a burst of contact noise.</summary>
     private static void Click(float[] b, float start, float pitch, float level, uint seed)
     {
-        SoundSynth.AddNoise(b, Rate, new NoiseSpec
+        SoundSynth.AddNoise(b, Rate, new NoiseRecipe
         {
             Start = start, Length = 0.01f, Level = 0.5f * level, Decay = 0.0018f, Release = 0.003f,
             Filter = FilterKind.BandPass, Cutoff = pitch * 1.3f, Q = 2f, Seed = seed,
@@ -40,7 +40,7 @@ public static class CountdownSound
     }
 
     private static void Ring(float[] b, float start, float freq, float decay, float level) =>
-        SoundSynth.AddTone(b, Rate, new ToneSpec
+        SoundSynth.AddTone(b, Rate, new ToneRecipe
         {
             Start = start, Length = decay * 7f, Frequency = freq, Level = level, Attack = 0.0006f, Decay = decay,
             Release = decay * 2f,

@@ -15,7 +15,7 @@ internal static partial class EffectSounds
         Mode(b, 0, 470, 0.032f, 0.6f, 400);
         Mode(b, 0, 1180, 0.02f, 0.3f);
         Mode(b, 0, 2330, 0.01f, 0.12f);
-        SoundSynth.AddNoise(b, Rate, new NoiseSpec
+        SoundSynth.AddNoise(b, Rate, new NoiseRecipe
         {
             Length = 0.012f, Level = 0.35f, Decay = 0.002f, Release = 0.004f, Filter = FilterKind.BandPass,
             Cutoff = 2600, Q = 1.2f, Seed = 11,
@@ -29,7 +29,7 @@ internal static partial class EffectSounds
         var b = SoundSynth.Buffer(0.08f, Rate);
         Mode(b, 0, 1900, 0.011f, 0.5f);
         Mode(b, 0, 3700, 0.005f, 0.2f);
-        SoundSynth.AddNoise(b, Rate, new NoiseSpec
+        SoundSynth.AddNoise(b, Rate, new NoiseRecipe
         {
             Length = 0.006f, Level = 0.3f, Decay = 0.0015f, Release = 0.002f, Filter = FilterKind.HighPass,
             Cutoff = 3000, Seed = 5,
@@ -60,7 +60,7 @@ internal static partial class EffectSounds
 
     private static void LockClick(float[] b, float start, float pitch, float level, uint seed)
     {
-        SoundSynth.AddNoise(b, Rate, new NoiseSpec
+        SoundSynth.AddNoise(b, Rate, new NoiseRecipe
         {
             Start = start, Length = 0.006f, Level = 0.55f * level, Decay = 0.0012f, Release = 0.002f,
             Filter = FilterKind.HighPass, Cutoff = 4200, Seed = seed,
@@ -73,7 +73,7 @@ internal static partial class EffectSounds
 
     /// <summary>A damped sine: one ringing mode of a struck body, optionally dropping in pitch.</summary>
     private static void Mode(float[] b, float start, float freq, float decay, float level, float freqEnd = 0) =>
-        SoundSynth.AddTone(b, Rate, new ToneSpec
+        SoundSynth.AddTone(b, Rate, new ToneRecipe
         {
             Start = start, Length = MathF.Min(decay * 7f, b.Length / (float)Rate - start), Frequency = freq,
             FrequencyEnd = freqEnd, Glide = decay * 3f, Level = level, Attack = 0.0008f, Decay = decay,
@@ -82,7 +82,7 @@ internal static partial class EffectSounds
 
     /// <summary>A bell-like note.</summary>
     private static void Bell(float[] b, float start, float freq, float decay, float level) =>
-        SoundSynth.AddTone(b, Rate, new ToneSpec
+        SoundSynth.AddTone(b, Rate, new ToneRecipe
         {
             Start = start, Length = MathF.Min(decay * 6f, b.Length / (float)Rate - start), Frequency = freq,
             Level = level, Attack = 0.002f, Decay = decay, Release = 0.03f, Partials = _bell,

@@ -42,7 +42,7 @@ internal static class MusicLoop
         {
             foreach (var note in _pads[bar])
             {
-                SoundSynth.AddTone(pads, Rate, new ToneSpec
+                SoundSynth.AddTone(pads, Rate, new ToneRecipe
                 {
                     Start = bar * Bar, Length = Bar + 1.1f, Frequency = Hz(note), Level = 0.06f, Attack = 0.9f,
                     Release = 1.4f, Partials = _pad,
@@ -56,7 +56,7 @@ internal static class MusicLoop
         {
             for (var half = 0; half < 2; half++)
             {
-                SoundSynth.AddTone(mix, Rate, new ToneSpec
+                SoundSynth.AddTone(mix, Rate, new ToneRecipe
                 {
                     Start = bar * Bar + half * 2 * Beat, Length = 2 * Beat + 0.3f, Frequency = Hz(_bass[bar]),
                     Level = half == 0 ? 0.32f : 0.22f, Attack = 0.02f, Decay = 0.9f, Release = 0.3f, Partials = _round,
@@ -68,7 +68,7 @@ internal static class MusicLoop
         for (var step = 0; step < _melody.Length; step++)
         {
             if (_melody[step] == 0) continue;
-            SoundSynth.AddTone(melody, Rate, new ToneSpec
+            SoundSynth.AddTone(melody, Rate, new ToneRecipe
             {
                 Start = step * Beat / 2, Length = 1.3f, Frequency = Hz(_melody[step]), Level = 0.26f, Attack = 0.004f,
                 Decay = 0.42f, Release = 0.2f, Partials = _pluck,

@@ -15,7 +15,7 @@ public static class SoundSynth
     public static float[] Buffer(float seconds, int rate) => new float[(int)MathF.Ceiling(seconds * rate)];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void AddTone(float[] buffer, int rate, in ToneSpec tone, bool wrap = false)
+    public static void AddTone(float[] buffer, int rate, in ToneRecipe tone, bool wrap = false)
     {
         var count = (int)(tone.Length * rate);
         var first = (int)(tone.Start * rate);
@@ -72,7 +72,7 @@ public static class SoundSynth
     /// shaped by the attack and release into the buffer.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void AddSteady(float[] buffer, int rate, in ToneSpec tone, int first, int count, bool wrap,
+    private static void AddSteady(float[] buffer, int rate, in ToneRecipe tone, int first, int count, bool wrap,
         ReadOnlySpan<float> ratios, ReadOnlySpan<float> levels, ReadOnlySpan<float> muls)
     {
         var sum = ArrayPool<float>.Shared.Rent(count);
@@ -113,7 +113,7 @@ public static class SoundSynth
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void AddNoise(float[] buffer, int rate, in NoiseSpec noise, bool wrap = false)
+    public static void AddNoise(float[] buffer, int rate, in NoiseRecipe noise, bool wrap = false)
     {
         var count = (int)(noise.Length * rate);
         var first = (int)(noise.Start * rate);

@@ -6,7 +6,7 @@ namespace Vinto.Scenes.Sound;
 /// <see cref="Length"/>. The pitch glides exponentially from <see cref="Frequency"/> to <see cref="FrequencyEnd"/>
 /// over <see cref="Glide"/> seconds.
 /// </summary>
-public readonly record struct ToneSpec
+public readonly record struct ToneRecipe
 {
     public float Start { get; init; }
     public float Length { get; init; }

@@ -1,7 +1,7 @@
 namespace Vinto.Desktop.CommandLine;
 
 /// <summary>An option of a verb: "--name" alone (a flag) or "--name VALUE".</summary>
-internal sealed record OptionSpec(string Name, string? ValueName, string Help)
+internal sealed record OptionDefinition(string Name, string? ValueName, string Help)
 {
     public bool TakesValue => ValueName is not null;
 

@@ -1,7 +1,7 @@
 namespace Vinto.Scenes.Sound;
 
 /// <summary>A burst of filtered noise with the same envelope shape as a tone; the cutoff glides exponentially.</summary>
-public readonly record struct NoiseSpec
+public readonly record struct NoiseRecipe
 {
     public float Start { get; init; }
     public float Length { get; init; }
