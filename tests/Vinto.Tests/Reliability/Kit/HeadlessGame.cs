@@ -4,6 +4,7 @@ using Vinto.App.Settings;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Services.Analytics;
 
 namespace Vinto.Reliability;
 
@@ -63,6 +64,7 @@ public sealed class HeadlessGame
         game.Headless.Step(2);
         game.Gm = GameManager.instance ?? throw new InvalidOperationException("no GameManager after the scene loaded");
         game.Settle();
+        game.AwaitAnalytics();
         return game;
     }
 
@@ -72,7 +74,23 @@ public sealed class HeadlessGame
         var game = new HeadlessGame(dataFolder, configFolder ?? dataFolder, seed);
         VintoGame.Start(game.Host);
         game.Headless.Step();
+        game.AwaitAnalytics();
         return game;
+    }
+
+    /// <summary>
+    /// Steps until the analytics controller has finished its start on the worker threads (the dependency check writes
+    /// a probe into the state folder), so that no start-up work lands in the folders after the game is done with.
+    /// </summary>
+    private void AwaitAnalytics()
+    {
+        if (Host.Singletons.Get<MyAnalyticsController>() is not { } analytics) return;
+        Headless.StepUntil(() =>
+        {
+            if (analytics.isAnalyticsInitialized) return true;
+            Thread.Sleep(1);
+            return false;
+        }, maxFrames: 5000);
     }
 
     /// <summary>Loads the Classic scene again, as coming back to the mode does; the saved game is read and put back.</summary>
