@@ -86,7 +86,20 @@ public sealed class GameServicesStore
         }
         board.Id = id;
         board.Scores!.Add(entry);
+        KeepBest(board);
         IsDirty = true;
+    }
+
+    /// <summary>The most scores a board keeps: its best ones. The file stays small however long the player plays.</summary>
+    public const int MaxScoresKept = 200;
+
+    private static void KeepBest(LeaderboardRecord board)
+    {
+        var scores = board.Scores!;
+        if (scores.Count <= MaxScoresKept) return;
+        var best = LeaderboardScreen.Best(scores, MaxScoresKept);
+        scores.Clear();
+        scores.AddRange(best);
     }
 
     /// <summary>Unlocks the achievement; an achievement already unlocked keeps its first date. Returns whether it was new.</summary>
@@ -141,9 +154,11 @@ public sealed class GameServicesStore
             if (_boards.TryGetValue(board.Title, out var known))
             {
                 known.Scores!.AddRange(board.Scores ?? []);
+                KeepBest(known);
                 continue;
             }
             board.Scores ??= [];
+            KeepBest(board);
             _boards[board.Title] = board;
             _data.Leaderboards.Add(board);
         }
