@@ -18,6 +18,8 @@ public static class Preferences
     public static readonly StringPreference SelectedLanguageCode = new("selectedLanguageCode", "");
     public static readonly IntPreference MusicSetting = new("musicSetting", 1);
     public static readonly IntPreference SfxSetting = new("sfxSetting", 1);
+    /// <summary>1 lights the slot where the next tile merges most after a few idle seconds; off until the player turns it on.</summary>
+    public static readonly IntPreference HintsSetting = new("hintsSetting", 0);
     /// <summary>Written around rewarded videos; nothing reads it.</summary>
     public static readonly IntPreference SoundMute = new("soundMute", 1);
     public static readonly IntPreference Coins = new("coins", 0);
@@ -43,8 +45,8 @@ public static class Preferences
     [
         GameMode, GdprControl, IsTutorialShown, IsAlmTutorialShown, IsPlayerEnteredCmFirstTime,
         IsPlayerEnteredTcmFirstTime, IsPlayerEnteredAlmFirstTime, VintoAppVersion, DistributionMethod,
-        SelectedLanguageCode, MusicSetting, SfxSetting, SoundMute, Coins, BoosterWCount, BoosterMCount, BoosterVCount,
-        LastOnlineDate, OnlineDayIndex, HighScore, TcmHighScore, HighestNumber, AlmCurrentLevel, AlmCurrentStage,
+        SelectedLanguageCode, MusicSetting, SfxSetting, HintsSetting, SoundMute, Coins, BoosterWCount, BoosterMCount,
+        BoosterVCount, LastOnlineDate, OnlineDayIndex, HighScore, TcmHighScore, HighestNumber, AlmCurrentLevel, AlmCurrentStage,
         IsAlmEasyModeUser, TrashUsageCount, PlayGamesCount, RatingSubmitted, GpgsSignedIn,
     ];
 }

@@ -49,6 +49,7 @@ public static class BoardSceneKit
         var nextSpawn = Ui.Node("NextTileSpawn", nextArea.Transform, BoardLayout.NextTilePosition, Vector2.Zero);
         var otherSpawn = Ui.Node("OtherNextTileSpawn", nextArea.Transform, BoardLayout.OtherNextTilePosition, Vector2.Zero);
 
+        HintKit.Add(root);
         AddKeyboardPlay(root, art);
 
         manager.NextTilesGrid = nextArea.GameObject;

@@ -33,7 +33,7 @@ public class PreferenceTableTests
             _ => throw new InvalidOperationException(),
         }).ToList();
 
-        Assert.Equal(29, keys.Count);
+        Assert.Equal(30, keys.Count);
         Assert.Equal(keys.Count, keys.Distinct(StringComparer.Ordinal).Count());
         Assert.Contains("Gdpr_Control", keys);
         Assert.Contains("isALMEasyModeUser", keys);

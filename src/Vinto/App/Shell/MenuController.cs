@@ -5,7 +5,7 @@ using Vinto.Services.GameServices;
 
 namespace Vinto.App.Shell;
 
-/// <summary>The settings panel: music and effects toggles, the language, leaderboards, achievements and credits.</summary>
+/// <summary>The settings panel: music, effects and hints toggles, the language, leaderboards, achievements and credits.</summary>
 public sealed class MenuController : Component
 {
     public Image? buttonSfxImage;
@@ -14,6 +14,9 @@ public sealed class MenuController : Component
     public Sprite? musicoffImage;
     public Sprite? sfxOnImage;
     public Sprite? sfxoffImage;
+    public Image? buttonHintsImage;
+    public Sprite? hintsOnImage;
+    public Sprite? hintsOffImage;
     public Dropdown? languagesDropdown;
     public List<LanguageEntry> availableLanguages = [];
     public ObjectTemplate? creditsPanelTemplate;
@@ -57,8 +60,12 @@ public sealed class MenuController : Component
         LanguageSetup.Choose(Host, availableLanguages[index]);
     }
 
+    /// <summary>Whether the player has turned the slot hint on.</summary>
+    public bool HintsOn => Preferences.HintsSetting.Read(Host.Prefs) != 0;
+
     public void SetUI()
     {
+        if (buttonHintsImage is not null) buttonHintsImage.Sprite = HintsOn ? hintsOnImage : hintsOffImage;
         if (Utility.instance is not { } sound) return;
         if (buttonMusicImage is not null) buttonMusicImage.Sprite = sound.musicOn ? musicOnImage : musicoffImage;
         if (buttonSfxImage is not null) buttonSfxImage.Sprite = sound.sfxOn ? sfxOnImage : sfxoffImage;
@@ -73,6 +80,14 @@ public sealed class MenuController : Component
     public void ToggleSfx()
     {
         if (Utility.instance is { } sound) sound.sfxOn = !sound.sfxOn;
+        SetUI();
+    }
+
+    /// <summary>Turns the hint on or off; the next mode scene follows the choice.</summary>
+    public void ToggleHints()
+    {
+        Preferences.HintsSetting.Write(Host.Prefs, HintsOn ? 0 : 1);
+        Host.Prefs.Flush();
         SetUI();
     }
 
