@@ -31,6 +31,7 @@ public abstract partial class BoardManager
         CloseAllPanels();
         ApplySnapshot(BoardOperation.RemoveSmallestFive);
         isEndTilesRemoved = true;
+        RecordMove(Replays.ReplayMoveKinds.Continue);
     }
 
     /// <summary>The continue button of the game-over panel: one rewarded video, once per game.</summary>
@@ -76,6 +77,7 @@ public abstract partial class BoardManager
         if (Boosters is { } boosters) boosters.boostLastUsedLevels[index] = currentLevel;
         CloseAllPanels();
         ApplySnapshot(operation);
+        RecordBooster(index);
     }
 
     private void OpenBoosterBuyPanel(GameObject? panel)

@@ -89,6 +89,7 @@ public abstract partial class BoardManager
         }
         var coin = coinGainTemplate.Instantiate(gamePlayPanel.Transform).GetComponent<CoinGainAnimation>();
         if (coin is null) return;
+        CoinsInFlight += gainedCoins;
         coin.targetObject = CoinsButton;
         coin.gainedCoins = gainedCoins;
     }
@@ -110,6 +111,7 @@ public abstract partial class BoardManager
             other.place = Place.NextTileSecondMovingToFirst;
         }
         CreateNextTile(NextNumberAfterDiscard());
+        RecordMove(Replays.ReplayMoveKinds.Discard);
         TrashUsageCount += 1;
         OnTrashUsed();
     }

@@ -26,6 +26,7 @@ public abstract partial class BoardManager
             testStartNumber += 1;
             return testStartNumber;
         }
+        Draws.Begin();
         return CalcualteRandomNormalUnionSmallsUniform(GetBiggestTileNumber(), NumberDifference);
     }
 
@@ -41,14 +42,15 @@ public abstract partial class BoardManager
                     smalls.Add(tile.Number);
 
         var count = smalls.Count;
-        var b = Random.Range(1, count + diff);
+        var random = Draws.Current;
+        var b = random.Range(1, count + diff);
         if (count < 1 || b > count)
             return max - CalcualteRandomWithNormalDistribution(diff);
-        return smalls[Random.Range(0, count)];
+        return smalls[random.Range(0, count)];
     }
 
     /// <summary>A bell-shaped draw in [1, max - 1] centred on the middle (Box–Muller, single precision).</summary>
-    public int CalcualteRandomWithNormalDistribution(int max) => BellDraw.Next(Random, max, ref notInRange, Log);
+    public int CalcualteRandomWithNormalDistribution(int max) => BellDraw.Next(Draws.Current, max, ref notInRange, Log);
 
     /// <summary>Writes a sample of the bell-shaped draw for every maximum from 1 to 49 to the log.</summary>
     public void TestRandomNumbers()

@@ -32,6 +32,7 @@ public abstract partial class BoardManager
             if (NextTileSpawn is not null) other.Transform.SetParent(NextTileSpawn.Transform);
         }
         CreateNextTile(NextNumberAfterPlacement());
+        Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Place, Row = t.indRow, Col = t.indColumn });
     }
 
     /// <summary>The number of the new other next tile after a placement.</summary>

@@ -33,6 +33,7 @@ public abstract partial class BoardManager
             var save = createRecord();
             if (dataPath.Length == 0) dataPath = GetAndroidFriendlyFilesPath(Host);
             SavedGameFiles.Write(SaveFilePath, save, LibraryName);
+            Recorder.Checkpoint();
         }
         catch (Exception e)
         {

@@ -32,6 +32,11 @@ public sealed partial class BoosterController
             _ => null,
         };
         var manager = Manager;
+        manager?.Recorder.Record(new Replays.ReplayMove
+        {
+            Kind = Replays.ReplayMoveKinds.Buy, Booster = boosterName switch { WBoosterName => "W", MBoosterName => "M", _ => "V" },
+            Amount = boosterAmount, Cost = boosterCost,
+        });
         if (coins >= boosterCost && key is not null)
         {
             SetCount(key, key.Read(Host.Prefs) + boosterAmount);

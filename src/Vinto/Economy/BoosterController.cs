@@ -102,9 +102,9 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
         if (manager.isBoardEmpty()) return;
         switch (index)
         {
-            case 0: manager.RewardRemoveSmallestTwoTiles(); SetWBoosterCount(count - 1); break;
-            case 1: manager.RewardRemoveRandomFourTiles(); SetMBoosterCount(count - 1); break;
-            default: manager.RewardClearBoard(); SetVBoosterCount(count - 1); break;
+            case 0: manager.UseOwnedBooster(0); SetWBoosterCount(count - 1); break;
+            case 1: manager.UseOwnedBooster(1); SetMBoosterCount(count - 1); break;
+            default: manager.UseOwnedBooster(2); SetVBoosterCount(count - 1); break;
         }
     }
 

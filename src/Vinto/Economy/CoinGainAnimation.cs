@@ -46,7 +46,7 @@ public sealed class CoinGainAnimation : Component
         if (t >= 1)
         {
             _credited = true;
-            ModeManagers.InPlay(Host)?.AddGainedCoins(gainedCoins);
+            ModeManagers.InPlay(Host)?.CoinArrived(gainedCoins);
             Destroy(GameObject);
         }
     }

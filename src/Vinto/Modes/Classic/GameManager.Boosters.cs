@@ -11,7 +11,7 @@ public sealed partial class GameManager
         switch (operation)
         {
             case BoardOperation.RemoveSmallestTwo: record.RemoveSmallest2Tiles(); break;
-            case BoardOperation.RemoveRandomFour: record.Remove4RandomTiles(); break;
+            case BoardOperation.RemoveRandomFour: record.Remove4RandomTiles(Draws.Begin()); break;
             case BoardOperation.Clear: record.ClearBoard(); break;
             case BoardOperation.RemoveSmallestFive: record.RemoveSmallest5Tiles(); break;
         }

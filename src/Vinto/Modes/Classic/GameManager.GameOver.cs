@@ -15,6 +15,7 @@ public sealed partial class GameManager
         DeleteSavedGameFile();
         ShowGameOverPanel();
         gameState = GameState.MenuPanelOpened;
+        Recorder.Finished();
         PrepareScoreCard();
         Services.OfferRatingIfDue();
     }

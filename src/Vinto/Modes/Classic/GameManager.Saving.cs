@@ -11,6 +11,8 @@ public sealed partial class GameManager
 {
     protected override string SavedGameFileName => SaveFileName;
 
+    private bool _startedFromFile;
+
     public Save CreateSaveGameObject()
     {
         var save = new Save { TilePlaces = BoardNumbers() };
@@ -32,7 +34,10 @@ public sealed partial class GameManager
     {
         if (!isTutorialMode &&
             SavedGameFiles.TryRead<Save>(SaveFilePath, LibraryName, Log, out var saved))
+        {
+            _startedFromFile = true;
             return saved;
+        }
         Log.Info("No game saved!");
         CoinsForTrashUsage = TrashPriceStep;
         return new Save { TrashCoinCount = TrashPriceStep };
@@ -42,6 +47,7 @@ public sealed partial class GameManager
     {
         yield return Wait.EndOfFrame;
         SetScene(save);
+        Recorder.BeginGame(save, _startedFromFile);
     }
 
     /// <summary>Fills the board and the game's counters from the record.</summary>

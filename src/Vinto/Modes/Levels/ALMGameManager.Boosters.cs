@@ -15,7 +15,7 @@ public sealed partial class ALMGameManager
         {
             case BoardOperation.RemoveSmallestTwo when currentStage % 2 == 0: record.RemoveBiggest2Tiles(); break;
             case BoardOperation.RemoveSmallestTwo: record.RemoveSmallest2Tiles(); break;
-            case BoardOperation.RemoveRandomFour: record.Remove4RandomTiles(Random); break;
+            case BoardOperation.RemoveRandomFour: record.Remove4RandomTiles(Draws.Begin()); break;
             case BoardOperation.Clear: record.ClearBoard(); break;
             case BoardOperation.RemoveSmallestFive: record.RemoveSmallest5Tiles(); break;
         }
@@ -27,5 +27,6 @@ public sealed partial class ALMGameManager
         CloseAllPanels();
         ApplySnapshot(BoardOperation.RemoveSmallestFive);
         isEndTilesRemoved = true;
+        RecordMove(Replays.ReplayMoveKinds.Continue);
     }
 }

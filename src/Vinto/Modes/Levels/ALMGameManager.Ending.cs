@@ -54,6 +54,7 @@ public sealed partial class ALMGameManager
         AskRatingAfterLevelThree();
         PlaySound("gain_coin_sound");
         Coins += PrizeOnPanel();
+        Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = false });
         CloseAllPanels();
         RotateSafeLockDoor(-gAngle);
         PlaySound("safe_lock_turn_more_time");
@@ -72,6 +73,7 @@ public sealed partial class ALMGameManager
     {
         PlaySound("gain_coin_sound");
         Coins += 2 * PrizeOnPanel();
+        Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = true });
         AskRatingAfterLevelThree();
         CloseAllPanels();
     }
@@ -102,6 +104,7 @@ public sealed partial class ALMGameManager
         DeleteSavedGameFile();
         ShowGameOverPanel();
         gameState = GameState.MenuPanelOpened;
+        Recorder.Finished();
         PrepareScoreCard();
     }
 

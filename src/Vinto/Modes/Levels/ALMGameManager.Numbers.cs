@@ -7,7 +7,7 @@ public sealed partial class ALMGameManager
 {
     private ALMNumberRules? _rules;
 
-    private ALMNumberRules Rules => _rules ??= new ALMNumberRules(Random, Log);
+    private ALMNumberRules Rules => _rules ??= new ALMNumberRules(Draws.Current, Log);
 
     /// <summary>The test sequence, or the rule of the stage stored in "almCurrentStage" (0 when absent: the reverse rule).</summary>
     public override int GetNextNumber()
@@ -17,6 +17,7 @@ public sealed partial class ALMGameManager
             testStartNumber += 1;
             return testStartNumber;
         }
+        Draws.Begin();
         var storedStage = Host.Prefs.GetInt(Preferences.AlmCurrentStage.Key, 0);
         var level = CurrentALMLevel();
         return WithBoard((rules, board) => rules.GetNextNumber(board, storedStage, level));

@@ -44,6 +44,7 @@ public sealed partial class ALMGameManager
         if (!_catalogueFinishedAtStart)
         {
             SetScene(save);
+            Recorder.BeginGame(save, File.Exists(SaveFilePath));
             yield break;
         }
         SetScene(FinishedCatalogueRecord(save));

@@ -107,6 +107,7 @@ public sealed partial class ALMGameManager
         PlaySound("safe_lock_turn_more_time");
         RotateSafeLockDoor(-gAngle);
         CloseAllPanels();
+        RecordMove(Replays.ReplayMoveKinds.RestartLevel);
     }
 
     private void Rebuild(Action<ALMSave> reduce)

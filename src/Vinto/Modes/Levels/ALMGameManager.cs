@@ -115,6 +115,8 @@ public sealed partial class ALMGameManager : BoardManager
     /// <summary>Past the catalogue's end nothing is left to play: no drop is taken.</summary>
     public override bool AcceptsDropOn(Slot slot) => IsInCatalogue;
 
+    protected override int? ReplayStage => currentStage;
+
     /// <summary>Level mode keeps no score.</summary>
     protected override void AddMergedNumberToScore(int number) { }
 

@@ -6,7 +6,7 @@ namespace Vinto.Modes.Levels;
 /// <summary>
 /// Level mode's next numbers. A building-up stage draws as the other modes do, relative to the biggest tile; the
 /// reverse stage mirrors it, drawing between the smallest tile and the stage-1 target. Pure: it reads only the
-/// board numbers it is given and draws from the host's shared generator.
+/// board numbers it is given and draws from the generator it is given (the game's own in play).
 /// </summary>
 public class ALMNumberRules
 {

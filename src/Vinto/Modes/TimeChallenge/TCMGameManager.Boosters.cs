@@ -8,7 +8,7 @@ public sealed partial class TCMGameManager
     protected override void ApplySnapshot(BoardOperation operation)
     {
         var record = CreateSaveGameObject();
-        record.Apply(operation);
+        record.Apply(operation, operation == BoardOperation.RemoveRandomFour ? Draws.Begin() : null);
         SetScene(record);
     }
 }

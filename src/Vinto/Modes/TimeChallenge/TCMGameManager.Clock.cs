@@ -79,6 +79,8 @@ public sealed partial class TCMGameManager
         currentTimeText.Value = _shownClock;
     }
 
+    protected override float? ReplayClock => currentTime;
+
     public void StartTimer() => timerActive = true;
 
     public void StopTimer()

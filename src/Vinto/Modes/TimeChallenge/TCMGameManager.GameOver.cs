@@ -25,6 +25,7 @@ public sealed partial class TCMGameManager
         ShowGameOverPanel();
         StopTimer();
         gameState = GameState.MenuPanelOpened;
+        Recorder.Finished();
         PrepareScoreCard();
         Services.OfferRatingIfDue();
     }
@@ -50,6 +51,7 @@ public sealed partial class TCMGameManager
         isExtra60SecondsUsed = true;
         RewardedAdButtonForExtraTime?.SetActive(false);
         timerActive = true;
+        RecordMove(Replays.ReplayMoveKinds.ExtraTime);
     }
 
     public override void RewardRemoveSmallestFiveTiles()

@@ -57,6 +57,7 @@ public sealed partial class TCMGameManager
     {
         yield return Wait.EndOfFrame;
         SetScene(save);
+        Recorder.BeginGame(save, File.Exists(SaveFilePath));
         if (File.Exists(SaveFilePath))
             OpenTCMPausePanel();
         else

@@ -11,16 +11,17 @@ public sealed partial class TCMSave
 
     public void RemoveSmallest2Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 2);
     public void RemoveSmallest5Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 5);
-    public void Remove4RandomTiles() => BoardGrid.RemoveRandom(TilePlaces, 4, GameHost.Current.Random);
+    public void Remove4RandomTiles() => Remove4RandomTiles(GameHost.Current.Random);
+    public void Remove4RandomTiles(RandomSource random) => BoardGrid.RemoveRandom(TilePlaces, 4, random);
     public void ClearBoard() => BoardGrid.Clear(TilePlaces);
 
-    /// <summary>Applies the board operation of a booster or the continue to the grid.</summary>
-    public void Apply(BoardOperation operation)
+    /// <summary>Applies the board operation of a booster or the continue to the grid; the random one draws from the generator given.</summary>
+    public void Apply(BoardOperation operation, RandomSource? random = null)
     {
         switch (operation)
         {
             case BoardOperation.RemoveSmallestTwo: RemoveSmallest2Tiles(); break;
-            case BoardOperation.RemoveRandomFour: Remove4RandomTiles(); break;
+            case BoardOperation.RemoveRandomFour: Remove4RandomTiles(random ?? GameHost.Current.Random); break;
             case BoardOperation.Clear: ClearBoard(); break;
             case BoardOperation.RemoveSmallestFive: RemoveSmallest5Tiles(); break;
         }

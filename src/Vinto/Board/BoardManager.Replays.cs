@@ -1,0 +1,76 @@
+using Vinto.App;
+using Vinto.Replays;
+
+namespace Vinto.Board;
+
+/// <summary>
+/// The game's own random draws and its recording for replays: the shared placement, discard and booster operations
+/// report each move to <see cref="Recorder"/>, and every rule draw comes from <see cref="Draws"/>.
+/// </summary>
+public abstract partial class BoardManager
+{
+    private MoveRecorder? _recorder;
+    private bool _ownedBoosterInUse;
+
+    /// <summary>The generator of the rules' draws, seeded when the game begins.</summary>
+    public GameDraws Draws { get; } = new();
+
+    public MoveRecorder Recorder => _recorder ??= new MoveRecorder(Host, ReplayModes.Name(GameModeNumber), Draws, CaptureReplayState);
+
+    /// <summary>Coins earned whose coin is still flying to the coin button.</summary>
+    public int CoinsInFlight { get; private set; }
+
+    /// <summary>Time challenge's clock; null in the modes without one.</summary>
+    protected virtual float? ReplayClock => null;
+
+    /// <summary>Level mode's stage; null in the other modes.</summary>
+    protected virtual int? ReplayStage => null;
+
+    /// <summary>The game as a replay compares it: board, next tiles, score, coins (flying ones counted), level, stage.</summary>
+    public ReplayState CaptureReplayState(string reason) => new()
+    {
+        Reason = reason,
+        Frame = Host.Time.FrameCount,
+        Draws = Draws.Operations,
+        Board = ReplayStates.Rows(BoardNumbers()),
+        Next = [GetNextTile()?.Number ?? 0, GetOtherNextTile()?.Number ?? 0],
+        Score = RunningScore,
+        Coins = Preferences.Coins.Read(Host.Prefs) + CoinsInFlight,
+        Level = currentLevel,
+        Stage = ReplayStage,
+        TrashPrice = CoinsForTrashUsage,
+        Boosters = [Preferences.BoosterWCount.Read(Host.Prefs), Preferences.BoosterMCount.Read(Host.Prefs), Preferences.BoosterVCount.Read(Host.Prefs)],
+        Clock = ReplayClock,
+    };
+
+    /// <summary>Spends an owned booster (0 W, 1 M, 2 V) on the board; the caller lowers the count.</summary>
+    public void UseOwnedBooster(int index)
+    {
+        _ownedBoosterInUse = true;
+        try
+        {
+            switch (index)
+            {
+                case 0: RewardRemoveSmallestTwoTiles(); break;
+                case 1: RewardRemoveRandomFourTiles(); break;
+                default: RewardClearBoard(); break;
+            }
+        }
+        finally
+        {
+            _ownedBoosterInUse = false;
+        }
+    }
+
+    /// <summary>A flying coin has reached the coin button: its coins are stored.</summary>
+    public void CoinArrived(int gainedCoins)
+    {
+        CoinsInFlight = Math.Max(0, CoinsInFlight - gainedCoins);
+        AddGainedCoins(gainedCoins);
+    }
+
+    private void RecordBooster(int index) =>
+        Recorder.Record(new ReplayMove { Kind = ReplayMoveKinds.Booster, Booster = ReplayFile.BoosterName(index), Owned = _ownedBoosterInUse });
+
+    protected void RecordMove(string kind) => Recorder.Record(new ReplayMove { Kind = kind });
+}

@@ -1,0 +1,24 @@
+using System.Runtime.CompilerServices;
+using Vinto.Engine;
+
+namespace Vinto.Replays;
+
+/// <summary>Per host: where the next game's draws must start, set by a replay before it enters or resumes a mode.</summary>
+public sealed class ReplayContext
+{
+    private static readonly ConditionalWeakTable<GameHost, ReplayContext> Contexts = new();
+
+    private (int Seed, long Draws)? _pending;
+
+    public static ReplayContext Of(GameHost host) => Contexts.GetValue(host, _ => new ReplayContext());
+
+    /// <summary>The next game that begins takes this seed and operation count instead of its own.</summary>
+    public void StartNextGameAt(int seed, long draws) => _pending = (seed, draws);
+
+    public (int Seed, long Draws)? TakePending()
+    {
+        var pending = _pending;
+        _pending = null;
+        return pending;
+    }
+}
