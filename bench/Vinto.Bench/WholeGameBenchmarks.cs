@@ -1,10 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Vinto.Reliability;
 
 namespace Vinto.Bench;
 
-/// <summary>One whole Classic game by the reliability checks' bot, from a new board to game over; games per second is 1 / the mean.</summary>
+/// <summary>One whole Classic game by the bot, from a new board to game over; games per second is 1 / the mean.</summary>
 [MemoryDiagnoser]
 [SimpleJob(RunStrategy.Monitoring, iterationCount: 10, invocationCount: 1)]
 public class WholeGameBenchmarks : BotBenchmark
@@ -12,8 +11,8 @@ public class WholeGameBenchmarks : BotBenchmark
     [Benchmark]
     public int WholeGame()
     {
-        var result = Bot.PlayToGameOver();
+        var result = Bot.PlayToGameOver() ?? throw new InvalidOperationException("the bot's game did not reach its end");
         Game.Restart();
-        return result?.Placements ?? -1;
+        return result.Placements;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vinto.Balancing;
 using Vinto.Reliability;
 using Xunit.Abstractions;
 

@@ -1,3 +1,4 @@
+using Vinto.Balancing;
 using Vinto.Reliability;
 using Vinto.Tests.Engine;
 

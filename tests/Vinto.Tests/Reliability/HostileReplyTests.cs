@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Vinto.App.Settings;
 using Vinto.App.Splash;
+using Vinto.Balancing;
 using Vinto.Engine;
 using Vinto.Reliability;
 using Vinto.Services.Analytics;

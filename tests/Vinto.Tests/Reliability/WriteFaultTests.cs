@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using Vinto.Balancing;
 using Vinto.Modes.Classic;
 using Vinto.Reliability;
 using Vinto.Saves;

@@ -4,20 +4,22 @@ using Vinto.App.Settings;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Modes.Levels;
 using Vinto.Services.Analytics;
 
-namespace Vinto.Reliability;
+namespace Vinto.Balancing;
 
 /// <summary>
 /// The game started on the headless host the way the desktop program starts it: one log, the preference store and
 /// the settings file read from the config folder by their own loaders, the game installed over the data, config and
-/// state folders, and Classic mode entered. Every warning and error line is kept, however long the game runs.
+/// state folders, and a mode entered (Classic unless another is asked for). Every warning and error line is kept,
+/// however long the game runs. Each game has its own host, so games on different threads do not meet.
 /// </summary>
 public sealed class HeadlessGame
 {
     private readonly List<string> _problems = [];
 
-    private HeadlessGame(string dataFolder, string configFolder, int seed)
+    private HeadlessGame(string dataFolder, string configFolder, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null)
     {
         DataFolder = dataFolder;
         ConfigFolder = configFolder;
@@ -28,8 +30,9 @@ public sealed class HeadlessGame
             lock (_problems) _problems.Add(line);
         });
         Prefs = new PreferenceStore(Path.Combine(configFolder, "preferences.json"), Log);
+        prepare?.Invoke(Prefs);
         Settings = GameSettings.Load(configFolder, Log);
-        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Log = Log, DataDirectory = dataFolder });
+        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Log = Log, DataDirectory = dataFolder }, frameTime);
         VintoGame.Install(Host, new GameOptions { DataDirectory = dataFolder, ConfigDirectory = configFolder, StateDirectory = dataFolder, Settings = Settings });
     }
 
@@ -40,8 +43,12 @@ public sealed class HeadlessGame
     public GameSettings Settings { get; }
     public string DataFolder { get; }
     public string ConfigFolder { get; }
-    /// <summary>The Classic manager; set once Classic mode has been entered.</summary>
-    public GameManager Gm { get; private set; } = null!;
+    /// <summary>The manager of the mode in play; set once the mode has been entered.</summary>
+    public BoardManager Manager { get; private set; } = null!;
+    /// <summary>The Classic manager.</summary>
+    public GameManager Gm => Manager as GameManager ?? throw new InvalidOperationException("Classic mode is not in play");
+    /// <summary>The Level-mode manager.</summary>
+    public ALMGameManager Alm => Manager as ALMGameManager ?? throw new InvalidOperationException("Level mode is not in play");
     public string SavePath => Path.Combine(DataFolder, GameManager.SaveFileName.TrimStart('/'));
 
     /// <summary>Log lines of exceptions caught by the game or the engine.</summary>
@@ -57,12 +64,30 @@ public sealed class HeadlessGame
     }
 
     /// <summary>Starts the game over the folders in Classic mode; a null config folder is the data folder, as with --data-dir.</summary>
-    public static HeadlessGame Start(string dataFolder, string? configFolder = null, int seed = 7)
+    public static HeadlessGame Start(string dataFolder, string? configFolder = null, int seed = 7) =>
+        Enter(new HeadlessGame(dataFolder, configFolder ?? dataFolder, seed), "classic");
+
+    /// <summary>
+    /// Starts a bot's game in a mode ("classic" or "levels") over one folder: the Classic and the Level-mode
+    /// tutorials are marked done first, <paramref name="prepare"/> may set more preferences, and every frame lasts
+    /// <paramref name="frameTime"/> seconds.
+    /// </summary>
+    public static HeadlessGame StartForBot(string dataFolder, string mode, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null)
     {
-        var game = new HeadlessGame(dataFolder, configFolder ?? dataFolder, seed);
-        if (VintoGame.EnterMode(game.Host, "classic") is { } message) throw new InvalidOperationException(message);
+        var game = new HeadlessGame(dataFolder, dataFolder, seed, frameTime, prefs =>
+        {
+            Preferences.IsTutorialShown.Write(prefs, 1);
+            Preferences.IsAlmTutorialShown.Write(prefs, 1);
+            prepare?.Invoke(prefs);
+        });
+        return Enter(game, mode);
+    }
+
+    private static HeadlessGame Enter(HeadlessGame game, string mode)
+    {
+        if (VintoGame.EnterMode(game.Host, mode) is { } message) throw new InvalidOperationException(message);
         game.Headless.Step(2);
-        game.Gm = GameManager.instance ?? throw new InvalidOperationException("no GameManager after the scene loaded");
+        game.Manager = ModeManagers.InPlay(game.Host) ?? throw new InvalidOperationException($"no manager for {mode} after the scene loaded");
         game.Settle();
         game.AwaitAnalytics();
         return game;
@@ -98,7 +123,7 @@ public sealed class HeadlessGame
     {
         Host.Scenes.LoadScene(Scenes.ClassicSceneBuilder.SceneName);
         Headless.Step(3);
-        Gm = GameManager.instance ?? throw new InvalidOperationException("no GameManager after the reload");
+        Manager = GameManager.instance ?? throw new InvalidOperationException("no GameManager after the reload");
         Settle();
     }
 
@@ -107,11 +132,11 @@ public sealed class HeadlessGame
     {
         Gm.RestartGame();
         Headless.Step(3);
-        Gm = GameManager.instance ?? throw new InvalidOperationException("no GameManager after the restart");
+        Manager = GameManager.instance ?? throw new InvalidOperationException("no GameManager after the restart");
         Settle();
     }
 
-    public Slot Slot(int row, int col) => Gm.AllSlots[row, col];
+    public Slot Slot(int row, int col) => Manager.AllSlots[row, col];
 
     public int?[,] Board()
     {
@@ -125,19 +150,27 @@ public sealed class HeadlessGame
     /// <summary>Drags the next tile onto the slot with the pointer, as a player's mouse does, and lets it settle.</summary>
     public void DragNextTileTo(int row, int col)
     {
-        var tile = Gm.GetNextTile() ?? throw new InvalidOperationException("no next tile");
+        var tile = Manager.GetNextTile() ?? throw new InvalidOperationException("no next tile");
         var from = tile.Transform.Position;
         var slot = Slot(row, col).Transform.Position;
-        var to = new Vector2(slot.X, slot.Y - Gm.heightOfTile);
+        var to = new Vector2(slot.X, slot.Y - Manager.heightOfTile);
         Headless.Drag(new Vector2(from.X, from.Y), to);
+        Settle();
+    }
+
+    /// <summary>Presses a key for one frame, as a player's keyboard does (Delete throws the next tile away), and lets it settle.</summary>
+    public void PressKey(Key key)
+    {
+        Headless.PressKey(key);
+        Headless.Step();
         Settle();
     }
 
     /// <summary>Steps until the cascade is over and the next tile is ready, or a panel covers the board.</summary>
     public bool Settle(int maxFrames = 2000) =>
         Headless.StepUntil(() =>
-            Gm.gameState == GameState.MenuPanelOpened ||
-            Gm.gameState == GameState.None && !Gm.AreThereMovingTiles() && Gm.GetNextTile() is { place: Place.NextTileFirst }, maxFrames);
+            Manager.gameState == GameState.MenuPanelOpened ||
+            Manager.gameState == GameState.None && !Manager.AreThereMovingTiles() && Manager.GetNextTile() is { place: Place.NextTileFirst }, maxFrames);
 
     /// <summary>Clicks the first button inside the object, through the pointer events.</summary>
     public void ClickButtonIn(GameObject panel)
