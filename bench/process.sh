@@ -1,48 +1,64 @@
 #!/usr/bin/env bash
-# Whole-process figures of the published game against the floor (a bare Raylib-cs window drawing as many rectangles
-# and texts), under Xvfb: wall time of a run of one frame (launch, first presented frame, close), peak resident
-# memory, and the mean frame time of a longer run. Prints each figure and its ratio to the floor.
-# Usage: bench/process.sh [runs] (default 5). Needs xvfb-run and /usr/bin/time.
+# Whole-process figures of the published game against the floor (a bare Raylib-cs window of the same size drawing as
+# many rectangles and texts), on one virtual display: the time from launch to the first presented frame, the peak
+# resident memory over 600 frames, and the CPU time per frame (the wall time per frame is capped at the display rate
+# in both). Prints each figure and its ratio to the floor; each is the median of the runs.
+# Usage: bench/process.sh [runs] (default 5). Needs Xvfb and /usr/bin/time.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
 out=$(mktemp -d /tmp/vinto-process.XXXXXX)
-trap 'rm -rf "$out"' EXIT
+display=:$((90 + RANDOM % 100))
+Xvfb "$display" -screen 0 1280x1280x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+trap 'kill $xvfb 2>/dev/null; rm -rf "$out"' EXIT
+export DISPLAY=$display
 
 # ReadyToRun: the start-up JIT is the largest part of a .NET program's launch.
 publish=(-c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true --artifacts-path "$out/art")
 dotnet publish src/Vinto.Desktop "${publish[@]}" -o "$out/game" >/dev/null
 dotnet publish bench/Floor "${publish[@]}" -o "$out/floor" >/dev/null
 
-# A run: wall seconds and peak RSS (KiB) of the command under a fresh virtual display.
+# The command line of a program for a number of frames; the game starts each run in a fresh data folder.
+command_of() {
+    if [ "$1" = game ]; then
+        rm -rf "$out/data"
+        cmd=("$out/game/Vinto.Desktop" play --mode classic --data-dir "$out/data" --frames "$2")
+    else
+        cmd=("$out/floor/Floor" "$2")
+    fi
+}
+# The Unix time (ms) of the first presented frame: from the game's log, or the floor's output.
+first_frame() {
+    if [ "$1" = game ]; then sed -n 's/.*First frame presented.*Unix time \([0-9]*\) ms.*/\1/p' "$out/data/vinto.log"
+    else sed -n 's/first frame presented at \([0-9]*\)/\1/p' "$out/stdout"; fi
+}
+
+# One run of a program for a number of frames: "launch-to-first-frame-ms peak-rss-kib cpu-seconds".
 measure() {
-    local log="$out/time.log"
-    xvfb-run -a -s "-screen 0 1280x1280x24" /usr/bin/time -v -o "$log" "$@" >/dev/null 2>&1 || true
-    local wall rss
-    wall=$(awk -F': ' '/Elapsed \(wall clock\)/ {print $2}' "$log" | awk -F: '{ if (NF==3) print $1*3600+$2*60+$3; else print $1*60+$2 }')
-    rss=$(awk -F': ' '/Maximum resident set size/ {print $2}' "$log")
-    echo "$wall $rss"
+    local start
+    command_of "$1" "$2"
+    start=$(date +%s%3N)
+    /usr/bin/time -f "%M %U %S" -o "$out/time" "${cmd[@]}" >"$out/stdout" 2>/dev/null || true
+    read -r rss user sys <"$out/time"
+    echo "$(( $(first_frame "$1") - start )) $rss $(awk -v u="$user" -v s="$sys" 'BEGIN { print u + s }')"
 }
 
-# The median of the runs of a command: "wall rss".
+# The median of one column over the runs.
 median() {
-    local samples=()
-    for _ in $(seq "$runs"); do samples+=("$(measure "$@")"); done
-    printf '%s\n' "${samples[@]}" | sort -n | awk -v n="$runs" 'NR == int((n + 1) / 2)'
+    local program=$1 frames=$2 column=$3
+    for _ in $(seq "$runs"); do measure "$program" "$frames"; done | awk -v c="$column" '{ print $c }' | sort -n |
+        awk -v n="$runs" 'NR == int((n + 1) / 2)'
 }
 
-data="$out/data"
-mkdir -p "$data"
-game1=$(median "$out/game/Vinto.Desktop" play --mode classic --frames 1 --data-dir "$data")
-floor1=$(median "$out/floor/Floor" 1)
-game600=$(median "$out/game/Vinto.Desktop" play --mode classic --frames 601 --data-dir "$data")
-floor600=$(median "$out/floor/Floor" 601)
-
-read -r gw gr <<<"$game1"; read -r fw fr <<<"$floor1"
-read -r gw6 gr6 <<<"$game600"; read -r fw6 fr6 <<<"$floor600"
-awk -v gw="$gw" -v fw="$fw" -v gr="$gr6" -v fr="$fr6" -v gw6="$gw6" -v fw6="$fw6" 'BEGIN {
-    printf "launch to first frame and close: game %.3f s, floor %.3f s, ratio %.2f (target <= 1.5)\n", gw, fw, gw / fw
-    printf "peak resident memory (600 frames): game %.1f MiB, floor %.1f MiB, ratio %.2f (target <= 1.3)\n", gr / 1024, fr / 1024, gr / fr
-    gf = (gw6 - gw) / 600 * 1000; ff = (fw6 - fw) / 600 * 1000
-    printf "mean frame time over 600 frames: game %.2f ms, floor %.2f ms, ratio %.2f (both capped at the display rate)\n", gf, ff, gf / ff
+sleep 1
+gs=$(median game 1 1); fs=$(median floor 1 1)
+gm=$(median game 601 2); fm=$(median floor 601 2)
+gc1=$(median game 1 3); fc1=$(median floor 1 3)
+gc=$(median game 601 3); fc=$(median floor 601 3)
+awk -v gs="$gs" -v fs="$fs" -v gm="$gm" -v fm="$fm" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" 'BEGIN {
+    printf "launch to first presented frame: game %d ms, floor %d ms, ratio %.2f (target <= 1.5)\n", gs, fs, gs / fs
+    printf "peak resident memory (600 frames): game %.1f MiB, floor %.1f MiB, ratio %.2f (target <= 1.3)\n", gm / 1024, fm / 1024, gm / fm
+    g = (gc - gc1) / 600 * 1000; f = (fc - fc1) / 600 * 1000
+    printf "CPU time per frame (all threads, software OpenGL included): game %.1f ms, floor %.1f ms, ratio %.2f\n", g, f, g / f
 }'

@@ -1,15 +1,24 @@
+using System.Text;
+
 namespace Vinto.Engine.Raylib;
 
-/// <summary>The letters the game's languages need: Latin (with Turkish and the other Latin-1/Extended-A letters), Cyrillic, and common signs.</summary>
-internal static class FontCodepoints
+/// <summary>
+/// Sets of letters for the font: <see cref="Basic"/> (Basic Latin, Latin-1 and common signs) and <see cref="All"/>
+/// (also Latin Extended-A and Cyrillic, for Turkish, Polish, Russian and the like).
+/// </summary>
+public static class FontCodepoints
 {
-    private static readonly (int First, int Last)[] Ranges =
+    private static readonly (int First, int Last)[] Wide =
     [
-        (0x0020, 0x007E), // Basic Latin
-        (0x00A0, 0x00FF), // Latin-1 Supplement
         (0x0100, 0x017F), // Latin Extended-A: ğ ş ı İ ł ő ...
         (0x0400, 0x0482), // Cyrillic letters (without the combining marks 0483-0489)
         (0x048A, 0x04FF),
+    ];
+
+    private static readonly (int First, int Last)[] BasicRanges =
+    [
+        (0x0020, 0x007E), // Basic Latin
+        (0x00A0, 0x00FF), // Latin-1 Supplement
         (0x2013, 0x2014), // en and em dash
         (0x2018, 0x201E), // quotation marks
         (0x2022, 0x2022), // bullet
@@ -22,5 +31,22 @@ internal static class FontCodepoints
         (0x2605, 0x2606), // stars
     ];
 
-    public static int[] All { get; } = Ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).ToArray();
+    public static IReadOnlyList<int> Basic { get; } = Expand(BasicRanges);
+
+    public static IReadOnlyList<int> All { get; } = Expand([.. BasicRanges, .. Wide]);
+
+    /// <summary>The basic set and the letters of the texts, each once, in order.</summary>
+    public static IReadOnlyList<int> BasicWith(IEnumerable<string> texts)
+    {
+        var set = new SortedSet<int>(Basic);
+        foreach (var text in texts)
+        {
+            foreach (var rune in text.EnumerateRunes())
+                if (!Rune.IsControl(rune)) set.Add(rune.Value);
+        }
+        return [.. set];
+    }
+
+    private static int[] Expand(IEnumerable<(int First, int Last)> ranges) =>
+        [.. ranges.SelectMany(r => Enumerable.Range(r.First, r.Last - r.First + 1)).Order()];
 }

@@ -6,8 +6,8 @@ using RlImage = Raylib_cs.Image;
 namespace Vinto.Engine.Raylib;
 
 /// <summary>
-/// A copy of the last frame drawn, kept on the GPU: at the end of drawing the window's back buffer is blitted into a
-/// render texture (which also resolves the multisampling), so captures and screenshots can read it at any time.
+/// A copy of a frame, kept on the GPU: before the frame is presented the window's back buffer is blitted into a
+/// render texture (which also resolves the multisampling), so captures and screenshots can read it afterwards.
 /// </summary>
 internal sealed class LastFrame : IDisposable
 {
@@ -46,23 +46,6 @@ internal sealed class LastFrame : IDisposable
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         MakeOpaque(image);
         return image;
-    }
-
-    /// <summary>Draws the kept frame over the whole window, scaled to fit when the window's size has changed since.</summary>
-    public void Present()
-    {
-        if (!HasFrame) return;
-        var texture = _target.Texture;
-        var window = new Vector2(GetScreenWidth(), GetScreenHeight());
-        var scale = MathF.Min(window.X / texture.Width, window.Y / texture.Height);
-        var size = new Vector2(texture.Width, texture.Height) * scale;
-        // Copied, not blended: the kept pixels are the colours the window showed, whatever alpha they carry.
-        Rlgl.SetBlendFactors(NativeMethods.One, NativeMethods.Zero, NativeMethods.FuncAdd);
-        BeginBlendMode(BlendMode.Custom);
-        // A render texture is stored bottom row first: a negative source height flips it.
-        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height),
-            new Rectangle((window - size) / 2, size), Vector2.Zero, 0, Raylib_cs.Color.White);
-        EndBlendMode();
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly Vector2 _canvasSize;
     private readonly SpriteTextures _textures = new();
+    private readonly RoundedRectBrush _rounded = new();
     private CanvasViewport _viewport;
     private bool _inFrame;
 
@@ -31,6 +32,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Whether the game drew a frame since the window host last asked (see <see cref="TakeFrameDrawn"/>).</summary>
     internal bool FrameDrawn { get; private set; }
     internal LastFrame LastFrame { get; } = new();
+    /// <summary>Copy every frame into <see cref="LastFrame"/> (for a screenshot when the loop ends); otherwise a frame is copied only when a capture asks.</summary>
+    internal bool KeepEveryFrame { get; set; }
 
     public void BeginFrame(Color background)
     {
@@ -59,18 +62,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             else DrawRectanglePro(new Rectangle(r.Center, r.Size), r.Size / 2, -rotation, tint);
             return;
         }
-        var roundness = 2 * radius / MathF.Min(r.Width, r.Height);
-        var segments = Math.Clamp((int)(radius / 2) + 4, 4, 32);
         if (rotation == 0)
         {
-            DrawRectangleRounded(r, roundness, segments, tint);
+            _rounded.Fill(r, radius, tint);
             return;
         }
-        // Raylib's rounded rectangle has no rotation: draw it around the origin of a rotated matrix.
+        // Rotated: drawn around the origin of a rotated matrix.
         Rlgl.PushMatrix();
         Rlgl.Translatef(r.Center.X, r.Center.Y, 0);
         Rlgl.Rotatef(-rotation, 0, 0, 1);
-        DrawRectangleRounded(new Rectangle(-r.Size / 2, r.Size), roundness, segments, tint);
+        _rounded.Fill(new Rectangle(-r.Size / 2, r.Size), radius, tint);
         Rlgl.PopMatrix();
     }
 
@@ -113,11 +114,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (_inFrame)
         {
             EndScissorMode();
-            LastFrame.Keep(_viewport);
+            if (KeepEveryFrame) LastFrame.Keep(_viewport);
         }
         _inFrame = false;
         FrameDrawn = true;
         _textures.EndFrame();
+    }
+
+    /// <summary>
+    /// Copies the frame of this loop turn into <see cref="LastFrame"/>: the one the game has drawn, which is still in
+    /// the back buffer, or, when the game has not drawn yet (a capture asked for while input is handled), the scene
+    /// drawn now as it stands; the game's own drawing later in the turn covers it.
+    /// </summary>
+    internal void KeepCurrentFrame(GameHost host)
+    {
+        if (!FrameDrawn) SceneRenderer.Draw(host, this);
+        LastFrame.Keep(_viewport);
     }
 
     /// <summary>Reads and clears the drawn flag; the window host clears the window itself when nothing was drawn.</summary>
@@ -132,6 +144,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         LastFrame.Dispose();
         _textures.Dispose();
+        _rounded.Dispose();
         Font.Dispose();
     }
 

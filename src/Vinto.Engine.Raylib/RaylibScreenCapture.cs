@@ -5,7 +5,10 @@ using RlImage = Raylib_cs.Image;
 
 namespace Vinto.Engine.Raylib;
 
-/// <summary>Reads the last frame the renderer drew: a part of the canvas as a sprite, or the whole window as a PNG.</summary>
+/// <summary>
+/// Reads what the window shows: a part of the canvas as a sprite (the frame being drawn, copied when asked), or the whole
+/// window as a PNG (the last frame, which the loop keeps when a screenshot is wanted).
+/// </summary>
 public sealed class RaylibScreenCapture : IScreenCapture
 {
     private readonly RaylibRenderer _renderer;
@@ -20,6 +23,7 @@ public sealed class RaylibScreenCapture : IScreenCapture
     /// <summary>The area, clipped to the canvas, resampled to canvas units (one pixel per canvas unit).</summary>
     public Sprite? CaptureCanvas(RectF area)
     {
+        _renderer.KeepCurrentFrame(GameHost.Current);
         var frame = _renderer.LastFrame;
         var canvas = frame.Viewport.CanvasSize;
         var x0 = Math.Clamp(area.X, 0, canvas.X);

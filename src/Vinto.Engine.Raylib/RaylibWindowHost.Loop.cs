@@ -14,12 +14,13 @@ public sealed partial class RaylibWindowHost
     /// Runs frames until the window is closed, the game asks to quit or the frame limit is reached; then writes the
     /// screenshot (when asked) and ends with the app's quit, which saves. The application pause: when the window is
     /// minimised, or loses the focus after having had it, the game gets Pause(true) (which saves) and no frames, so its
-    /// clocks stand still; a visible window keeps showing the last frame. When the window is back, Pause(false), and
+    /// clocks stand still; a visible window keeps showing the scene as it stands. When the window is back, Pause(false), and
     /// the first frame counts as one short frame. Focus changes are also reported as they are.
     /// </summary>
     public RunResult Run(GameHost host, RunOptions? options = null)
     {
         options ??= new RunOptions();
+        Renderer.KeepEveryFrame = options.ScreenshotPath is not null;
         var activity = new WindowActivity(IsWindowFocused());
         var resumed = false;
         long frames = 0;
@@ -44,13 +45,13 @@ public sealed partial class RaylibWindowHost
             {
                 WaitTime(PausedPollSeconds);
                 if (activity.Minimised) PollInputEvents();
-                else ShowLastFrame();
+                else ShowPausedScene(host);
                 continue;
             }
 
             RunFrame(host, resumed ? ResumeFrameTime : Math.Clamp(GetFrameTime(), 0f, MaxFrameTime));
             resumed = false;
-            frames++;
+            if (frames++ == 0) LogFirstFrame();
             if (host.Input.WasPressed(Key.Fullscreen))
                 ToggleBorderlessWindowed();
             TrackWindow();
@@ -78,12 +79,22 @@ public sealed partial class RaylibWindowHost
         }
     }
 
-    /// <summary>Draws the kept last frame again (the window may have been covered), without running the game.</summary>
-    private void ShowLastFrame()
+    /// <summary>How long the start took, for whoever measures it (bench/process.sh reads the Unix time).</summary>
+    private void LogFirstFrame()
+    {
+        var now = DateTimeOffset.UtcNow;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var elapsed = now - new DateTimeOffset(process.StartTime.ToUniversalTime());
+        _log.Info($"First frame presented {elapsed.TotalSeconds:0.00} s after the process started (Unix time {now.ToUnixTimeMilliseconds()} ms)");
+    }
+
+    /// <summary>Draws the scene again (the window may have been covered or resized), without running the game.</summary>
+    private void ShowPausedScene(GameHost host)
     {
         BeginDrawing();
-        ClearBackground(RaylibRenderer.BarColor);
-        Renderer.LastFrame.Present();
+        SceneRenderer.Draw(host, Renderer);
+        if (!Renderer.TakeFrameDrawn())
+            ClearBackground(RaylibRenderer.BarColor);
         EndDrawing();
     }
 }

@@ -67,7 +67,8 @@ public sealed partial class RaylibWindowHost
         return monitors;
     }
 
-    private static unsafe void SetIcon(Sprite icon)
+    /// <summary>Sets the picture the desktop shows for the window (task bar, switcher): square RGBA.</summary>
+    public unsafe void SetIcon(Sprite icon)
     {
         fixed (byte* pixels = icon.Pixels)
         {

@@ -34,19 +34,30 @@ public sealed partial class RaylibWindowHost : IDisposable
     public IAudioDevice Audio { get; }
     public RaylibScreenCapture Capture { get; }
 
-    /// <summary>Opens the window, loads the font and opens the sound device. Throws <see cref="BackendException"/> when no window can be opened.</summary>
+    /// <summary>
+    /// Opens the window, loads the font and opens the sound device. The font is rasterised on a worker thread while
+    /// the window opens. Throws <see cref="BackendException"/> when no window can be opened.
+    /// </summary>
     public static RaylibWindowHost Open(WindowOptions options, Log log)
     {
         RaylibLog.RouteTo(log, TraceLogLevel.Info);
         var saved = options.StateFile is { } stateFile ? WindowState.Load(stateFile, log) : null;
-        OpenWindow(options);
+        var raster = RaylibFont.RasteriseAsync(options.FontCodepoints, log);
+        try
+        {
+            OpenWindow(options);
+        }
+        catch
+        {
+            raster.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
         try
         {
             SetExitKey(KeyboardKey.Null);
             var minimum = FitToMonitor(options);
             if (saved is not null) Restore(saved, minimum, log);
-            if (options.Icon is { } icon) SetIcon(icon);
-            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Load(log));
+            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Upload(raster.GetAwaiter().GetResult(), log));
             var audio = OpenAudio(options, log);
             // Start-up is logged in full; from here on only raylib's warnings and errors.
             SetTraceLogLevel(TraceLogLevel.Warning);
@@ -87,8 +98,9 @@ public sealed partial class RaylibWindowHost : IDisposable
         using (hold)
         {
             var size = options.CanvasSize * 0.6f;
-            // Multisampling is a soft request: where no such framebuffer exists GLFW picks the closest one.
-            SetConfigFlags(BaseFlags | ConfigFlags.Msaa4xHint);
+            // No multisampling: it multiplies the framebuffer's memory and, in software OpenGL, the cost of every
+            // frame; shapes get smooth edges from their textures (see RoundedRectBrush) instead.
+            SetConfigFlags(BaseFlags);
             InitWindow((int)size.X, (int)size.Y, options.Title);
         }
         if (!IsWindowReady())

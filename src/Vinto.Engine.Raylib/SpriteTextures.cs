@@ -1,6 +1,5 @@
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RlImage = Raylib_cs.Image;
 
 namespace Vinto.Engine.Raylib;
 
@@ -45,30 +44,24 @@ internal sealed class SpriteTextures : IDisposable
 
     private static unsafe Texture2D Upload(Sprite sprite)
     {
-        Texture2D texture;
-        fixed (byte* pixels = sprite.Pixels)
-        {
-            var image = new RlImage
-            {
-                Data = pixels,
-                Width = sprite.Width,
-                Height = sprite.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = LoadTextureFromImage(image);
-        }
-        // Raylib repeats textures by default, which bleeds the opposite edge into a filtered border.
-        SetTextureWrap(texture, TextureWrap.Clamp);
+        // Smooth sprites carry every mipmap level, made on the CPU (see MipChain), and are filtered trilinearly.
+        uint id;
+        var levels = 1;
         if (sprite.Smooth)
         {
-            GenTextureMipmaps(ref texture);
-            SetTextureFilter(texture, TextureFilter.Trilinear);
+            using var chain = MipChain.Build(sprite.Pixels, sprite.Width, sprite.Height, 4);
+            id = chain.Upload(PixelFormat.UncompressedR8G8B8A8);
+            levels = chain.Levels;
         }
         else
         {
-            SetTextureFilter(texture, TextureFilter.Point);
+            fixed (byte* data = sprite.Pixels)
+                id = Rlgl.LoadTexture(data, sprite.Width, sprite.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
+        var texture = new Texture2D { Id = id, Width = sprite.Width, Height = sprite.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // Raylib repeats textures by default, which bleeds the opposite edge into a filtered border.
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        SetTextureFilter(texture, sprite.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         return texture;
     }
 

@@ -16,6 +16,10 @@ public sealed record WindowOptions
     public bool Audio { get; init; } = true;
     /// <summary>The file that remembers the window's size and position between runs; null remembers nothing.</summary>
     public string? StateFile { get; init; }
-    /// <summary>The picture the desktop shows for the window (task bar, switcher), square RGBA.</summary>
-    public Sprite? Icon { get; init; }
+    /// <summary>
+    /// The letters the font must have, as Unicode code points, asked for on the worker thread that rasterises the
+    /// font; null for <see cref="Raylib.FontCodepoints.All"/>. Fewer letters make a smaller atlas, which is quicker to
+    /// make and takes less memory.
+    /// </summary>
+    public Func<IReadOnlyList<int>>? FontCodepoints { get; init; }
 }

@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.App.Localization;
 using Vinto.App.Settings;
 using Vinto.Desktop.CommandLine;
 using Vinto.Desktop.Icon;
@@ -74,13 +75,20 @@ internal sealed class GameSession
 
     private void Open(AppDirectories directories)
     {
+        // What needs no window is made on worker threads while the window opens.
+        var pictures = VintoGame.PreparePicturesAsync();
+        var icon = Task.Run(() => AppIcon.Draw(WindowIconSize));
+        var settings = Task.Run(() => GameSettings.Load(directories.Config, _startLog));
         var prefs = new PreferenceStore(Path.Combine(directories.Config, "preferences.json"), _startLog);
         Window = RaylibWindowHost.Open(new WindowOptions
         {
             Title = VintoGame.Title,
             StateFile = Path.Combine(directories.Config, WindowStateFileName),
-            Icon = AppIcon.Draw(WindowIconSize),
+            FontCodepoints = () => FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts()),
         }, _startLog);
+        if (Window.Audio.IsAvailable) _ = VintoGame.PrepareSoundsAsync();
+        Window.SetIcon(icon.GetAwaiter().GetResult());
+        pictures.GetAwaiter().GetResult();
         var host = new GameHost(new HostOptions
         {
             Seed = _settings.Seed,
@@ -99,7 +107,7 @@ internal sealed class GameSession
             DataDirectory = directories.Data,
             ConfigDirectory = directories.Config,
             StateDirectory = directories.State,
-            Settings = GameSettings.Load(directories.Config, host.Log),
+            Settings = settings.GetAwaiter().GetResult(),
         });
         if (_settings.Mode is null)
             VintoGame.Start(host);

@@ -11,6 +11,22 @@ public static class VintoGame
 {
     public const string Title = "Vinto";
 
+    /// <summary>
+    /// Draws the pictures the scenes use (once per process) on worker threads, so a caller can open its window
+    /// meanwhile. Scenes that need them before they are done wait for them.
+    /// </summary>
+    public static Task PreparePicturesAsync() => Task.Run(() =>
+    {
+        Parallel.Invoke(Scenes.Art.GameArt.Preload, Scenes.Art.TileArt.Preload);
+        _ = SceneArt.Instance;
+    });
+
+    /// <summary>
+    /// Synthesises every sound on a worker thread, for a host with a sound device (on a silent one no sound is
+    /// ever made); a sound played before it is done is made where it is played.
+    /// </summary>
+    public static Task PrepareSoundsAsync() => Task.Run(Scenes.Sound.GameSounds.Preload);
+
     /// <summary>Registers every scene of the game with the host.</summary>
     public static void Install(GameHost host, GameOptions options)
     {

@@ -37,6 +37,10 @@ public sealed class LanguageCatalog
     public LanguageTable? Find(string? code) =>
         string.IsNullOrWhiteSpace(code) ? null : Tables.FirstOrDefault(t => string.Equals(t.Language.Code, code.Trim(), StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>Every text of every table, and the languages' own names: what the font has to draw.</summary>
+    public IEnumerable<string> AllTexts() =>
+        Tables.SelectMany(t => t.Texts.Values.Prepend(t.Language.NativeName));
+
     /// <summary>The default language's table: English, or the first one there is.</summary>
     public LanguageTable? Default => Find(DefaultLanguageCode) ?? Tables.FirstOrDefault();
 

@@ -78,7 +78,7 @@ public static class GameArt
     public static IReadOnlyList<Sprite> All => [.. _all.Select(lazy => lazy.Value)];
 
     /// <summary>Draws every picture now, in parallel, so that none is drawn in the middle of play.</summary>
-    public static void Preload() => Parallel.ForEach(_all, lazy => _ = lazy.Value);
+    public static void Preload() => Parallel.ForEach(_all, AssetWorkers.Options, lazy => _ = lazy.Value);
 
     private static Lazy<Sprite> Make(string name, int size, Action<SpriteCanvas> draw) => new(() =>
     {

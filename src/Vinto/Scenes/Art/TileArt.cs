@@ -47,7 +47,7 @@ public static class TileArt
     private static Sprite[] DrawPictures(Func<int, TileLook> look, string prefix)
     {
         var own = new Sprite?[TileStyleRules.StyleCount];
-        Parallel.ForEach(PictureEntries(), () => new SpriteCanvas(SpriteSize, SpriteSize), (entry, _, canvas) =>
+        Parallel.ForEach(PictureEntries(), AssetWorkers.Options, () => new SpriteCanvas(SpriteSize, SpriteSize), (entry, _, canvas) =>
         {
             canvas.Clear();
             TileFacePainter.Draw(canvas, look(entry));

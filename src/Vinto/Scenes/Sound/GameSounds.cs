@@ -4,7 +4,7 @@ using Vinto.Engine;
 
 namespace Vinto.Scenes.Sound;
 
-/// <summary>The game's sounds by name, each synthesised on first use and then shared.</summary>
+/// <summary>The game's sounds by name, each synthesised when its samples are first needed and then shared.</summary>
 public static class GameSounds
 {
     public const string PlacingBlock = "placing_block_sound";
@@ -19,7 +19,7 @@ public static class GameSounds
     public const string SafeOpening = "safe_opening_sound";
     public const string BackgroundMusic = "background_music";
 
-    private static readonly FrozenDictionary<string, Lazy<AudioClip>> _clips = new Dictionary<string, Lazy<AudioClip>>
+    private static readonly FrozenDictionary<string, AudioClip> _clips = new Dictionary<string, AudioClip>
     {
         [PlacingBlock] = Effect(PlacingBlock, EffectSounds.PlacingBlock),
         [Merge] = Effect(Merge, EffectSounds.Merge),
@@ -31,7 +31,7 @@ public static class GameSounds
         [SafeLockTurnOnce] = Effect(SafeLockTurnOnce, EffectSounds.LockTurnOnce),
         [SafeLockTurnMore] = Effect(SafeLockTurnMore, EffectSounds.LockTurnMore),
         [SafeOpening] = Effect(SafeOpening, EffectSounds.SafeOpening),
-        [BackgroundMusic] = new(() => new AudioClip(BackgroundMusic, MusicLoop.Build(), SoundSynth.MusicRate)),
+        [BackgroundMusic] = new AudioClip(BackgroundMusic, MusicLoop.Build, SoundSynth.MusicRate),
     }.ToFrozenDictionary();
 
     /// <summary>The names of the sound effects (the music is <see cref="BackgroundMusic"/>).</summary>
@@ -42,7 +42,7 @@ public static class GameSounds
     ];
 
     /// <summary>The seamless music loop, meant to be played looping.</summary>
-    public static AudioClip Music => _clips[BackgroundMusic].Value;
+    public static AudioClip Music => _clips[BackgroundMusic];
 
     /// <summary>The clip of that name; throws for a name the game has no sound for.</summary>
     public static AudioClip Get(string name) =>
@@ -50,18 +50,11 @@ public static class GameSounds
 
     public static bool TryGet(string name, [NotNullWhen(true)] out AudioClip? clip)
     {
-        if (_clips.TryGetValue(name, out var lazy))
-        {
-            clip = lazy.Value;
-            return true;
-        }
-        clip = null;
-        return false;
+        return _clips.TryGetValue(name, out clip);
     }
 
     /// <summary>Synthesises every sound now, in parallel, so that none is made in the middle of play.</summary>
-    public static void Preload() => Parallel.ForEach(_clips.Values, lazy => _ = lazy.Value);
+    public static void Preload() => Parallel.ForEach(_clips.Values, AssetWorkers.Options, clip => _ = clip.Samples);
 
-    private static Lazy<AudioClip> Effect(string name, Func<float[]> build) =>
-        new(() => new AudioClip(name, build(), SoundSynth.EffectRate));
+    private static AudioClip Effect(string name, Func<float[]> build) => new(name, build, SoundSynth.EffectRate);
 }
