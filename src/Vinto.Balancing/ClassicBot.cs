@@ -61,8 +61,8 @@ public sealed class ClassicBot
             if (ClosePanel()) continue;
             if (gm.gameState != GameState.None || !IsInPlay(gm)) return null;
             if (TryChooseSlot(gm) is not { } slot) return null;
-            if (spender is not null && !gm.isTutorialMode && BoardSnapshot.Of(gm) is { } board &&
-                spender.TryRescue(board, slot.Row * SimBoard.Side + slot.Col, BoardSnapshot.NextNumbers(gm).Next, EndlessStage.BuildUp))
+            if (spender is not null && !gm.isTutorialMode && LiveBoard.Of(gm) is { } board &&
+                spender.TryRescue(board, slot.Row * SimBoard.Side + slot.Col, LiveBoard.NextNumbers(gm).Next, EndlessStage.BuildUp))
                 continue;
             _game.DragNextTileTo(slot.Row, slot.Col);
             Placements++;
@@ -81,8 +81,8 @@ public sealed class ClassicBot
     public (int Row, int Col)? TryChooseSlot(BoardManager manager)
     {
         if (manager is GameManager { isTutorialMode: true, targetSlot: { } target }) return (target.indRow, target.indColumn);
-        if (BoardSnapshot.Of(manager) is not { } board) return null;
-        var (next, other) = BoardSnapshot.NextNumbers(manager);
+        if (LiveBoard.Of(manager) is not { } board) return null;
+        var (next, other) = LiveBoard.NextNumbers(manager);
         var cell = _strategy.ChooseCell(board, next, other, EndlessStage.BuildUp);
         if (cell < 0 || board[cell] != 0) return null;
         return (cell / SimBoard.Side, cell % SimBoard.Side);

@@ -38,8 +38,8 @@ public sealed class LevelBot(HeadlessGame game, IPlacementStrategy strategy, boo
             if (alm.gameState != GameState.None) return null;
             stage = alm.currentStage;
             var simStage = new SimStage(record, stage);
-            if (BoardSnapshot.Of(alm) is not { } board) return null;
-            var (next, other) = BoardSnapshot.NextNumbers(alm);
+            if (LiveBoard.Of(alm) is not { } board) return null;
+            var (next, other) = LiveBoard.NextNumbers(alm);
             var cell = strategy.ChooseCell(board, next, other, simStage);
             if (cell < 0 || board[cell] != 0) return Result(level, false, moves, stage, coinsAtStart, spender);
             if (spender?.TryRescue(board, cell, next, simStage) == true) continue;

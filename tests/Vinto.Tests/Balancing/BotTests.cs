@@ -96,7 +96,7 @@ public sealed class BotTests : IDisposable
         var game = NearlyFull(Folder("bin"), coins: 150);
         var spender = new CoinSpender(game);
 
-        Assert.True(spender.TryRescue(BoardSnapshot.Of(game.Gm)!, 15, 1, EndlessStage.BuildUp));
+        Assert.True(spender.TryRescue(LiveBoard.Of(game.Gm)!, 15, 1, EndlessStage.BuildUp));
 
         Assert.Equal((100, 1, 0), (spender.Spent, spender.Discards, spender.BoostersUsed));
         Assert.Equal(50, Preferences.Coins.Read(game.Host.Prefs));
@@ -111,11 +111,11 @@ public sealed class BotTests : IDisposable
         var spender = new CoinSpender(game);
 
         game.Gm.currentLevel = 4;
-        Assert.True(spender.TryRescue(BoardSnapshot.Of(game.Gm)!, 15, 1, EndlessStage.BuildUp));
+        Assert.True(spender.TryRescue(LiveBoard.Of(game.Gm)!, 15, 1, EndlessStage.BuildUp));
         Assert.Equal((400, 1, 0), (spender.Spent, spender.Discards, spender.BoostersUsed));
 
         game.Gm.currentLevel = 5;
-        Assert.True(spender.TryRescue(BoardSnapshot.Of(game.Gm)!, 15, 1, EndlessStage.BuildUp));
+        Assert.True(spender.TryRescue(LiveBoard.Of(game.Gm)!, 15, 1, EndlessStage.BuildUp));
         Assert.Equal((700, 1, 1), (spender.Spent, spender.Discards, spender.BoostersUsed));
         Assert.Equal(300, Preferences.Coins.Read(game.Host.Prefs));
         Assert.Equal(0, Preferences.BoosterWCount.Read(game.Host.Prefs));
@@ -126,7 +126,7 @@ public sealed class BotTests : IDisposable
     public void A_tile_that_merges_spends_nothing()
     {
         var game = NearlyFull(Folder("merges"), coins: 1000);
-        var board = BoardSnapshot.Of(game.Gm)!;
+        var board = LiveBoard.Of(game.Gm)!;
 
         Assert.False(new CoinSpender(game).TryRescue(board, 15, board[14], EndlessStage.BuildUp));
         Assert.Equal(1000, Preferences.Coins.Read(game.Host.Prefs));

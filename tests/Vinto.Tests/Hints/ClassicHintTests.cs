@@ -46,8 +46,8 @@ public class ClassicHintTests
         Assert.False(hint.Shown);
 
         game.Headless.StepSeconds(1);
-        var expected = new MostMergesStrategy(new GreedyStrategy()).ChooseCell(HintProbe.Board(Cascade), 2, game.OtherNextTile.Number, HintBoard.Endless);
-        Assert.Equal(HintBoard.Cell(1, 0), expected);
+        var expected = new MostMergesStrategy(new GreedyStrategy()).ChooseCell(HintProbe.Board(Cascade), 2, game.OtherNextTile.Number, EndlessStage.BuildUp);
+        Assert.Equal(LiveBoard.Cell(1, 0), expected);
         Assert.Equal((1, 0), hint.HintedSlot);
         Assert.True(hint.ring!.ActiveInHierarchy);
         Assert.Equal(Centre(game.Slot(1, 0).Transform), Centre(hint.ring.Transform));

@@ -11,9 +11,9 @@ public class MostMergesStrategyTests
     public static TheoryData<string[], int, int> Boards => new()
     {
         // A placed 2 at (1,0) merges the 2, then the 3, then the 4; by (3,3) it merges once.
-        { ["2 3 . .", ". 4 . .", ". . . .", ". . . 2"], 2, HintBoard.Cell(1, 0) },
+        { ["2 3 . .", ". 4 . .", ". . . .", ". . . 2"], 2, LiveBoard.Cell(1, 0) },
         // Locked slots never merge and are never chosen: the one cell next to the 2 is (1,1).
-        { ["x 2 x .", "3 . x .", "x x x .", ". . . ."], 2, HintBoard.Cell(1, 1) },
+        { ["x 2 x .", "3 . x .", "x x x .", ". . . ."], 2, LiveBoard.Cell(1, 1) },
         // Locked slots around a 1 do not count as equal neighbours of each other.
         { ["x x . .", "x . . .", ". . . .", ". . . ."], 1, MostMergesStrategy.NoCell },
         // Nothing equals the next tile anywhere: no hint rather than a guess.
@@ -29,7 +29,7 @@ public class MostMergesStrategyTests
         var board = HintProbe.Board(rows);
         var before = board.ToString();
 
-        Assert.Equal(expected, Strategy.ChooseCell(board, next, 1, HintBoard.Endless));
+        Assert.Equal(expected, Strategy.ChooseCell(board, next, 1, EndlessStage.BuildUp));
         Assert.Equal(before, board.ToString());
     }
 
@@ -38,10 +38,10 @@ public class MostMergesStrategyTests
     {
         // Every cell next to one of the three 2s makes one step; the bot prefers some cell that is not the first.
         var board = HintProbe.Board(". . . .", ". 2 . .", ". . . .", "4 . 2 2");
-        var greedy = new GreedyStrategy().ChooseCell(board, 2, 3, HintBoard.Endless);
-        Assert.NotEqual(HintBoard.Cell(0, 0), greedy);
+        var greedy = new GreedyStrategy().ChooseCell(board, 2, 3, EndlessStage.BuildUp);
+        Assert.NotEqual(LiveBoard.Cell(0, 0), greedy);
 
-        Assert.Equal(greedy, Strategy.ChooseCell(board, 2, 3, HintBoard.Endless));
+        Assert.Equal(greedy, Strategy.ChooseCell(board, 2, 3, EndlessStage.BuildUp));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class MostMergesStrategyTests
         var stage = new SimStage(level, 2);
         var board = HintProbe.Board("4 . 3 .", "9 8 7 .", ". . . 5", ". . 4 .");
 
-        Assert.Equal(HintBoard.Cell(0, 1), Strategy.ChooseCell(board, 4, 4, stage));
-        Assert.Contains(Strategy.ChooseCell(board, 4, 4, new SimStage(level, 1)), new[] { HintBoard.Cell(2, 2), HintBoard.Cell(3, 3) });
+        Assert.Equal(LiveBoard.Cell(0, 1), Strategy.ChooseCell(board, 4, 4, stage));
+        Assert.Contains(Strategy.ChooseCell(board, 4, 4, new SimStage(level, 1)), new[] { LiveBoard.Cell(2, 2), LiveBoard.Cell(3, 3) });
     }
 }
