@@ -48,6 +48,7 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         KeyboardKey.Two or KeyboardKey.Kp2 => Key.Digit2,
         KeyboardKey.Three or KeyboardKey.Kp3 => Key.Digit3,
         KeyboardKey.F11 => Key.Fullscreen,
+        KeyboardKey.F9 => Key.Developer,
         _ => null,
     };
 }

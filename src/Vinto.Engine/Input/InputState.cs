@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Vinto.Engine;
 
-/// <summary>Keys the game listens to, by role. The backend maps physical keys to them (Escape is Back).</summary>
-public enum Key { Back, Up, Down, Left, Right, Confirm, Delete, Digit1, Digit2, Digit3, Fullscreen }
+/// <summary>
+/// Keys the game listens to, by role. The backend maps physical keys to them (Escape is Back). Developer is the key
+/// of development aids; the game decides whether it does anything.
+/// </summary>
+public enum Key { Back, Up, Down, Left, Right, Confirm, Delete, Digit1, Digit2, Digit3, Fullscreen, Developer }
 
 /// <summary>The input of the current frame, filled by the input source.</summary>
 public sealed class InputState

@@ -35,6 +35,8 @@ public static class ClassicSceneBuilder
         MenuPanels.Build(root, gm, art, () => SceneFlow.BackToMainMenuFromCM(controller.Host), gm.RestartGame);
         ClassicGameOverPanel.Build(gm, art);
         BoosterPanels.Build(gm, boosters, art);
+        // A development aid, hidden; only the developer switch of the settings lets F9 open it.
+        TestPanel.Build(root, gm, art);
 
         // Each visit pushes the return reminder further out.
         GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();

@@ -25,6 +25,7 @@ public sealed record GameSettings
     public LinkSettings Links { get; init; } = new();
     public SaveSettings Saves { get; init; } = new();
     public DisplaySettings Display { get; init; } = new();
+    public DeveloperSettings Developer { get; init; } = new();
 
     private static readonly JsonSerializerOptions Json = new()
     {
@@ -179,4 +180,10 @@ public sealed record DisplaySettings
 
     /// <summary>The size of the interface's texts, from 0.8 to 1.5 times their normal size.</summary>
     public float InterfaceScale { get; init; } = 1f;
+}
+
+public sealed record DeveloperSettings
+{
+    /// <summary>Lets F9 open the Classic scene's test panel, whose buttons can end the game at once.</summary>
+    public bool TestPanel { get; init; }
 }
