@@ -38,13 +38,17 @@ public static class FontCodepoints
     /// <summary>The basic set and the letters of the texts, each once, in order.</summary>
     public static IReadOnlyList<int> BasicWith(IEnumerable<string> texts)
     {
-        var set = new SortedSet<int>(Basic);
+        var letters = new List<int>(Basic);
         foreach (var text in texts)
         {
             foreach (var rune in text.EnumerateRunes())
-                if (!Rune.IsControl(rune)) set.Add(rune.Value);
+                if (!Rune.IsControl(rune)) letters.Add(rune.Value);
         }
-        return [.. set];
+        letters.Sort();
+        var distinct = new List<int>(letters.Count);
+        foreach (var letter in letters)
+            if (distinct.Count == 0 || distinct[^1] != letter) distinct.Add(letter);
+        return distinct;
     }
 
     private static int[] Expand(IEnumerable<(int First, int Last)> ranges) =>

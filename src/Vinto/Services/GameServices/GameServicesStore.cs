@@ -13,14 +13,6 @@ public sealed class GameServicesStore
     public const string FileName = "game-services.json";
     public const long MaxFileBytes = 32L * 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-    };
-
     private readonly Log _log;
     private readonly GameServicesData _data;
     private readonly Dictionary<string, LeaderboardRecord> _boards = [];
@@ -51,7 +43,7 @@ public sealed class GameServicesStore
         {
             if (new FileInfo(path).Length > MaxFileBytes)
                 throw new InvalidDataException($"the file is larger than {MaxFileBytes / (1024 * 1024)} MB");
-            var data = JsonSerializer.Deserialize<GameServicesData>(File.ReadAllText(path), Json)
+            var data = JsonSerializer.Deserialize(File.ReadAllText(path), GameServicesJson.Default.GameServicesData)
                 ?? throw new InvalidDataException("the file holds no data");
             if (data.Version != GameServicesData.CurrentVersion)
                 throw new InvalidDataException($"unknown version {data.Version}");
@@ -132,7 +124,7 @@ public sealed class GameServicesStore
         }
         try
         {
-            AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(_data, Json));
+            AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(_data, GameServicesJson.Default.GameServicesData));
             IsDirty = false;
             return true;
         }
