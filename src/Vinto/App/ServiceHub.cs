@@ -65,7 +65,7 @@ public sealed class ServiceHub
     }
 
     /// <summary>Saves the captured area of the screen as a picture and hands the message to the clipboard; returns what the player is told.</summary>
-    public string ShareCapture(RectF area, string pictureName, string message) =>
+    public Sharing.ShareReport ShareCapture(RectF area, string pictureName, string message) =>
         Sharing.ScoreCardSharing.Share(_host, area, pictureName, message);
 
     public void SendAttributionMilestone(int level) => Analytics?.ControlForClassicModeAttributionEvent(level);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Vinto.App;
+using Vinto.App.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Board;
@@ -70,7 +71,11 @@ public abstract class GameOverPanelController : Component
     public void SetUI()
     {
         if (Manager is not { } manager) return;
-        if (shareInfoText is not null) shareInfoText.Value = "";
+        if (shareInfoText is not null)
+        {
+            shareInfoText.GetComponent<LocalizedText>()?.Set("");
+            shareInfoText.Value = "";
+        }
         ShowOffers();
         ShowModeResults();
         var score = GameScore.ToString(CultureInfo.InvariantCulture);
@@ -119,6 +124,6 @@ public abstract class GameOverPanelController : Component
         yield return Wait.EndOfFrame;
         var message = "Beat my score! #vintogame " + GameContext.Of(Host).Settings.Links.ShareLink;
         var told = ServiceHub.Of(Host).ShareCapture(new RectF(area.X, area.Y, area.W, area.H), "testtextureImage", message);
-        if (shareInfoText is not null) shareInfoText.Value = told;
+        if (shareInfoText is not null) told.ShowOn(shareInfoText);
     }
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
 
@@ -18,8 +18,8 @@ public static class TimeChallengePanels
         var start = Cover("TCMStartingPanel", container.Transform, art, out var startCard);
         Ui.Label("Title", startCard, centre + new Vector2(0, 200), new Vector2(500, 70), "Time challenge", 54, art.Button);
         Ui.Label("Line1", startCard, centre + new Vector2(0, 120), new Vector2(500, 40), "Merge all you can before the clock runs out.", 26, art.PanelText);
-        var seconds = TimeChallengeSceneValues.LevelUpExtraTime.ToString(CultureInfo.InvariantCulture);
-        Ui.Label("Line2", startCard, centre + new Vector2(0, 76), new Vector2(500, 40), $"Each new level adds {seconds} seconds.", 26, art.PanelText.WithAlpha(0.8f));
+        Ui.Label("Line2", startCard, centre + new Vector2(0, 76), new Vector2(500, 40), "", 26, art.PanelText.WithAlpha(0.8f))
+            .LocalizedAs("Each new level adds {0} seconds.", TimeChallengeSceneValues.LevelUpExtraTime);
         var demo = Ui.Label("Countdown", startCard, centre + new Vector2(30, -10), new Vector2(160, 64), "", 48, art.PanelText);
         TimeChallengeHud.Hourglass(startCard, centre + new Vector2(-70, -10), 64).GetComponent<Animator>()!.SetBool("Flow", true);
         var countdown = demo.AddComponent<TimerCountdown>();

@@ -3,8 +3,11 @@ using System.Text;
 using System.Text.RegularExpressions;
 using Vinto.App;
 using Vinto.App.Localization;
+using Vinto.App.Sharing;
 using Vinto.Engine;
 using Vinto.Scenes;
+using Vinto.Services.Ads;
+using Vinto.Services.GameServices;
 
 namespace Vinto.Tests.Shell;
 
@@ -28,6 +31,14 @@ public sealed partial class LocalizationTests
             .. new Vinto.Modes.Classic.GameManager().levelUpPanelStrings,
             .. new[] { 0, 1, 10, 16, 20 }.Select(Vinto.Board.GameOverPanelController.TitleKey),
             "gdpr_consent_title", "gdpr_consent_text", "gdpr_consent_button",
+            SponsorScreen.Heading, SponsorScreen.Title, SponsorScreen.Message1, SponsorScreen.Message2, SponsorScreen.SkipCaption,
+            SponsorScreen.CollectCaption, SponsorScreen.CountdownText, SponsorScreen.EarnedText, SponsorScreen.ForfeitHint, SponsorScreen.ClosingInText,
+            LeaderboardScreen.Title, LeaderboardScreen.NoScores, LeaderboardScreen.SignedInAs, LeaderboardScreen.OneScore,
+            LeaderboardScreen.ScoreCount, LeaderboardScreen.DefaultPlayerName, .. LeaderboardTitles.All,
+            AchievementsScreen.Title, AchievementsScreen.Locked, AchievementsScreen.UnlockedCount,
+            .. AchievementTiers.All.Select(t => t.Title), .. AchievementTiers.All.Select(t => t.DescriptionKey),
+            ScreenText.GroupingKey, ScreenText.DateKey, .. ScreenText.MonthKeys,
+            ShareReport.NothingToShare, ShareReport.NotSaved, ShareReport.Saved, ShareReport.SavedAndCopied, "Close",
         ];
         Assert.All(gameKeys, key => Assert.True(english.ContainsKey(key), key));
         foreach (var table in catalog.Tables)

@@ -6,18 +6,19 @@ namespace Vinto.App.Sharing;
 
 /// <summary>
 /// Shares a picture of the screen the desktop way: the picture is saved as a PNG in the player's pictures folder and
-/// the message goes to the clipboard where a clipboard tool exists. Returns what the player is told.
+/// the message goes to the clipboard where a clipboard tool exists. Returns what the player is told, as a key of the
+/// language tables.
 /// </summary>
 public static class ScoreCardSharing
 {
     private static readonly TimeSpan ClipboardTimeout = TimeSpan.FromSeconds(3);
 
-    public static string Share(GameHost host, RectF area, string pictureName, string message)
+    public static ShareReport Share(GameHost host, RectF area, string pictureName, string message)
     {
         if (host.Capture?.CaptureCanvas(area) is not { } picture)
         {
             host.Log.Warning("Share: there is no picture of the screen to share");
-            return "Nothing to share here";
+            return new ShareReport(ShareReport.NothingToShare);
         }
         string path;
         try
@@ -30,11 +31,11 @@ public static class ScoreCardSharing
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             host.Log.Error($"Share: the picture could not be saved ({e.Message})");
-            return "The picture could not be saved";
+            return new ShareReport(ShareReport.NotSaved);
         }
         host.Log.Info($"Share: picture saved to {path}");
         var copied = CopyToClipboard(message, host.Log);
-        return copied ? $"Saved to {path}; the message is on the clipboard" : $"Saved to {path}";
+        return new ShareReport(copied ? ShareReport.SavedAndCopied : ShareReport.Saved, path);
     }
 
     /// <summary>The XDG pictures folder, else ~/Pictures, else the temporary folder.</summary>

@@ -43,5 +43,6 @@ public static class LevelsSceneBuilder
         GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();
         almgm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
         almgm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
+        App.Localization.SceneLocalizer.LocalizeLabels(root);
     }
 }

@@ -1,3 +1,4 @@
+using Vinto.App.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Services.Ads;
@@ -9,6 +10,8 @@ namespace Vinto.Services.Ads;
 /// </summary>
 public abstract class ServiceOverlay : Component
 {
+    private int _languageVersion = -1;
+
     public bool IsOpen => !IsDestroyed && GameObject.ActiveSelf;
 
     protected override void Awake() => OverlayInputGuard.Ensure(Host);
@@ -29,6 +32,18 @@ public abstract class ServiceOverlay : Component
     }
 
     protected void CloseOverlay() => GameObject.SetActive(false);
+
+    /// <summary>
+    /// Whether the language changed since the screen last asked (true on the first call), for the texts the screen
+    /// writes itself; the fixed labels follow the language on their own.
+    /// </summary>
+    protected bool LanguageChanged()
+    {
+        var version = Host.Singletons.Get<LocalizationManager>()?.Version ?? 0;
+        if (version == _languageVersion) return false;
+        _languageVersion = version;
+        return true;
+    }
 
     /// <summary>The Back key while this is the topmost screen.</summary>
     protected abstract void OnBack();

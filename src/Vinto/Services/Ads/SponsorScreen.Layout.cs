@@ -1,16 +1,26 @@
 using System.Numerics;
+using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
 
 namespace Vinto.Services.Ads;
 
-/// <summary>The sponsor break's card: the Vinto logo in tiles, a friendly message, the countdown and the buttons.</summary>
+/// <summary>
+/// The sponsor break's card: the Vinto logo in tiles, a friendly message, the countdown and the buttons. Every
+/// text is a key of the language tables.
+/// </summary>
 public sealed partial class SponsorScreen
 {
     public const string Heading = "SPONSORED BREAK";
     public const string Title = "Enjoying Vinto?";
     public const string SkipCaption = "Skip";
     public const string CollectCaption = "Collect reward";
+    public const string Message1 = "This short break keeps Vinto free to play.";
+    public const string Message2 = "Thank you for staying until the end!";
+    public const string CountdownText = "Your reward in {0} s";
+    public const string EarnedText = "Reward earned!";
+    public const string ForfeitHint = "Closing early forfeits the reward.";
+    public const string ClosingInText = "Closing in {0} s";
     private const string Logo = "VINTO";
     private const float LogoY = 845;
     private static readonly Vector2 CardSize = new(600, 720);
@@ -25,13 +35,13 @@ public sealed partial class SponsorScreen
         var card = OverlayKit.Card(root.Transform, centre, CardSize, art).Transform;
         OverlayKit.Accent(card, centre, CardSize, art);
         OverlayKit.CloseIcon(card, centre, CardSize, art, screen.Close);
-        OverlayKit.RowLabel("Heading", card, new Vector2(centre.X, 945), new Vector2(360, 36), Heading, 24, art.Button, TextAlign.Center);
+        OverlayKit.RowLabel("Heading", card, new Vector2(centre.X, 945), new Vector2(360, 36), Heading, 24, art.Button, TextAlign.Center).Localized();
 
         screen.logoTiles = BuildLogo(card, centre.X, art, screen);
-        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 735), new Vector2(520, 60), Title, 46, art.PanelText, TextAlign.Center);
+        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 735), new Vector2(520, 60), Title, 46, art.PanelText, TextAlign.Center).Localized();
         var soft = art.PanelText.WithAlpha(0.78f);
-        OverlayKit.RowLabel("Message1", card, new Vector2(centre.X, 680), new Vector2(520, 34), "This short break keeps Vinto free to play.", 25, soft, TextAlign.Center);
-        OverlayKit.RowLabel("Message2", card, new Vector2(centre.X, 645), new Vector2(520, 34), "Thank you for staying until the end!", 25, soft, TextAlign.Center);
+        OverlayKit.RowLabel("Message1", card, new Vector2(centre.X, 680), new Vector2(520, 34), Message1, 25, soft, TextAlign.Center).Localized();
+        OverlayKit.RowLabel("Message2", card, new Vector2(centre.X, 645), new Vector2(520, 34), Message2, 25, soft, TextAlign.Center).Localized();
 
         screen.progressBar = BuildProgressBar(card, new Vector2(centre.X, 575), art);
         screen.countdownText = OverlayKit.RowLabel("Countdown", card, new Vector2(centre.X, 527), new Vector2(480, 40), "", 30, art.PanelText, TextAlign.Center);
@@ -79,8 +89,10 @@ public sealed partial class SponsorScreen
     {
         if (art is null) return;
         SetButton(SkipCaption, art.SecondaryButton, art.PanelText);
-        if (hintText is not null) hintText.Value = "Closing early forfeits the reward.";
+        hintText?.LocalizedAs(ForfeitHint);
+        _shownClosingIn = 0;
         if (countdownText is not null) countdownText.Color = art.PanelText;
+        _shownCountdown = 0;
         ShowProgress();
     }
 
@@ -90,7 +102,7 @@ public sealed partial class SponsorScreen
         if (progressBar is not null) progressBar.Value = 1;
         if (countdownText is not null)
         {
-            countdownText.Value = "Reward earned!";
+            countdownText.LocalizedAs(EarnedText);
             countdownText.Color = art.Button;
         }
         SetButton(CollectCaption, art.Button, art.ButtonText);
@@ -100,7 +112,7 @@ public sealed partial class SponsorScreen
     {
         if (closeButtonFace is not null) closeButtonFace.Color = face;
         if (closeButtonCaption is null) return;
-        closeButtonCaption.Value = caption;
+        closeButtonCaption.LocalizedAs(caption);
         closeButtonCaption.Color = text;
     }
 }

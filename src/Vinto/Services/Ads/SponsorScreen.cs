@@ -1,4 +1,4 @@
-using System.Globalization;
+using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
 
@@ -7,7 +7,8 @@ namespace Vinto.Services.Ads;
 /// <summary>
 /// The desktop's rewarded video: a sponsor break drawn over the game. A countdown with a progress bar runs for
 /// the break's length; running to the end earns the reward, after which the screen closes when the player closes
-/// it or by itself a moment later. Closing before the end (the close buttons or Back) earns nothing.
+/// it or by itself a moment later. Closing before the end (the close buttons or Back) earns nothing. Its texts
+/// are keys of the language tables and follow the language.
 /// </summary>
 public sealed partial class SponsorScreen : ServiceOverlay
 {
@@ -19,6 +20,8 @@ public sealed partial class SponsorScreen : ServiceOverlay
     private Action? _onClicked;
     private float _seconds;
     private float _autoCloseSeconds;
+    private int _shownCountdown;
+    private int _shownClosingIn;
 
     public Slider? progressBar;
     public Text? countdownText;
@@ -94,7 +97,11 @@ public sealed partial class SponsorScreen : ServiceOverlay
         }
         var left = _seconds + _autoCloseSeconds - Elapsed;
         if (left <= 1e-4f) Close();
-        else if (hintText is not null) hintText.Value = $"Closing in {Seconds(left)} s";
+        else if (hintText is not null && Seconds(left) != _shownClosingIn)
+        {
+            _shownClosingIn = Seconds(left);
+            hintText.LocalizedAs(ClosingInText, _shownClosingIn);
+        }
     }
 
     private void CardClicked()
@@ -105,11 +112,13 @@ public sealed partial class SponsorScreen : ServiceOverlay
     private void ShowProgress()
     {
         if (progressBar is not null) progressBar.Value = Math.Clamp(Elapsed / _seconds, 0f, 1f);
-        if (countdownText is not null) countdownText.Value = $"Your reward in {Seconds(_seconds - Elapsed)} s";
+        if (countdownText is null || Seconds(_seconds - Elapsed) == _shownCountdown) return;
+        _shownCountdown = Seconds(_seconds - Elapsed);
+        countdownText.LocalizedAs(CountdownText, _shownCountdown);
     }
 
-    private static string Seconds(float left) =>
-        Math.Max(1, (int)MathF.Ceiling(left - 1e-4f)).ToString(CultureInfo.InvariantCulture);
+    /// <summary>Whole seconds left, rounded up, at least 1.</summary>
+    private static int Seconds(float left) => Math.Max(1, (int)MathF.Ceiling(left - 1e-4f));
 
     /// <summary>The logo tiles bob gently, each a little after the one before.</summary>
     private void Animate()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Scenes.Art;
@@ -6,7 +7,7 @@ using Vinto.Services.Ads;
 
 namespace Vinto.Services.GameServices;
 
-/// <summary>The achievements card: a title, one row per achievement, kind by kind, and a close button.</summary>
+/// <summary>The achievements card: a title, one row per achievement, kind by kind, and a close button; its fixed labels follow the language.</summary>
 public sealed partial class AchievementsScreen
 {
     public const string Title = "Achievements";
@@ -21,7 +22,7 @@ public sealed partial class AchievementsScreen
         var card = OverlayKit.Card(root.Transform, centre, CardSize, art).Transform;
         OverlayKit.Accent(card, centre, CardSize, art);
         OverlayKit.CloseIcon(card, centre, CardSize, art, screen.Close);
-        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 1190), new Vector2(440, 60), Title, 48, art.PanelText, TextAlign.Center);
+        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 1190), new Vector2(440, 60), Title, 48, art.PanelText, TextAlign.Center).Localized();
         screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1143), new Vector2(440, 30), "", 22, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
 
         var look = new RowLook(
@@ -35,7 +36,7 @@ public sealed partial class AchievementsScreen
         for (var i = 0; i < tiers.Count; i++)
             screen._rows.Add(BuildRow(card, tiers[i], new Vector2(centre.X, FirstRowY - i * RowStep), art, look));
 
-        Ui.TextButton("CloseButton", card, new Vector2(centre.X, 100), new Vector2(300, 80), "Close", art.Button, art.ButtonText, screen.Close);
+        Ui.TextButton("CloseButton", card, new Vector2(centre.X, 100), new Vector2(300, 80), "Close", art.Button, art.ButtonText, screen.Close).Localized();
         root.SetActive(false);
         return screen;
     }
@@ -48,9 +49,10 @@ public sealed partial class AchievementsScreen
         var icon = Ui.Box("Icon", row, at + new Vector2(-265, 0), new Vector2(36), look.LockedTint, 0, look.LockedIcon);
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
-        OverlayKit.RowLabel("Title", row, at + new Vector2(-70, 10), new Vector2(330, 26), tier.Title, 25, art.PanelText, TextAlign.Left);
-        OverlayKit.RowLabel("Requirement", row, at + new Vector2(-70, -13), new Vector2(330, 20), tier.Description, 17, art.PanelText.WithAlpha(0.6f), TextAlign.Left);
+        // The title is the platform's id of the achievement and the key of its name.
+        OverlayKit.RowLabel("Title", row, at + new Vector2(-70, 10), new Vector2(330, 26), tier.Title, 25, art.PanelText, TextAlign.Left).Localized();
+        var requirement = OverlayKit.RowLabel("Requirement", row, at + new Vector2(-70, -13), new Vector2(330, 20), "", 17, art.PanelText.WithAlpha(0.6f), TextAlign.Left);
         var state = OverlayKit.RowLabel("State", row, at + new Vector2(195, 0), new Vector2(180, RowHeight), AchievementsScreen.Locked, 20, look.LockedTint, TextAlign.Right);
-        return new AchievementRow(tier.Title, background, icon, state, look);
+        return new AchievementRow(tier, background, icon, requirement, state, look);
     }
 }

@@ -1,3 +1,4 @@
+using Vinto.App;
 using Vinto.Engine;
 using Vinto.Services.Ads;
 
@@ -5,25 +6,22 @@ namespace Vinto.Services.GameServices;
 
 /// <summary>
 /// The achievements screen drawn over the game: every achievement, what earns it, and whether it is locked or
-/// on which day it was unlocked. Closed by its buttons or Back.
+/// on which day it was unlocked, in the current language. Closed by its buttons or Back.
 /// </summary>
 public sealed partial class AchievementsScreen : ServiceOverlay
 {
     public const string Locked = "Locked";
+    public const string UnlockedCount = "{0} of {1} unlocked";
 
     private readonly List<AchievementRow> _rows = [];
     private Text? _subtitle;
+    private IGameServicesPlatform? _platform;
 
     public void Open(IGameServicesPlatform platform)
     {
-        var unlocked = 0;
-        foreach (var row in _rows)
-        {
-            var date = platform.GetUnlockDate(row.Title);
-            if (date is not null) unlocked++;
-            row.Fill(date);
-        }
-        if (_subtitle is not null) _subtitle.Value = $"{unlocked} of {_rows.Count} unlocked";
+        _platform = platform;
+        Fill();
+        LanguageChanged();
         OpenOverlay();
     }
 
@@ -33,10 +31,28 @@ public sealed partial class AchievementsScreen : ServiceOverlay
 
     protected override void OnConfirm() => Close();
 
-    /// <summary>One achievement's row: its icon, title, requirement and state.</summary>
-    private sealed class AchievementRow(string title, Image background, Image icon, Text state, RowLook look)
+    protected override void Tick(float unscaledDelta)
     {
-        public string Title => title;
+        if (LanguageChanged()) Fill();
+    }
+
+    private void Fill()
+    {
+        if (_platform is null) return;
+        var unlocked = 0;
+        foreach (var row in _rows)
+        {
+            var date = _platform.GetUnlockDate(row.Tier.Title);
+            if (date is not null) unlocked++;
+            row.Fill(date);
+        }
+        if (_subtitle is not null) _subtitle.Value = ScreenText.Format(UnlockedCount, unlocked, _rows.Count);
+    }
+
+    /// <summary>One achievement's row: its icon, title, requirement and state.</summary>
+    private sealed class AchievementRow(AchievementTier tier, Image background, Image icon, Text requirement, Text state, RowLook look)
+    {
+        public AchievementTier Tier => tier;
 
         public void Fill(DateTimeOffset? unlocked)
         {
@@ -44,7 +60,8 @@ public sealed partial class AchievementsScreen : ServiceOverlay
             background.Color = on ? look.UnlockedBack : look.LockedBack;
             icon.Sprite = on ? look.UnlockedIcon : look.LockedIcon;
             icon.Color = on ? Color.White : look.LockedTint;
-            state.Value = unlocked is { } date ? ScreenText.Date(date) : Locked;
+            requirement.Value = ScreenText.Format(tier.DescriptionKey, ScreenText.Number(tier.Threshold));
+            state.Value = unlocked is { } date ? ScreenText.Date(date) : Locked.Localize();
             state.Color = on ? look.UnlockedText : look.LockedTint;
         }
     }

@@ -19,7 +19,7 @@ public static class GameServicesInstaller
         host.Scenes.DontDestroyOnLoad(platformObject);
         var platform = platformObject.AddComponent<LocalGameServicesPlatform>();
         platform.store = GameServicesStore.Open(dataDirectory, host.Log);
-        platform.playerName = string.IsNullOrWhiteSpace(settings.PlayerName) ? "Player" : settings.PlayerName.Trim();
+        platform.playerName = string.IsNullOrWhiteSpace(settings.PlayerName) ? LeaderboardScreen.DefaultPlayerName : settings.PlayerName.Trim();
         platform.failSignIn = settings.FailSignIn;
         platform.leaderboardIds = new Dictionary<string, string>
         {

@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Services.Ads;
 
 namespace Vinto.Services.GameServices;
 
-/// <summary>The leaderboards card: a title, four sections of three rows each and a close button.</summary>
+/// <summary>The leaderboards card: a title, four sections of three rows each and a close button; its fixed labels follow the language.</summary>
 public sealed partial class LeaderboardScreen
 {
     public const string Title = "Leaderboards";
@@ -22,13 +23,13 @@ public sealed partial class LeaderboardScreen
         var card = OverlayKit.Card(root.Transform, centre, CardSize, art).Transform;
         OverlayKit.Accent(card, centre, CardSize, art);
         OverlayKit.CloseIcon(card, centre, CardSize, art, screen.Close);
-        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 1160), new Vector2(440, 60), Title, 48, art.PanelText, TextAlign.Center);
+        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 1160), new Vector2(440, 60), Title, 48, art.PanelText, TextAlign.Center).Localized();
         screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1112), new Vector2(440, 30), "", 22, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
 
         for (var b = 0; b < LeaderboardTitles.All.Count; b++)
             screen._sections.Add(BuildSection(card, LeaderboardTitles.All[b], centre.X, art));
 
-        Ui.TextButton("CloseButton", card, new Vector2(centre.X, 130), new Vector2(300, 80), "Close", art.Button, art.ButtonText, screen.Close);
+        Ui.TextButton("CloseButton", card, new Vector2(centre.X, 130), new Vector2(300, 80), "Close", art.Button, art.ButtonText, screen.Close).Localized();
         root.SetActive(false);
         return screen;
     }
@@ -36,7 +37,8 @@ public sealed partial class LeaderboardScreen
     /// <summary>A board's header and rows; <see cref="Open"/> stacks the sections by the rows they show.</summary>
     private static BoardSection BuildSection(Transform card, string title, float centreX, SceneArt art)
     {
-        var header = OverlayKit.RowLabel("Board", card, new Vector2(centreX - 55, SectionTop), new Vector2(470, HeaderHeight), title, 26, art.Button, TextAlign.Left);
+        // The title is the platform's id of the board and the key of its name.
+        var header = OverlayKit.RowLabel("Board", card, new Vector2(centreX - 55, SectionTop), new Vector2(470, HeaderHeight), title, 26, art.Button, TextAlign.Left).Localized();
         var count = OverlayKit.RowLabel("Count", card, new Vector2(centreX + 235, SectionTop), new Vector2(110, HeaderHeight), "", 19, art.PanelText.WithAlpha(0.55f), TextAlign.Right);
         var rows = new ScoreRow[RowsPerBoard];
         for (var i = 0; i < RowsPerBoard; i++)

@@ -1,3 +1,4 @@
+using Vinto.App;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Services.Ads;
@@ -6,15 +7,21 @@ namespace Vinto.Services.GameServices;
 
 /// <summary>
 /// The leaderboards screen drawn over the game: the best scores of each of the four boards with the day they
-/// were made. Closed by its buttons or Back.
+/// were made, in the current language. Closed by its buttons or Back.
 /// </summary>
 public sealed partial class LeaderboardScreen : ServiceOverlay
 {
     public const int RowsPerBoard = 3;
     public const string NoScores = "No scores yet";
+    public const string SignedInAs = "Signed in as {0}";
+    /// <summary>The profile name when the settings give none; shown in the player's language.</summary>
+    public const string DefaultPlayerName = "Player";
+    public const string OneScore = "1 score";
+    public const string ScoreCount = "{0} scores";
 
     private readonly List<BoardSection> _sections = [];
     private Text? _subtitle;
+    private IGameServicesPlatform? _platform;
 
     /// <summary>The best scores of the board, highest first; equal scores by the earlier day.</summary>
     public static IReadOnlyList<ScoreEntry> Best(IReadOnlyList<ScoreEntry> scores, int count) =>
@@ -23,14 +30,9 @@ public sealed partial class LeaderboardScreen : ServiceOverlay
     /// <summary>Fills the screen from the platform and shows it.</summary>
     public void Open(IGameServicesPlatform platform)
     {
-        if (_subtitle is not null) _subtitle.Value = $"Signed in as {platform.PlayerName}";
-        var top = SectionTop;
-        foreach (var section in _sections)
-        {
-            var rows = section.Fill(platform.GetScores(section.Title));
-            section.Place(top);
-            top -= HeaderHeight + RowGap + rows * RowStep + SectionGap;
-        }
+        _platform = platform;
+        Fill();
+        LanguageChanged();
         OpenOverlay();
     }
 
@@ -39,6 +41,25 @@ public sealed partial class LeaderboardScreen : ServiceOverlay
     protected override void OnBack() => Close();
 
     protected override void OnConfirm() => Close();
+
+    protected override void Tick(float unscaledDelta)
+    {
+        if (LanguageChanged()) Fill();
+    }
+
+    private void Fill()
+    {
+        if (_platform is null) return;
+        var name = _platform.PlayerName == DefaultPlayerName ? DefaultPlayerName.Localize() : _platform.PlayerName;
+        if (_subtitle is not null) _subtitle.Value = ScreenText.Format(SignedInAs, name);
+        var top = SectionTop;
+        foreach (var section in _sections)
+        {
+            var rows = section.Fill(_platform.GetScores(section.Title));
+            section.Place(top);
+            top -= HeaderHeight + RowGap + rows * RowStep + SectionGap;
+        }
+    }
 
     /// <summary>One board's header and its rows, stacked under the section before it.</summary>
     private sealed class BoardSection(string title, Text header, Text count, ScoreRow[] rows)
@@ -59,8 +80,8 @@ public sealed partial class LeaderboardScreen : ServiceOverlay
             count.Value = scores.Count switch
             {
                 0 => "",
-                1 => "1 score",
-                _ => $"{ScreenText.Number(scores.Count)} scores",
+                1 => OneScore.Localize(),
+                _ => ScreenText.Format(ScoreCount, ScreenText.Number(scores.Count)),
             };
             var best = Best(scores, rows.Length);
             for (var i = 0; i < rows.Length; i++)
@@ -93,7 +114,7 @@ public sealed partial class LeaderboardScreen : ServiceOverlay
         {
             row.SetActive(true);
             badge.SetActive(false);
-            value.Value = NoScores;
+            value.Value = NoScores.Localize();
             value.Color = emptyColor;
             date.Value = "";
         }
