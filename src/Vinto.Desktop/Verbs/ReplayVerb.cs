@@ -90,7 +90,7 @@ internal sealed class ReplayVerb : IVerb
         var session = GameSession.Start(settings, directories, startLog, fileLog, error);
         if (session.ExitCode is not null) return null;
         using var window = session.Window!;
-        var player = ReplayPlayer.Attach(session.Host!, document, speed);
+        var player = ReplayPlayer.Attach(session.Host!, document, speed, window.Input);
         player.QuitAfterSeconds = ShowEndSeconds;
         if (session.Play(window, session.Host!) != ExitCodes.Ok) return null;
         return player.Result ?? new ReplayResult(false, "the window was closed before the replay finished", null, player.MovesPlayed);

@@ -30,7 +30,7 @@ public static class HeadlessReplay
         var headless = new HeadlessHost(new HostOptions { Seed = document.Seed, Prefs = prefs, Log = log, DataDirectory = folder }, frameTime);
         var host = headless.Host;
         VintoGame.Install(host, ReplaySandbox.Options(folder));
-        var player = ReplayPlayer.Attach(host, document, speed: null);
+        var player = ReplayPlayer.Attach(host, document, speed: null, headless.Input);
         if (VintoGame.EnterMode(host, document.Mode) is { } message) return new ReplayResult(false, message, null, 0);
         headless.StepUntil(() => player.Finished, MaxFrames);
         return player.Result ?? new ReplayResult(false, $"the replay had not finished after {MaxFrames} frames", null, player.MovesPlayed);

@@ -71,7 +71,7 @@ public sealed class MoveRecorder
             _document = NewDocument(forced.Seed, forced.Draws, null);
             return;
         }
-        if (fromFile && ContinueRecording(_capture(ReplayState.Resumed))) return;
+        if (fromFile && ContinueRecording(_capture(ReplayState.Resumed), record)) return;
         var seed = _host.Random.Range(0, int.MaxValue);
         _draws.Restart(seed, 0);
         _document = NewDocument(seed, 0, fromFile ? RecordJson(record) : null);
@@ -116,7 +116,8 @@ public sealed class MoveRecorder
         return new ReplayDocument { Mode = _mode, Seed = seed, Start = start };
     }
 
-    private bool ContinueRecording(ReplayState resumed)
+    private bool ContinueRecording<T>(ReplayState resumed, T record)
+        where T : class
     {
         var path = CurrentPath;
         if (!File.Exists(path)) return false;
@@ -135,7 +136,13 @@ public sealed class MoveRecorder
         _draws.Restart(previous.Seed, saved.Draws);
         resumed.Draws = saved.Draws;
         _document = previous;
-        _document.Moves.Add(new ReplayMove { Kind = ReplayMoveKinds.Resume, Frame = _host.Time.FrameCount, Time = BeganAt, Clock = resumed.Clock, Next = resumed.Next, State = resumed });
+        // The save may have come in the middle of a cascade, which the resumed game finishes from the saved board:
+        // the replay resumes from this same saved game, once it has reached the state saved.
+        _document.Moves.Add(new ReplayMove
+        {
+            Kind = ReplayMoveKinds.Resume, Frame = _host.Time.FrameCount, Time = BeganAt, Clock = resumed.Clock, Next = resumed.Next,
+            State = resumed, Saved = saved, Record = RecordJson(record),
+        });
         return true;
     }
 

@@ -88,7 +88,7 @@ public static class ReplayFile
             ReplayMoveKinds.Booster when BoosterIndex(move.Booster) is null || move.Owned is null => "the booster is not W, M or V, or its source is missing",
             ReplayMoveKinds.Buy when BoosterIndex(move.Booster) is null || move.Amount is not > 0 || move.Cost is not >= 0 => "the purchase is incomplete",
             ReplayMoveKinds.Resume when move.State is null => "the resumed state is missing",
-            ReplayMoveKinds.Resume => CheckState(move.State!),
+            ReplayMoveKinds.Resume => CheckState(move.State!) ?? (move.Saved is { } saved ? CheckState(saved) : null),
             _ => null,
         };
     }

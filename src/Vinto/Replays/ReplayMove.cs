@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Vinto.Replays;
 
 /// <summary>One move of a recorded game; which members are set depends on <see cref="Kind"/>.</summary>
@@ -27,4 +29,8 @@ public sealed class ReplayMove
     public int[]? Next { get; set; }
     /// <summary>Resume: the state the game was resumed in.</summary>
     public ReplayState? State { get; set; }
+    /// <summary>Resume: the state the game was in when it was saved (a cascade may have been under way).</summary>
+    public ReplayState? Saved { get; set; }
+    /// <summary>Resume: the saved game it was resumed from, as the save tool's JSON.</summary>
+    public JsonElement? Record { get; set; }
 }

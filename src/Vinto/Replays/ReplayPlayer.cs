@@ -11,7 +11,8 @@ namespace Vinto.Replays;
 /// Plays a recorded game back in the running game, headless or in the window: each move goes through the same
 /// operation the player's drag, key or button used, once the board is where the player was (settled, or showing the
 /// panel the move answers). Time challenge's clock is held at the recorded seconds until each move. At the end the
-/// game must reach the recorded end state; the first move whose outcome differs is reported.
+/// game must reach the recorded end state; the first move whose outcome differs is reported. While it plays, the
+/// viewer's pointer and game keys are kept from the game; Back (Escape) stops the replay and quits.
 /// </summary>
 public sealed class ReplayPlayer : Component
 {
@@ -29,6 +30,7 @@ public sealed class ReplayPlayer : Component
     private string? _divergence;
     private BoardManager? _leftManager;
     private ReplayState? _expectedResume;
+    private LockedInput? _input;
 
     /// <summary>How much faster than recorded the window plays (the host's time scale); null for headless.</summary>
     public float? Speed { get; private set; }
@@ -42,8 +44,12 @@ public sealed class ReplayPlayer : Component
 
     public int MovesPlayed => _index;
 
-    /// <summary>Puts a player on the host that survives scene loads; the mode must be entered after this.</summary>
-    public static ReplayPlayer Attach(GameHost host, ReplayDocument document, float? speed)
+    /// <summary>
+    /// Puts a player on the host that survives scene loads; the mode must be entered after this. The device's input
+    /// (the window's mouse and keys, not a wrapper the game put around them) is locked away from the game: only
+    /// Fullscreen goes through, and Back stops the replay.
+    /// </summary>
+    public static ReplayPlayer Attach(GameHost host, ReplayDocument document, float? speed, IInputSource? device)
     {
         var go = host.CreateObject(nameof(ReplayPlayer));
         host.Scenes.DontDestroyOnLoad(go);
@@ -51,6 +57,9 @@ public sealed class ReplayPlayer : Component
         player._document = document;
         player.Speed = speed is > 0 ? speed : null;
         player._recordedAnchor = document.Start.Time;
+        // The game's own wrappers (the service screens' guard) wrap the lock again on their next frame.
+        player._input = new LockedInput(device, Key.Fullscreen);
+        host.InputSource = player._input;
         if (player.Speed is { } scale) host.Time.TimeScale = scale;
         ReplayContext.Of(host).StartNextGameAt(document.Seed, document.Start.Draws);
         return player;
@@ -58,6 +67,12 @@ public sealed class ReplayPlayer : Component
 
     protected override void Update()
     {
+        if (_input is { } input && input.Device.WasPressed(Key.Back))
+        {
+            if (!Finished) Finish(ModeManagers.InPlay(Host), false, $"the replay was stopped by the viewer after {_index} of {_document.Moves.Count} moves");
+            Host.RequestQuit();
+            return;
+        }
         if (Finished)
         {
             if (QuitAfterSeconds is { } left && (QuitAfterSeconds = left - Time.UnscaledDeltaTime) <= 0) Host.RequestQuit();
@@ -88,7 +103,8 @@ public sealed class ReplayPlayer : Component
             return;
         }
         // The gap since the last move (or the game's start) is kept in game time, so a move meets the cascade where the player's did.
-        if (Time.Time - _anchor < move.Time - _recordedAnchor - 1e-6) return;
+        // A resume's time is the resumed session's; it waits for the state saved instead.
+        if (move.Kind != ReplayMoveKinds.Resume && Time.Time - _anchor < move.Time - _recordedAnchor - 1e-6) return;
         if (!Ready(manager, move)) return;
         if (clock is > 0 && manager is TCMGameManager tcm) tcm.currentTime = clock.Value;
         if (Perform(manager, move) is { } failure)
@@ -150,8 +166,13 @@ public sealed class ReplayPlayer : Component
             case ReplayMoveKinds.Prize:
                 return manager is ALMGameManager alm && Shown(alm.levelEndingPrizePanel);
             case ReplayMoveKinds.Buy:
-            case ReplayMoveKinds.Resume:
                 return Settled(manager);
+            case ReplayMoveKinds.RestartLevel:
+                // The restart button is on the board, in the menu and on the game-over panel.
+                if (!Shown(manager.gameOverPanel)) CloseInformationPanels(manager);
+                return Settled(manager);
+            case ReplayMoveKinds.Resume:
+                return ReachedSave(manager, move);
             default:
                 CloseInformationPanels(manager);
                 return manager.gameState == GameState.None && Settled(manager) &&
@@ -201,7 +222,7 @@ public sealed class ReplayPlayer : Component
                 level.RestartCurrentLevel();
                 return null;
             default:
-                return Resume(manager, move.State!);
+                return Resume(manager, move);
         }
     }
 
@@ -228,11 +249,43 @@ public sealed class ReplayPlayer : Component
         return manager.Recorder.Document!.Moves.Count > before ? null : "the booster button did not apply the booster";
     }
 
-    /// <summary>The player left and came back: the game is saved, the stored values set as they were, and the mode loaded anew.</summary>
-    private string? Resume(BoardManager manager, ReplayState resumed)
+    /// <summary>
+    /// Whether the game is where the player left it: in the state the recording saved, which may be in the middle
+    /// of a cascade. A game that settles without passing through it has differed; it resumes all the same.
+    /// </summary>
+    private bool ReachedSave(BoardManager manager, ReplayMove move)
     {
+        if (move.Saved is not { } saved) return Settled(manager);
+        var difference = ReplayStates.Difference(manager.CaptureReplayState(ReplayState.Saved), saved);
+        if (difference is null) return true;
+        if (!Settled(manager)) return false;
+        _divergence ??= $"the game saved before move {_index + 1} differs: {difference}";
+        return true;
+    }
+
+    /// <summary>
+    /// The player left and came back: the mode's file gets the saved game the player resumed (or, for a recording
+    /// without it, the game is saved now), the stored values are set as they were, and the mode is loaded anew.
+    /// </summary>
+    private string? Resume(BoardManager manager, ReplayMove move)
+    {
+        var resumed = move.State!;
         ReplayContext.Of(Host).StartNextGameAt(_document.Seed, resumed.Draws);
-        manager.SaveGameToFile();
+        if (move.Record is { } record)
+        {
+            try
+            {
+                ReplaySandbox.WriteSavedGame(record, GameContext.Of(Host).DataDirectory, _document.Mode);
+            }
+            catch (Exception e) when (e is Saves.SavedGameFormatException or ArgumentException or IOException or UnauthorizedAccessException)
+            {
+                return "the saved game it resumed from cannot be written: " + e.Message;
+            }
+        }
+        else
+        {
+            manager.SaveGameToFile();
+        }
         Preferences.Coins.Write(Host.Prefs, resumed.Coins);
         Preferences.BoosterWCount.Write(Host.Prefs, resumed.Boosters[0]);
         Preferences.BoosterMCount.Write(Host.Prefs, resumed.Boosters[1]);
@@ -291,9 +344,9 @@ public sealed class ReplayPlayer : Component
 
     private static bool Shown(GameObject? panel) => panel is { ActiveInHierarchy: true };
 
-    private void Finish(BoardManager manager, bool reached, string message)
+    private void Finish(BoardManager? manager, bool reached, string message)
     {
-        Result = new ReplayResult(reached, message, manager.CaptureReplayState("replayed"), _index);
+        Result = new ReplayResult(reached, message, manager?.CaptureReplayState("replayed"), _index);
         Log.Info("Replay: " + message);
     }
 }

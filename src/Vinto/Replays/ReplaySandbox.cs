@@ -34,12 +34,15 @@ public static class ReplaySandbox
         foreach (var key in MoveRecorder.StartTextPrefs)
             if (document.Start.TextPrefs.TryGetValue(key.Key, out var text)) prefs.SetString(key.Key, text);
         prefs.Flush();
-        if (document.Start.Record is { } record)
-        {
-            var decoded = SaveJson.Parse(record.GetRawText());
-            AtomicFile.WriteAllBytes(SavedGamePath(folder, document.Mode), SavedGameWriter.Encode(decoded.Schema, decoded.Record, decoded.LibraryName));
-        }
+        if (document.Start.Record is { } record) WriteSavedGame(record, folder, document.Mode);
         return prefs;
+    }
+
+    /// <summary>Writes a recorded saved game (the save tool's JSON) as the mode's file in the folder.</summary>
+    public static void WriteSavedGame(System.Text.Json.JsonElement record, string folder, string mode)
+    {
+        var decoded = SaveJson.Parse(record.GetRawText());
+        AtomicFile.WriteAllBytes(SavedGamePath(folder, mode), SavedGameWriter.Encode(decoded.Schema, decoded.Record, decoded.LibraryName));
     }
 
     public static string SavedGamePath(string folder, string mode)

@@ -141,4 +141,81 @@ public sealed class ClassicReplayTests
         Assert.True(result.Reached, result.Message);
         Assert.Equal((resumed.Score, resumed.Coins), (result.State!.Score, result.State.Coins));
     }
+    public static TheoryData<string, bool, string> ResumeRecords => new()
+    {
+        // how the resume's saved game is changed, whether the replay reaches the end, what it says
+        { "left out, as older recordings have it", true, "reached the recorded end state" },
+        { "damaged", false, "the saved game it resumed from cannot be written" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ResumeRecords))]
+    public void A_resume_without_its_saved_game_replays_and_one_with_a_damaged_saved_game_is_refused_with_its_reason(string change, bool reaches, string says)
+    {
+        using var game = NewGame();
+        var document = RecordGame(game, () =>
+        {
+            game.Gm.SaveGameToFile();
+            game.Reload();
+            game.Settle();
+        });
+        var resume = document.Moves.Single(m => m.Kind == ReplayMoveKinds.Resume);
+        if (change == "damaged")
+        {
+            using var damaged = System.Text.Json.JsonDocument.Parse("""{"class":"Save","library":"Vinto","members":{"score":"many"}}""");
+            resume.Record = damaged.RootElement.Clone();
+        }
+        else
+        {
+            (resume.Record, resume.Saved) = (null, null);
+        }
+
+        var result = Replay(ReplayFile.TryParse(ReplayFile.ToJson(document), out var problem) ?? throw new InvalidOperationException(problem));
+
+        Assert.Equal(reaches, result.Reached);
+        Assert.Contains(says, result.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_game_quit_in_the_middle_of_a_cascade_and_resumed_replays_to_its_end_with_the_coins_of_the_rest_of_the_cascade()
+    {
+        // Not disposed: its folder goes with the resumed game's.
+        var first = NewGame(4);
+        // A saved game to start from: dropping 20 on (1,1) merges 20 to 27 in one cascade of 188 points.
+        first.Lay(
+            "20 21 22 .",
+            "23 . 24 .",
+            "25 26 27 .",
+            ". . . .");
+        first.SetNextNumber(20);
+        first.Gm.SaveGameToFile();
+        Directory.Delete(Path.GetDirectoryName(first.Gm.Recorder.CurrentPath)!, recursive: true);
+        first.Reload();
+        first.Settle();
+        var coinsBefore = first.Gm.CaptureReplayState("start").Coins;
+        first.DragNextTileTo(1, 1);
+        // Two merges done, 147 points (a coin) still to come: the player quits, which saves.
+        Assert.True(first.Headless.StepUntil(() => first.Slot(1, 1).numberTile?.Number == 22), "the cascade did not start");
+        Assert.True(first.Gm.gameState == Vinto.Board.GameState.CheckForSuccess, "the cascade was already over");
+        first.Host.Quit();
+
+        // The next start resumes the saved game and finishes the cascade from the saved board.
+        using var game = new ClassicGame(9, folder: first.Folder);
+        game.Headless.StepSeconds(1);
+        game.Settle();
+        Assert.Equal(28, game.Slot(1, 1).numberTile?.Number);
+        PlayGreedy(game, 4);
+        game.Gm.SaveGameToFile();
+        var end = game.Gm.CaptureReplayState("end");
+        Assert.True(end.Coins > coinsBefore, "the rest of the cascade earned no coin");
+        var document = ReadCurrent(game);
+        var resume = Assert.Single(document.Moves, m => m.Kind == ReplayMoveKinds.Resume);
+        Assert.NotEqual(28, resume.Saved!.Board[1][1]);
+
+        var result = Replay(document);
+
+        Assert.True(result.Reached, result.Message);
+        Assert.Equal(end.Board, result.State!.Board);
+        Assert.Equal((end.Score, end.Coins), (result.State.Score, result.State.Coins));
+    }
 }

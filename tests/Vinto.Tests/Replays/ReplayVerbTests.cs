@@ -77,6 +77,28 @@ public sealed class ReplayVerbTests : IDisposable
         Assert.Contains($"Score: {end.Score}", run.Output);
     }
 
+    [Fact]
+    public void Escape_in_the_window_stops_the_replay_and_closes_it_with_failure()
+    {
+        var (file, _) = RecordedGame();
+        using var display = VirtualDisplay.Start();
+        var keys = new Xdotool(display.Name);
+
+        // A tenth of the speed: the replay is far from its end when Escape comes.
+        using var run = GameProcess.Start(display.Name, _folder, "replay", file, "--speed", "0.1");
+        run.WaitUntil(() => keys.FindWindow(run.Id) is not null, GameProcess.ExitTimeout, "the window to appear");
+        // A key pressed before the window takes keys is lost: Escape again until the program ends.
+        for (var i = 0; i < 30 && !run.HasExited; i++)
+        {
+            keys.Key("Escape");
+            Thread.Sleep(500);
+        }
+
+        Assert.True(run.WaitForExit(GameProcess.ExitTimeout) == 1, run.Output);
+        Assert.Contains("stopped by the viewer", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Did NOT reach the recorded end state.", run.Output, StringComparison.Ordinal);
+    }
+
     public void Dispose()
     {
         try
