@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Vinto.Engine;
 
 namespace Vinto.Replays;
@@ -10,15 +9,7 @@ public static class ReplayFile
     /// <summary>A replay bigger than this is not read.</summary>
     public const long MaxBytes = 64L * 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        WriteIndented = false,
-        MaxDepth = 16,
-    };
-
-    public static string ToJson(ReplayDocument document) => JsonSerializer.Serialize(document, Options);
+    public static string ToJson(ReplayDocument document) => JsonSerializer.Serialize(document, ReplayJson.Default.ReplayDocument);
 
     public static void Write(string path, ReplayDocument document) => AtomicFile.WriteAllText(path, ToJson(document));
 
@@ -52,7 +43,7 @@ public static class ReplayFile
         ReplayDocument? document;
         try
         {
-            document = JsonSerializer.Deserialize<ReplayDocument>(json, Options);
+            document = JsonSerializer.Deserialize(json, ReplayJson.Default.ReplayDocument);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
