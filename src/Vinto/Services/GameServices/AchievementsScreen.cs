@@ -1,6 +1,5 @@
 using Vinto.App;
 using Vinto.Engine;
-using Vinto.Services.Ads;
 
 namespace Vinto.Services.GameServices;
 
@@ -8,41 +7,21 @@ namespace Vinto.Services.GameServices;
 /// The achievements screen drawn over the game: every achievement, what earns it, and whether it is locked or
 /// on which day it was unlocked, in the current language. Closed by its buttons or Back.
 /// </summary>
-public sealed partial class AchievementsScreen : ServiceOverlay
+public sealed partial class AchievementsScreen : PlatformScreen
 {
     public const string Locked = "Locked";
     public const string UnlockedCount = "{0} of {1} unlocked";
 
     private readonly List<AchievementRow> _rows = [];
     private Text? _subtitle;
-    private IGameServicesPlatform? _platform;
 
-    public void Open(IGameServicesPlatform platform)
+    protected override void Fill()
     {
-        _platform = platform;
-        Fill();
-        LanguageChanged();
-        OpenOverlay();
-    }
-
-    public void Close() => CloseOverlay();
-
-    protected override void OnBack() => Close();
-
-    protected override void OnConfirm() => Close();
-
-    protected override void Tick(float unscaledDelta)
-    {
-        if (LanguageChanged()) Fill();
-    }
-
-    private void Fill()
-    {
-        if (_platform is null) return;
+        if (Platform is null) return;
         var unlocked = 0;
         foreach (var row in _rows)
         {
-            var date = _platform.GetUnlockDate(row.Tier.Title);
+            var date = Platform.GetUnlockDate(row.Tier.Title);
             if (date is not null) unlocked++;
             row.Fill(date);
         }

@@ -1,7 +1,6 @@
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Scenes;
-using Vinto.Services.Ads;
 
 namespace Vinto.Services.GameServices;
 
@@ -9,7 +8,7 @@ namespace Vinto.Services.GameServices;
 /// The leaderboards screen drawn over the game: the best scores of each of the four boards with the day they
 /// were made, in the current language. Closed by its buttons or Back.
 /// </summary>
-public sealed partial class LeaderboardScreen : ServiceOverlay
+public sealed partial class LeaderboardScreen : PlatformScreen
 {
     public const int RowsPerBoard = 3;
     public const string NoScores = "No scores yet";
@@ -21,41 +20,20 @@ public sealed partial class LeaderboardScreen : ServiceOverlay
 
     private readonly List<BoardSection> _sections = [];
     private Text? _subtitle;
-    private IGameServicesPlatform? _platform;
 
     /// <summary>The best scores of the board, highest first; equal scores by the earlier day.</summary>
     public static IReadOnlyList<ScoreEntry> Best(IReadOnlyList<ScoreEntry> scores, int count) =>
         scores.OrderByDescending(s => s.Value).ThenBy(s => s.Date).Take(count).ToList();
 
-    /// <summary>Fills the screen from the platform and shows it.</summary>
-    public void Open(IGameServicesPlatform platform)
+    protected override void Fill()
     {
-        _platform = platform;
-        Fill();
-        LanguageChanged();
-        OpenOverlay();
-    }
-
-    public void Close() => CloseOverlay();
-
-    protected override void OnBack() => Close();
-
-    protected override void OnConfirm() => Close();
-
-    protected override void Tick(float unscaledDelta)
-    {
-        if (LanguageChanged()) Fill();
-    }
-
-    private void Fill()
-    {
-        if (_platform is null) return;
-        var name = _platform.PlayerName == DefaultPlayerName ? DefaultPlayerName.Localize() : _platform.PlayerName;
+        if (Platform is null) return;
+        var name = Platform.PlayerName == DefaultPlayerName ? DefaultPlayerName.Localize() : Platform.PlayerName;
         if (_subtitle is not null) _subtitle.Value = ScreenText.Format(SignedInAs, name);
         var top = SectionTop;
         foreach (var section in _sections)
         {
-            var rows = section.Fill(_platform.GetScores(section.Title));
+            var rows = section.Fill(Platform.GetScores(section.Title));
             section.Place(top);
             top -= HeaderHeight + RowGap + rows * RowStep + SectionGap;
         }
