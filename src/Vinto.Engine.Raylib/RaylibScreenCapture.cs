@@ -37,7 +37,8 @@ public sealed class RaylibScreenCapture : IScreenCapture
         {
             var window = frame.Viewport.ToWindow(new RectF(x0, y0, x1 - x0, y1 - y0));
             var ratio = frame.PixelRatio;
-            var crop = new Rectangle(window.X * ratio.X, window.Y * ratio.Y, window.Width * ratio.X, window.Height * ratio.Y);
+            var crop = PixelCrop(new Rectangle(window.X * ratio.X, window.Y * ratio.Y, window.Width * ratio.X, window.Height * ratio.Y), image.Width, image.Height);
+            if (crop.Width <= 0 || crop.Height <= 0) return null;
             ImageCrop(ref image, crop);
             ImageResize(ref image, width, height);
             return new Sprite("capture", width, height, CopyPixels(image));
@@ -87,6 +88,19 @@ public sealed class RaylibScreenCapture : IScreenCapture
         {
             UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// The rectangle on whole pixels inside the image. Raylib's ImageCrop sizes its buffer from the product of a
+    /// fractional width and height but copies whole rows and columns, which can write past the buffer.
+    /// </summary>
+    internal static Rectangle PixelCrop(Rectangle area, int imageWidth, int imageHeight)
+    {
+        var x0 = Math.Clamp((int)MathF.Floor(area.X), 0, imageWidth);
+        var y0 = Math.Clamp((int)MathF.Floor(area.Y), 0, imageHeight);
+        var x1 = Math.Clamp((int)MathF.Ceiling(area.X + area.Width), x0, imageWidth);
+        var y1 = Math.Clamp((int)MathF.Ceiling(area.Y + area.Height), y0, imageHeight);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     private static unsafe byte[] CopyPixels(RlImage image)
