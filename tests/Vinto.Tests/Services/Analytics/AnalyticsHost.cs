@@ -31,12 +31,15 @@ internal sealed class AnalyticsHost
     public MyAnalyticsController Controller { get; }
     public SocialSdkController Social { get; }
 
-    /// <summary>Steps frames until the condition holds, giving worker threads a moment between frames; bounded.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, giving worker threads a moment between frames; bounded (about 15 s
+    /// with the default, enough for a thread pool slow to start on a loaded machine).
+    /// </summary>
     public bool StepUntil(Func<bool> condition, int maxFrames = 3000) =>
         Headless.StepUntil(() =>
         {
             if (condition()) return true;
-            Thread.Sleep(1);
+            Thread.Sleep(5);
             return false;
         }, maxFrames);
 
