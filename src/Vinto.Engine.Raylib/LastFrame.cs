@@ -7,7 +7,7 @@ namespace Vinto.Engine.Raylib;
 
 /// <summary>
 /// A copy of a frame, kept on the GPU: before the frame is presented the window's back buffer is blitted into a
-/// render texture (which also resolves the multisampling), so captures and screenshots can read it afterwards.
+/// render texture, so captures and screenshots can read it afterwards.
 /// </summary>
 internal sealed class LastFrame : IDisposable
 {
