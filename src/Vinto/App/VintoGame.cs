@@ -17,7 +17,7 @@ public static class VintoGame
     /// </summary>
     public static Task PreparePicturesAsync() => Task.Run(() =>
     {
-        Parallel.Invoke(Scenes.Art.GameArt.Preload, Scenes.Art.TileArt.Preload, () => _ = Scenes.Art.HintArt.RingSprite);
+        Parallel.Invoke(Scenes.Art.GameArt.Preload, Scenes.Art.TileArt.Preload, () => _ = Scenes.Art.HintArt.RingSprite, () => _ = Scenes.Art.SlotFrameArt.FrameSprite);
         _ = SceneArt.Instance;
     });
 

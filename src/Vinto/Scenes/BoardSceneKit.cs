@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.Board;
 using Vinto.Engine;
+using Vinto.Scenes.Art;
 
 namespace Vinto.Scenes;
 
@@ -50,7 +51,7 @@ public static class BoardSceneKit
         var otherSpawn = Ui.Node("OtherNextTileSpawn", nextArea.Transform, BoardLayout.OtherNextTilePosition, Vector2.Zero);
 
         HintKit.Add(root);
-        AddKeyboardPlay(root, art);
+        AddKeyboardPlay(root);
 
         manager.NextTilesGrid = nextArea.GameObject;
         manager.NextTileSpawn = nextSpawn;
@@ -71,31 +72,14 @@ public static class BoardSceneKit
     /// Keyboard play and its highlight frame, built right after the board so that the frame is drawn over the tiles
     /// and under every panel.
     /// </summary>
-    public static KeyboardPlay AddKeyboardPlay(Transform root, SceneArt art)
+    public static KeyboardPlay AddKeyboardPlay(Transform root)
     {
-        var side = BoardLayout.SlotSide + 6;
+        var side = BoardLayout.SlotSide * HintArt.Spread;
         var frame = Ui.Node("KeyboardHighlight", root, BoardLayout.BoardCentre, new Vector2(side));
-        // A dark band under a light one keeps the frame visible on light and dark tiles alike.
-        FrameBars(frame.Transform, side, 12, new Color(0, 0, 0, 0.75f));
-        FrameBars(frame.Transform, side - 3, 6, art.Highlight);
+        Ui.Box("Frame", frame.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, SlotFrameArt.FrameSprite).RaycastTarget = false;
         frame.SetActive(false);
         var play = GameObject.Create("KeyboardPlay", root).AddComponent<KeyboardPlay>();
         play.highlight = frame;
         return play;
-    }
-
-    private static void FrameBars(Transform frame, float side, float thickness, Color color)
-    {
-        var centre = new Vector2(frame.Position.X, frame.Position.Y);
-        var half = side / 2 - thickness / 2;
-        (Vector2 Offset, Vector2 Size)[] bars =
-        [
-            (new Vector2(0, half), new Vector2(side, thickness)),
-            (new Vector2(0, -half), new Vector2(side, thickness)),
-            (new Vector2(-half, 0), new Vector2(thickness, side)),
-            (new Vector2(half, 0), new Vector2(thickness, side)),
-        ];
-        foreach (var (offset, size) in bars)
-            Ui.Box("Bar", frame, centre + offset, size, color, thickness / 2).RaycastTarget = false;
     }
 }

@@ -35,8 +35,6 @@ public sealed class SceneArt
     public Color SecondaryButton { get; init; } = Color.FromHex("#3A4460");
     public Color Overlay { get; init; } = new(0, 0, 0, 0.6f);
     public Color BoardFrame { get; init; } = new(0, 0, 0, 0.22f);
-    /// <summary>The frame of the slot the keyboard points at.</summary>
-    public Color Highlight { get; init; } = Color.FromHex("#FFE14D");
     public required IReadOnlyDictionary<string, AudioClip> Sounds { get; init; }
     public AudioClip? Music { get; init; }
 
