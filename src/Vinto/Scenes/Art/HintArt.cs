@@ -25,15 +25,23 @@ public static class HintArt
 
     public static Sprite RingSprite => _ring.Value;
 
+    /// <summary>
+    /// Where a slot's face lies in a picture <see cref="Spread"/> times a slot wide and centred on the slot: its
+    /// corner, size and corner radius, and the slot's side, in the picture's pixels.
+    /// </summary>
+    internal static (float X, float Y, float W, float H, float Radius, float Slot) SlotFace(float pictureSide)
+    {
+        var slot = pictureSide / Spread;
+        var (w, h) = (TileFacePainter.Face.W * slot, TileFacePainter.Face.H * slot);
+        // The face's place in the slot picture, moved into this larger picture.
+        var x = (pictureSide - slot) / 2 + TileFacePainter.Face.X * slot;
+        var y = (pictureSide - slot) / 2 + TileFacePainter.Face.Y * slot;
+        return (x, y, w, h, w * 0.2f, slot);
+    }
+
     private static void Ring(SpriteCanvas c)
     {
-        var s = (float)c.Width;
-        var slot = s / Spread;
-        var (fw, fh) = (TileFacePainter.Face.W * slot, TileFacePainter.Face.H * slot);
-        // The face's centre in the slot picture, moved into this larger picture.
-        var fx = (s - slot) / 2 + TileFacePainter.Face.X * slot;
-        var fy = (s - slot) / 2 + TileFacePainter.Face.Y * slot;
-        var r = fw * 0.2f;
+        var (fx, fy, fw, fh, r, slot) = SlotFace(c.Width);
         var glow = slot * 0.07f;
         c.StrokeRoundRect(fx - glow / 3, fy - glow / 3, fw + glow * 2 / 3, fh + glow * 2 / 3, r + glow / 3, glow,
             Paint.Solid(GlowColor.WithAlpha(0.8f)), glow * 2.4f);

@@ -25,12 +25,7 @@ public static class SlotFrameArt
 
     private static void Frame(SpriteCanvas c)
     {
-        var s = (float)c.Width;
-        var slot = s / HintArt.Spread;
-        var (fw, fh) = (TileFacePainter.Face.W * slot, TileFacePainter.Face.H * slot);
-        var fx = (s - slot) / 2 + TileFacePainter.Face.X * slot;
-        var fy = (s - slot) / 2 + TileFacePainter.Face.Y * slot;
-        var r = fw * 0.2f;
+        var (fx, fy, fw, fh, r, slot) = HintArt.SlotFace(c.Width);
         var dark = slot * 0.09f;
         c.StrokeRoundRect(fx - dark / 4, fy - dark / 4, fw + dark / 2, fh + dark / 2, r + dark / 4, dark,
             Paint.Solid(new Color(0, 0, 0, 0.75f)), 1.5f);
