@@ -59,10 +59,12 @@ internal sealed unsafe class FontRaster
         if (glyphs is null) return null;
         Rectangle* recs = null;
         var atlas = GenImageFontAtlas(glyphs, &recs, points.Length, pixelSize, Padding, 0);
-        if (atlas.Data is null || recs is null)
+        // The atlas is read below as grey-and-alpha, two bytes a pixel.
+        if (atlas.Data is null || recs is null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
         {
             UnloadFontData(glyphs, points.Length);
             if (recs is not null) MemFree(recs);
+            if (atlas.Data is not null) UnloadImage(atlas);
             return null;
         }
         try
