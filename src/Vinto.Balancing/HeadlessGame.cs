@@ -106,6 +106,7 @@ public sealed class HeadlessGame
     /// <summary>
     /// Steps until the analytics controller has finished its start on the worker threads (the dependency check writes
     /// a probe into the state folder), so that no start-up work lands in the folders after the game is done with.
+    /// Bounded at about 25 s, which a thread pool slow to start on a loaded machine needs.
     /// </summary>
     private void AwaitAnalytics()
     {
@@ -113,7 +114,7 @@ public sealed class HeadlessGame
         Headless.StepUntil(() =>
         {
             if (analytics.isAnalyticsInitialized) return true;
-            Thread.Sleep(1);
+            Thread.Sleep(5);
             return false;
         }, maxFrames: 5000);
     }
