@@ -40,6 +40,18 @@ public class TileArtTests
     }
 
     [Theory]
+    [InlineData(40)]
+    [InlineData(72)]
+    [InlineData(73)]
+    public void A_picture_drawn_when_first_shown_is_the_one_the_set_would_have_drawn(int entry)
+    {
+        Assert.False(TileArt.IsDrawnAtOnce(entry));
+        var canvas = new SpriteCanvas(TileArt.SpriteSize, TileArt.SpriteSize);
+        TileFacePainter.Draw(canvas, TilePalette.Picture(entry));
+        Assert.Equal(canvas.ToPixels(), _styles[entry].sprite!.Pixels);
+    }
+
+    [Theory]
     [MemberData(nameof(EveryShownNumber))]
     public void The_number_reads_clearly_on_its_face(int number, bool timeChallenge)
     {

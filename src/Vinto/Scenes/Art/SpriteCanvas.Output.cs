@@ -9,7 +9,10 @@ public sealed partial class SpriteCanvas
     /// Copies the picture into a new sprite (straight alpha). Fully transparent pixels next to drawn ones take their
     /// colour, so filtered scaling does not darken the edges.
     /// </summary>
-    public Sprite ToSprite(string name, bool smooth = true)
+    public Sprite ToSprite(string name, bool smooth = true) => new(name, Width, Height, ToPixels()) { Smooth = smooth };
+
+    /// <summary>The picture's pixels as a sprite holds them (straight alpha, edges bled as in <see cref="ToSprite"/>).</summary>
+    public byte[] ToPixels()
     {
         var bytes = new byte[Width * Height * 4];
         var px = _px;
@@ -27,7 +30,7 @@ public sealed partial class SpriteCanvas
             bytes[i + 2] = ToByte(px[i + 2] * k);
             bytes[i + 3] = ToByte(a * 255f);
         }
-        return new Sprite(name, Width, Height, bytes) { Smooth = smooth };
+        return bytes;
     }
 
     private void BleedInto(byte[] bytes, int x, int y, int i)

@@ -12,6 +12,8 @@ public static class TileArt
     private static readonly Lazy<Sprite[]> _pictures = new(() => DrawPictures(TilePalette.Picture, "tile"));
     private static readonly Lazy<Sprite[]> _highContrastPictures =
         new(() => DrawPictures(HighContrastTilePalette.Picture, "tile_hc"));
+    private static readonly Lock _scratchGate = new();
+    private static SpriteCanvas? _scratch;
 
     /// <summary>
     /// The face inside a tile picture as fractions of its size (left, top, width, height; top down); the rest is
@@ -19,7 +21,7 @@ public static class TileArt
     /// </summary>
     public static (float X, float Y, float W, float H) FaceBox => TileFacePainter.Face;
 
-    /// <summary>Draws the tile pictures now (in parallel), if they are not drawn yet.</summary>
+    /// <summary>Draws the tile pictures drawn with the set now (in parallel), if they are not drawn yet.</summary>
     public static void Preload() => _ = _pictures.Value;
 
     /// <summary>
@@ -47,7 +49,15 @@ public static class TileArt
     private static Sprite[] DrawPictures(Func<int, TileLook> look, string prefix)
     {
         var own = new Sprite?[TileStyleRules.StyleCount];
-        Parallel.ForEach(PictureEntries(), AssetWorkers.Options, () => new SpriteCanvas(SpriteSize, SpriteSize), (entry, _, canvas) =>
+        var now = new List<int>();
+        foreach (var entry in PictureEntries())
+        {
+            if (IsDrawnAtOnce(entry))
+                now.Add(entry);
+            else
+                own[entry] = new Sprite($"{prefix}_{entry}", SpriteSize, SpriteSize, () => PaintAlone(look(entry)));
+        }
+        Parallel.ForEach(now, AssetWorkers.Options, () => new SpriteCanvas(SpriteSize, SpriteSize), (entry, _, canvas) =>
         {
             canvas.Clear();
             TileFacePainter.Draw(canvas, look(entry));
@@ -58,6 +68,24 @@ public static class TileArt
         for (var i = 0; i < all.Length; i++)
             all[i] = own[i] ?? own[PictureOf(i)] ?? throw new InvalidOperationException($"Tile entry {i} has no picture.");
         return all;
+    }
+
+    /// <summary>
+    /// The pictures of numbers 1 to 24 (most of every game) and of the locked tile are drawn with the set; the
+    /// others when a tile first shows them, which saves start-up time and memory for pictures many games never reach.
+    /// </summary>
+    internal static bool IsDrawnAtOnce(int entry) => entry < 12 || entry == TileStyleRules.LockedStyle;
+
+    /// <summary>Paints one picture on the shared scratch canvas (one at a time).</summary>
+    private static byte[] PaintAlone(TileLook look)
+    {
+        lock (_scratchGate)
+        {
+            _scratch ??= new SpriteCanvas(SpriteSize, SpriteSize);
+            _scratch.Clear();
+            TileFacePainter.Draw(_scratch, look);
+            return _scratch.ToPixels();
+        }
     }
 
     /// <summary>The entries some number draws its picture from.</summary>
