@@ -17,10 +17,17 @@ internal static class FontLocator
 
     private static readonly TimeSpan FcMatchTimeout = TimeSpan.FromSeconds(10);
 
-    /// <summary>Candidate files, best first, each existing and of a kind raylib can load.</summary>
+    /// <summary>
+    /// Candidate files, best first, each existing and of a kind raylib can load. The first pattern's face at its
+    /// usual place comes before fontconfig's answers (which would name the same file): asking fc-match means starting
+    /// a process, which only a machine without that file needs.
+    /// </summary>
     public static IEnumerable<string> Candidates(Log log)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in PreferredFaceFiles())
+            if (IsLoadable(file) && seen.Add(file))
+                yield return file;
         var fontconfigMissing = false;
         foreach (var pattern in Patterns)
         {
@@ -89,10 +96,18 @@ internal static class FontLocator
         }
         else
         {
-            yield return "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-            yield return "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf";
-            yield return "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf";
+            foreach (var file in PreferredFaceFiles())
+                yield return file;
             yield return "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf";
         }
+    }
+
+    /// <summary>Where Linux and BSD distributions put the first pattern's face (DejaVu Sans Bold).</summary>
+    private static IEnumerable<string> PreferredFaceFiles()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) yield break;
+        yield return "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+        yield return "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf";
+        yield return "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf";
     }
 }

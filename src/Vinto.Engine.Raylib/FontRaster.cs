@@ -67,6 +67,12 @@ internal sealed unsafe class FontRaster
             if (atlas.Data is not null) UnloadImage(atlas);
             return null;
         }
+        // Drawing needs only the atlas; the glyphs' own bitmaps are copies of its pieces.
+        for (var i = 0; i < points.Length; i++)
+        {
+            UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         try
         {
             var span = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);

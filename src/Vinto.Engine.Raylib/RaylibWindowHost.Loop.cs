@@ -83,8 +83,7 @@ public sealed partial class RaylibWindowHost
     private void LogFirstFrame()
     {
         var now = DateTimeOffset.UtcNow;
-        using var process = System.Diagnostics.Process.GetCurrentProcess();
-        var elapsed = now - new DateTimeOffset(process.StartTime.ToUniversalTime());
+        var elapsed = ProcessAge.Now();
         _log.Info($"First frame presented {elapsed.TotalSeconds:0.00} s after the process started (Unix time {now.ToUnixTimeMilliseconds()} ms)");
     }
 

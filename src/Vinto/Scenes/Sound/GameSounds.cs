@@ -1,4 +1,3 @@
-using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
 using Vinto.Engine;
 
@@ -19,7 +18,8 @@ public static class GameSounds
     public const string SafeOpening = "safe_opening_sound";
     public const string BackgroundMusic = "background_music";
 
-    private static readonly FrozenDictionary<string, AudioClip> _clips = new Dictionary<string, AudioClip>
+    // Only read after it is made (a frozen dictionary would load a whole assembly at start for eleven entries).
+    private static readonly Dictionary<string, AudioClip> _clips = new()
     {
         [PlacingBlock] = Effect(PlacingBlock, EffectSounds.PlacingBlock),
         [Merge] = Effect(Merge, EffectSounds.Merge),
@@ -32,7 +32,7 @@ public static class GameSounds
         [SafeLockTurnMore] = Effect(SafeLockTurnMore, EffectSounds.LockTurnMore),
         [SafeOpening] = Effect(SafeOpening, EffectSounds.SafeOpening),
         [BackgroundMusic] = new AudioClip(BackgroundMusic, MusicLoop.Build, SoundSynth.MusicRate),
-    }.ToFrozenDictionary();
+    };
 
     /// <summary>The names of the sound effects (the music is <see cref="BackgroundMusic"/>).</summary>
     public static IReadOnlyList<string> EffectNames { get; } =

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.Buffers;
 using Vinto.App;
 using Vinto.Engine;
 
@@ -40,7 +40,7 @@ public sealed partial class MediationManager : SingletonBehaviour<MediationManag
             Log.Warning("MediationManager: no rewarded-video provider; rewarded offers will not show");
             return;
         }
-        if (!UnitIdForm().IsMatch(rewardedAdUnitId))
+        if (!IsUnitId(rewardedAdUnitId))
             Log.Warning("MediationManager: the rewarded ad unit id is not 16 lowercase hexadecimal characters");
         provider.Initialized += OnSdkInitialized;
         provider.SetSdkKey(sdkKey);
@@ -110,6 +110,7 @@ public sealed partial class MediationManager : SingletonBehaviour<MediationManag
         sdk.ReceivedReward -= OnRewardedAdReceivedRewardEvent;
     }
 
-    [GeneratedRegex("^[0-9a-f]{16}$")]
-    private static partial Regex UnitIdForm();
+    private static readonly SearchValues<char> LowercaseHex = SearchValues.Create("0123456789abcdef");
+
+    internal static bool IsUnitId(string id) => id.Length == 16 && !id.AsSpan().ContainsAnyExcept(LowercaseHex);
 }

@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.Buffers;
 using Vinto.Engine;
 
 namespace Vinto.Services.Ads;
@@ -9,7 +9,7 @@ namespace Vinto.Services.Ads;
 /// arrive later than the call; the screen's own events (displayed, clicked, reward, hidden) arrive as they happen.
 /// The settings' FailLoad and FailDisplay switches make loads or shows fail, to try those paths.
 /// </summary>
-public sealed partial class SponsorVideoProvider : Component, IRewardedVideoProvider
+public sealed class SponsorVideoProvider : Component, IRewardedVideoProvider
 {
     private readonly Queue<Action> _answers = new();
     private bool _initialized;
@@ -34,7 +34,7 @@ public sealed partial class SponsorVideoProvider : Component, IRewardedVideoProv
 
     public void SetSdkKey(string sdkKey)
     {
-        if (!SdkKeyForm().IsMatch(sdkKey))
+        if (!IsSdkKey(sdkKey))
             Log.Warning("Sponsor videos: the SDK key is not 86 letters, digits or '_'");
     }
 
@@ -99,6 +99,8 @@ public sealed partial class SponsorVideoProvider : Component, IRewardedVideoProv
 
     private void Answer(Action answer) => _answers.Enqueue(answer);
 
-    [GeneratedRegex("^[A-Za-z0-9_]{86}$")]
-    private static partial Regex SdkKeyForm();
+    private static readonly SearchValues<char> SdkKeyLetters =
+        SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_");
+
+    internal static bool IsSdkKey(string key) => key.Length == 86 && !key.AsSpan().ContainsAnyExcept(SdkKeyLetters);
 }

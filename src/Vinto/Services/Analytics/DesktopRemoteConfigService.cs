@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vinto.App.Settings;
 
 namespace Vinto.Services.Analytics;
@@ -36,12 +37,16 @@ public sealed partial class DesktopRemoteConfigService : IRemoteConfigService, I
         _maxBytes = Math.Clamp(settings.MaxBytes, 16, 16 * 1024 * 1024);
         _overridePath = OverridePath(settings.OverrideFile, configDirectory, log);
         _address = SafeUrl.Parse(settings.Url, "Remote configuration", log);
-        if (_address is not null)
-            _http = new HttpClient(new SocketsHttpHandler { UseCookies = false, ConnectTimeout = _timeout, AllowAutoRedirect = false })
-            {
-                Timeout = Timeout.InfiniteTimeSpan,
-            };
+        if (_address is not null) _http = CreateClient(_timeout);
     }
+
+    /// <summary>Apart from the constructor, so that without an address the HTTP stack is never loaded.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static HttpClient CreateClient(TimeSpan timeout) =>
+        new(new SocketsHttpHandler { UseCookies = false, ConnectTimeout = timeout, AllowAutoRedirect = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     public ConfigInfo Info => _info;
 
