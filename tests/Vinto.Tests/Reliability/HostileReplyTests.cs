@@ -20,6 +20,11 @@ namespace Vinto.Tests.Reliability;
 public sealed class HostileReplyTests(ITestOutputHelper output) : IDisposable
 {
     private const double TimeoutSeconds = 1;
+    /// <summary>
+    /// The splash's request in a whole game: on a machine busy with other tests its worker threads can take more than a
+    /// second to send it at all, and a request timed out before it was sent never reaches the server.
+    /// </summary>
+    private const double SplashTimeoutSeconds = 3;
     private static readonly TimeSpan WellWithinTheDrip = TimeSpan.FromSeconds(15);
 
     private readonly TempFolder _folder = new();
@@ -121,7 +126,7 @@ public sealed class HostileReplyTests(ITestOutputHelper output) : IDisposable
     public void On_a_bad_geolocation_reply_the_splash_asks_for_consent_within_the_timeout_and_stores_nothing(HostileReply reply)
     {
         using var server = new HostileServer(HostileDocuments.Geolocation);
-        WriteSettings(new GameSettings { Links = new LinkSettings { GeolocationUrl = server.Url(reply), GeolocationTimeoutSeconds = TimeoutSeconds } });
+        WriteSettings(new GameSettings { Links = new LinkSettings { GeolocationUrl = server.Url(reply), GeolocationTimeoutSeconds = SplashTimeoutSeconds } });
         var game = HeadlessGame.Launch(_folder.Path);
 
         Assert.True(StepUntil(game, () => server.Paths.Contains("/" + reply)), "the splash never asked where the player is");
