@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -9,7 +8,6 @@ internal readonly struct ArcShape(float cx, float cy, float radius, float thickn
 {
     public ShapeBounds Bounds => new RingShape(cx, cy, radius, thickness).Bounds;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y)
     {
         var dx = x - cx;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -8,6 +7,5 @@ internal readonly struct BoundedShape<T>(T shape, ShapeBounds bounds) : IShape
 {
     public ShapeBounds Bounds => bounds;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y) => shape.Distance(x, y);
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -6,7 +5,6 @@ internal readonly struct CircleShape(float cx, float cy, float radius) : IShape
 {
     public ShapeBounds Bounds => new(cx - radius, cy - radius, cx + radius, cy + radius);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y)
     {
         var dx = x - cx;

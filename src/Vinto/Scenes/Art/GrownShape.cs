@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -8,6 +7,5 @@ internal readonly struct GrownShape<T>(T shape, float radius) : IShape
 {
     public ShapeBounds Bounds => shape.Bounds.Grow(radius);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y) => shape.Distance(x, y) - radius;
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -8,6 +7,5 @@ internal readonly struct OutlineShape<T>(T shape, float thickness) : IShape
 {
     public ShapeBounds Bounds => shape.Bounds.Grow(thickness / 2);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y) => MathF.Abs(shape.Distance(x, y)) - thickness / 2;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -8,7 +7,6 @@ internal readonly struct PolygonShape(Vector2[] points) : IShape
 {
     public ShapeBounds Bounds => BoundsOf(points);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y)
     {
         var p = new Vector2(x, y);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -8,7 +7,6 @@ internal readonly struct PolylineShape(Vector2[] points, float thickness, bool c
 {
     public ShapeBounds Bounds => PolygonShape.BoundsOf(points).Grow(thickness / 2);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y)
     {
         var best = float.MaxValue;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -7,7 +6,6 @@ internal readonly struct RingShape(float cx, float cy, float radius, float thick
 {
     public ShapeBounds Bounds => new CircleShape(cx, cy, radius).Bounds.Grow(thickness / 2);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y)
     {
         var dx = x - cx;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -13,7 +12,6 @@ internal readonly struct RoundRectShape(float x, float y, float width, float hei
 
     public ShapeBounds Bounds => new(_cx - _hw, _cy - _hh, _cx + _hw, _cy + _hh);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y)
     {
         var qx = MathF.Abs(x - _cx) - _hw + _r;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -8,7 +7,6 @@ internal readonly struct SegmentShape(float ax, float ay, float bx, float by, fl
     public ShapeBounds Bounds =>
         new ShapeBounds(MathF.Min(ax, bx), MathF.Min(ay, by), MathF.Max(ax, bx), MathF.Max(ay, by)).Grow(thickness / 2);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y) => SegmentDistance(x, y, ax, ay, bx, by) - thickness / 2;
 
     public static float SegmentDistance(float x, float y, float ax, float ay, float bx, float by)

@@ -37,7 +37,6 @@ public sealed partial class SpriteCanvas
     /// Fills a shape. Softness is the width in pixels over which the edge fades (1 gives a crisp anti-aliased
     /// edge; larger values give blurred shadows and glows).
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Fill(IShape shape, Paint paint, float softness = 1f, BlendMode mode = BlendMode.Normal)
     {
         softness = MathF.Max(softness, 0.5f);

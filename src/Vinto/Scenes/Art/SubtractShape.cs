@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 
 namespace Vinto.Scenes.Art;
 
@@ -9,6 +8,5 @@ internal readonly struct SubtractShape<TA, TB>(TA a, TB b) : IShape
 {
     public ShapeBounds Bounds => a.Bounds;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Distance(float x, float y) => MathF.Max(a.Distance(x, y), -b.Distance(x, y));
 }

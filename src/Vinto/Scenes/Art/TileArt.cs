@@ -88,14 +88,17 @@ public static class TileArt
         }
     }
 
-    /// <summary>The entries some number draws its picture from.</summary>
-    internal static SortedSet<int> PictureEntries()
+    /// <summary>The entries some number draws its picture from, in order.</summary>
+    internal static List<int> PictureEntries()
     {
-        var set = new SortedSet<int>();
+        var used = new bool[TileStyleRules.StyleCount];
         for (var n = -1; n <= 100; n++)
             if (TileStyleRules.Resolve(n, false) is { } r)
-                set.Add(r.Picture);
-        return set;
+                used[r.Picture] = true;
+        var entries = new List<int>();
+        for (var entry = 0; entry < used.Length; entry++)
+            if (used[entry]) entries.Add(entry);
+        return entries;
     }
 
     private static int PictureOf(int entry) =>

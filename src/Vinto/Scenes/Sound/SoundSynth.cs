@@ -14,7 +14,6 @@ public static class SoundSynth
 
     public static float[] Buffer(float seconds, int rate) => new float[(int)MathF.Ceiling(seconds * rate)];
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddTone(float[] buffer, int rate, in ToneRecipe tone, bool wrap = false)
     {
         var count = (int)(tone.Length * rate);
@@ -71,7 +70,6 @@ public static class SoundSynth
     /// A tone of fixed pitch, one partial at a time with a two-multiply resonator (an exactly decaying sine), then
     /// shaped by the attack and release into the buffer.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddSteady(float[] buffer, int rate, in ToneRecipe tone, int first, int count, bool wrap,
         ReadOnlySpan<float> ratios, ReadOnlySpan<float> levels, ReadOnlySpan<float> muls)
     {
@@ -112,7 +110,6 @@ public static class SoundSynth
         ArrayPool<float>.Shared.Return(sum);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddNoise(float[] buffer, int rate, in NoiseRecipe noise, bool wrap = false)
     {
         var count = (int)(noise.Length * rate);
