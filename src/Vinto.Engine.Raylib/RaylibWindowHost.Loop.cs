@@ -51,7 +51,11 @@ public sealed partial class RaylibWindowHost
 
             RunFrame(host, resumed ? ResumeFrameTime : Math.Clamp(GetFrameTime(), 0f, MaxFrameTime));
             resumed = false;
-            if (frames++ == 0) LogFirstFrame();
+            if (frames++ == 0)
+            {
+                LogFirstFrame();
+                ReturnStartMemory();
+            }
             if (host.Input.WasPressed(Key.Fullscreen))
                 ToggleBorderlessWindowed();
             TrackWindow();
@@ -85,6 +89,21 @@ public sealed partial class RaylibWindowHost
         var now = DateTimeOffset.UtcNow;
         var elapsed = ProcessAge.Now();
         _log.Info($"First frame presented {elapsed.TotalSeconds:0.00} s after the process started (Unix time {now.ToUnixTimeMilliseconds()} ms)");
+    }
+
+    /// <summary>
+    /// The start leaves garbage behind (pictures' scratch canvases, the font file, parsed texts) and memory the
+    /// collector keeps committed for it; one compacting collection once the first frame is out gives it back, so the
+    /// game runs on what it holds. Later frames allocate nothing, so this is needed only once.
+    /// </summary>
+    private void ReturnStartMemory()
+    {
+        var before = Environment.WorkingSet;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var after = Environment.WorkingSet;
+        _log.Info($"Start-up memory returned in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before / 1048576.0:0.0} MiB before, "
+            + $"{after / 1048576.0:0.0} MiB after (the managed heap holds {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0} MiB)");
     }
 
     /// <summary>Draws the scene again (the window may have been covered or resized), without running the game.</summary>
