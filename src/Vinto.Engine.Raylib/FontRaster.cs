@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -12,6 +13,8 @@ internal sealed unsafe class FontRaster
 {
     /// <summary>Space around each glyph in the atlas, so filtered edges do not bleed into the next glyph.</summary>
     public const int Padding = 4;
+    /// <summary>The atlas's width; its height is what the glyphs need (see <see cref="GlyphAtlas"/>).</summary>
+    public const int AtlasWidth = 2048;
 
     private FontRaster(string file, GlyphInfo* glyphs, Rectangle* recs, int count, MipChain atlas)
     {
@@ -26,6 +29,8 @@ internal sealed unsafe class FontRaster
     public GlyphInfo* Glyphs { get; }
     public Rectangle* Recs { get; }
     public int GlyphCount { get; }
+    /// <summary>Where glyph <paramref name="index"/> lies in the atlas.</summary>
+    public Rectangle Place(int index) => (uint)index < (uint)GlyphCount ? Recs[index] : throw new ArgumentOutOfRangeException(nameof(index));
     /// <summary>The atlas (grey and alpha, two bytes a pixel) with its smaller levels; the upload frees it.</summary>
     public MipChain Atlas { get; }
 
@@ -57,30 +62,44 @@ internal sealed unsafe class FontRaster
         fixed (int* wanted = points)
             glyphs = LoadFontData(bytes, data.Length, pixelSize, wanted, points.Length, FontType.Default);
         if (glyphs is null) return null;
-        Rectangle* recs = null;
-        var atlas = GenImageFontAtlas(glyphs, &recs, points.Length, pixelSize, Padding, 0);
-        // The atlas is read below as grey-and-alpha, two bytes a pixel.
-        if (atlas.Data is null || recs is null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        var count = points.Length;
+        var sizes = new (int Width, int Height)[count];
+        for (var i = 0; i < count; i++)
         {
-            UnloadFontData(glyphs, points.Length);
-            if (recs is not null) MemFree(recs);
-            if (atlas.Data is not null) UnloadImage(atlas);
-            return null;
+            var image = glyphs[i].Image;
+            if (image.Format != PixelFormat.UncompressedGrayscale && image.Data is not null)
+            {
+                UnloadFontData(glyphs, count);
+                return null;
+            }
+            sizes[i] = image.Data is null ? (0, 0) : (image.Width, image.Height);
         }
-        // Drawing needs only the atlas; the glyphs' own bitmaps are copies of its pieces.
-        for (var i = 0; i < points.Length; i++)
-        {
-            UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
+        var (height, places) = GlyphAtlas.Pack(sizes, AtlasWidth, Padding);
+        var recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
+        var atlas = (byte*)NativeMemory.Alloc((nuint)(AtlasWidth * height * 2));
         try
         {
-            var span = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
-            return new FontRaster(file, glyphs, recs, points.Length, MipChain.Build(span, atlas.Width, atlas.Height, 2));
+            // Grey and alpha as raylib's atlas has them: white everywhere, the glyph's coverage in alpha.
+            var pixels = new Span<byte>(atlas, AtlasWidth * height * 2);
+            for (var p = 0; p < pixels.Length; p += 2) (pixels[p], pixels[p + 1]) = (255, 0);
+            for (var i = 0; i < count; i++)
+            {
+                var (x, y) = places[i];
+                var (w, h) = sizes[i];
+                var source = (byte*)glyphs[i].Image.Data;
+                for (var row = 0; row < h; row++)
+                    for (var column = 0; column < w; column++)
+                        pixels[((y + row) * AtlasWidth + x + column) * 2 + 1] = source[row * w + column];
+                recs[i] = new Rectangle(x, y, w, h);
+                // Drawing needs only the atlas; the glyph's own bitmap is a copy of its piece.
+                UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+            return new FontRaster(file, glyphs, recs, count, MipChain.Build(pixels, AtlasWidth, height, 2));
         }
         finally
         {
-            UnloadImage(atlas);
+            NativeMemory.Free(atlas);
         }
     }
 
