@@ -56,6 +56,7 @@ public sealed partial class RaylibWindowHost
                 LogFirstFrame();
                 ReturnStartMemory();
             }
+            SetPendingIcon();
             if (host.Input.WasPressed(Key.Fullscreen))
                 ToggleBorderlessWindowed();
             TrackWindow();

@@ -67,6 +67,25 @@ public sealed partial class RaylibWindowHost
         return monitors;
     }
 
+    /// <summary>An icon still being drawn; the loop sets it between frames once it is done.</summary>
+    private Task<Sprite>? _pendingIcon;
+
+    /// <summary>
+    /// Sets the window's icon when <paramref name="icon"/> is done (between frames), so that drawing it on a worker
+    /// delays neither the window nor the first frame.
+    /// </summary>
+    public void SetIconWhenDrawn(Task<Sprite> icon) => _pendingIcon = icon;
+
+    private void SetPendingIcon()
+    {
+        if (_pendingIcon is not { IsCompleted: true } icon) return;
+        _pendingIcon = null;
+        if (icon.IsCompletedSuccessfully)
+            SetIcon(icon.Result);
+        else
+            _log.Warning($"The window icon could not be drawn ({icon.Exception?.GetBaseException().Message}); the desktop shows its default");
+    }
+
     /// <summary>Sets the picture the desktop shows for the window (task bar, switcher): square RGBA.</summary>
     public unsafe void SetIcon(Sprite icon)
     {

@@ -77,7 +77,6 @@ internal sealed class GameSession
     {
         // What needs no window is made on worker threads while the window opens.
         var pictures = VintoGame.PreparePicturesAsync();
-        var icon = Task.Run(() => AppIcon.Draw(WindowIconSize));
         var settings = Task.Run(() => GameSettings.Load(directories.Config, _startLog));
         var prefs = new PreferenceStore(Path.Combine(directories.Config, "preferences.json"), _startLog);
         Window = RaylibWindowHost.Open(new WindowOptions
@@ -87,7 +86,8 @@ internal sealed class GameSession
             FontCodepoints = () => FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts()),
         }, _startLog);
         if (Window.Audio.IsAvailable) _ = VintoGame.PrepareSoundsAsync();
-        Window.SetIcon(icon.GetAwaiter().GetResult());
+        // The icon is drawn while the first frames run: the window's start is slower the more cores are busy.
+        Window.SetIconWhenDrawn(Task.Run(() => AppIcon.Draw(WindowIconSize)));
         pictures.GetAwaiter().GetResult();
         var host = new GameHost(new HostOptions
         {
