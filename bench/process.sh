@@ -2,7 +2,8 @@
 # Whole-process figures of the published game against the floor (a bare Raylib-cs window of the same size drawing as
 # many rectangles and texts), on one virtual display: the time from launch to the first presented frame, the peak
 # resident memory over 600 frames, and the CPU time per frame (the wall time per frame is capped at the display rate
-# in both). Prints each figure and its ratio to the floor; each is the median of the runs.
+# in both). Prints each figure and its ratio to the floor; each is the median of the runs, which alternate between the
+# two programs.
 # Usage: bench/process.sh [runs] (default 5). Needs Xvfb and /usr/bin/time.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -44,18 +45,27 @@ measure() {
     echo "$(( $(first_frame "$1") - start )) $rss $(awk -v u="$user" -v s="$sys" 'BEGIN { print u + s }')"
 }
 
-# The median of one column over the runs.
+# Runs both programs for a number of frames, alternately (so that both meet the machine in the same state), and
+# writes "program launch-ms peak-rss-kib cpu-seconds" lines into a file.
+runs_of() {
+    local frames=$1 file=$2
+    for _ in $(seq "$runs"); do
+        echo "game $(measure game "$frames")"
+        echo "floor $(measure floor "$frames")"
+    done >"$file"
+}
+# The median of one figure (2 launch, 3 peak memory, 4 CPU) of one program over its runs.
 median() {
-    local program=$1 frames=$2 column=$3
-    for _ in $(seq "$runs"); do measure "$program" "$frames"; done | awk -v c="$column" '{ print $c }' | sort -n |
-        awk -v n="$runs" 'NR == int((n + 1) / 2)'
+    awk -v p="$2" -v c="$3" '$1 == p { print $c }' "$1" | sort -n | awk -v n="$runs" 'NR == int((n + 1) / 2)'
 }
 
 sleep 1
-gs=$(median game 1 1); fs=$(median floor 1 1)
-gm=$(median game 601 2); fm=$(median floor 601 2)
-gc1=$(median game 1 3); fc1=$(median floor 1 3)
-gc=$(median game 601 3); fc=$(median floor 601 3)
+runs_of 1 "$out/short"
+runs_of 601 "$out/long"
+gs=$(median "$out/short" game 2); fs=$(median "$out/short" floor 2)
+gm=$(median "$out/long" game 3); fm=$(median "$out/long" floor 3)
+gc1=$(median "$out/short" game 4); fc1=$(median "$out/short" floor 4)
+gc=$(median "$out/long" game 4); fc=$(median "$out/long" floor 4)
 awk -v gs="$gs" -v fs="$fs" -v gm="$gm" -v fm="$fm" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" 'BEGIN {
     printf "launch to first presented frame: game %d ms, floor %d ms, ratio %.2f (target <= 1.5)\n", gs, fs, gs / fs
     printf "peak resident memory (600 frames): game %.1f MiB, floor %.1f MiB, ratio %.2f (target <= 1.3)\n", gm / 1024, fm / 1024, gm / fm
