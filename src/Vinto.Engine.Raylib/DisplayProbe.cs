@@ -28,9 +28,9 @@ internal static partial class DisplayProbe
                   + "session, or with scripts/run.sh, which uses a virtual display (Xvfb) when there is none"
                 : "the game draws through X11 and only a Wayland display is set (DISPLAY is empty); run it where XWayland is available";
         }
-        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
+        // Kept loaded: raylib opens it next, and closing it here would make that load it all over again.
+        if (!NativeLibrary.TryLoad("libGL.so.1", out _))
             return "OpenGL is not installed (libGL.so.1 is missing; on Debian: apt-get install libgl1 libgl1-mesa-dri)";
-        NativeLibrary.Free(gl);
         try
         {
             var connection = XOpenDisplay(0);

@@ -18,7 +18,8 @@ internal sealed class SimVerb : IVerb
     public string Usage => "vinto sim numbers --max M --draws N [--reverse] | vinto sim classic --games N | vinto sim levels --catalogue normal|easy --games N";
     public string Summary => "Balancing tools: the next-number distribution, and bot games of Classic and Level mode with their figures.";
 
-    public IReadOnlyList<OptionDefinition> Options { get; } =
+    // Made when asked for: the strategies' names load the balancing library, which only this verb needs.
+    public IReadOnlyList<OptionDefinition> Options => field ??=
     [
         new("max", "M", "numbers: the biggest tile (with --reverse: the stage-1 target), 1 to 1000"),
         new("draws", "N", "numbers: how many numbers to draw (default 100000)"),
