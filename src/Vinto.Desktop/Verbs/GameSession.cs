@@ -78,7 +78,7 @@ internal sealed class GameSession
         // What needs no window is made on worker threads while the window opens.
         var pictures = VintoGame.PreparePicturesAsync();
         var settings = Task.Run(() => GameSettings.Load(directories.Config, _startLog));
-        var prefs = new PreferenceStore(Path.Combine(directories.Config, "preferences.json"), _startLog);
+        var prefs = Task.Run(() => new PreferenceStore(Path.Combine(directories.Config, "preferences.json"), _startLog));
         Window = RaylibWindowHost.Open(new WindowOptions
         {
             Title = VintoGame.Title,
@@ -92,7 +92,7 @@ internal sealed class GameSession
         var host = new GameHost(new HostOptions
         {
             Seed = _settings.Seed,
-            Prefs = prefs,
+            Prefs = prefs.GetAwaiter().GetResult(),
             Audio = Window.Audio,
             Input = Window.Input,
             Renderer = Window.Renderer,
