@@ -74,7 +74,18 @@ internal sealed unsafe class FontRaster
             }
             sizes[i] = image.Data is null ? (0, 0) : (image.Width, image.Height);
         }
-        var (height, places) = GlyphAtlas.Pack(sizes, AtlasWidth, Padding);
+        int height;
+        (int X, int Y)[] places;
+        try
+        {
+            (height, places) = GlyphAtlas.Pack(sizes, AtlasWidth, Padding);
+        }
+        catch (ArgumentException)
+        {
+            // A glyph wider than the atlas: a face the game cannot use.
+            UnloadFontData(glyphs, count);
+            return null;
+        }
         var recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
         var atlas = (byte*)NativeMemory.Alloc((nuint)(AtlasWidth * height * 2));
         try
