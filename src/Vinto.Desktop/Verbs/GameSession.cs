@@ -77,7 +77,7 @@ internal sealed class GameSession
     {
         // What needs no window is made on worker threads while the window opens.
         var pictures = VintoGame.PreparePicturesAsync();
-        _ = VintoGame.PrepareCodeAsync();
+        _ = VintoGame.PrepareCodeAsync(directories.Data);
         var settings = Task.Run(() => GameSettings.Load(directories.Config, _startLog));
         var prefs = Task.Run(() => new PreferenceStore(Path.Combine(directories.Config, "preferences.json"), _startLog));
         Window = RaylibWindowHost.Open(new WindowOptions

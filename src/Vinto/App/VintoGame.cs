@@ -22,19 +22,27 @@ public static class VintoGame
     });
 
     /// <summary>
-    /// Runs once, on a worker thread while the window opens, what a resumed game first runs on the main thread and
-    /// is slow the first time: the replay file's generated JSON metadata (about 180 generic methods compiled on first
-    /// use), the saved-game decoder and the reminder file's JSON and date parsing. Nothing is read or written; a
-    /// failure here only leaves that first run to the main thread.
+    /// When <paramref name="dataDirectory"/> holds a saved game, runs once, on a worker thread while the window opens,
+    /// what resuming it first runs on the main thread and is slow the first time: the replay file's generated JSON
+    /// metadata (about 180 generic methods compiled on first use), the saved-game decoder and the reminder file's JSON
+    /// and date parsing. Without a saved game none of it runs before the first frame, so it is not made (it would
+    /// only cost memory). Nothing is read or written; a failure here only leaves that first run to the main thread.
     /// </summary>
-    public static Task PrepareCodeAsync() => Task.Run(() =>
+    public static Task PrepareCodeAsync(string dataDirectory) =>
+        HasSavedGame(dataDirectory) ? Task.Run(WarmResumeCode) : Task.CompletedTask;
+
+    private static bool HasSavedGame(string dataDirectory) =>
+        new[] { Modes.Classic.GameManager.SaveFileName, Modes.TimeChallenge.TCMGameManager.SaveFileName, Modes.Levels.ALMGameManager.SaveFileName }
+            .Any(name => File.Exists(dataDirectory + name));
+
+    private static void WarmResumeCode()
     {
         var replay = new Replays.ReplayDocument { Mode = "classic", Moves = { new Replays.ReplayMove() }, End = new Replays.ReplayState() };
         Replays.ReplayFile.TryParse(Replays.ReplayFile.ToJson(replay), out _);
         Saves.SavedGameReader.Decode<Modes.Classic.Save>(Saves.SavedGameWriter.Encode(new Modes.Classic.Save(), new Settings.SaveSettings().LibraryName), out _);
         _ = System.Text.Json.Nodes.JsonNode.Parse("""{"due": "2026-01-01T00:00:00+00:00", "silent": true}""")?["silent"]?.GetValue<bool>();
         _ = DateTimeOffset.Parse("2026-01-01T00:00:00+00:00", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind);
-    });
+    }
 
     /// <summary>
     /// Synthesises every sound on a worker thread, for a host with a sound device (on a silent one no sound is
