@@ -4,10 +4,12 @@
 # resident memory over 600 frames, and the CPU time per frame (the wall time per frame is capped at the display rate
 # in both). Prints each figure and its ratio to the floor; each is the median of the runs, which alternate between the
 # two programs.
-# Usage: bench/process.sh [runs] (default 5). Needs Xvfb and /usr/bin/time.
+# Usage: bench/process.sh [runs] [folder] (default 5 runs). With a folder, every game run starts from a copy of it
+# (a resumed game: a saved game, preferences); without, from an empty one. Needs Xvfb and /usr/bin/time.
 set -euo pipefail
-cd "$(dirname "$0")/.."
 runs=${1:-5}
+template=${2:+$(realpath "$2")}
+cd "$(dirname "$0")/.."
 out=$(mktemp -d /tmp/vinto-process.XXXXXX)
 display=:$((90 + RANDOM % 100))
 Xvfb "$display" -screen 0 1280x1280x24 -nolisten tcp >/dev/null 2>&1 &
@@ -24,6 +26,7 @@ dotnet publish bench/Floor "${publish[@]}" -o "$out/floor" >/dev/null
 command_of() {
     if [ "$1" = game ]; then
         rm -rf "$out/data"
+        if [ -n "$template" ]; then cp -r "$template" "$out/data"; rm -f "$out/data/vinto.log"; fi
         cmd=("$out/game/Vinto.Desktop" play --mode classic --data-dir "$out/data" --frames "$2")
     else
         cmd=("$out/floor/Floor" "$2")
