@@ -32,8 +32,8 @@ public static class VintoGame
         HasSavedGame(dataDirectory) ? Task.Run(WarmResumeCode) : Task.CompletedTask;
 
     private static bool HasSavedGame(string dataDirectory) =>
-        new[] { Modes.Classic.GameManager.SaveFileName, Modes.TimeChallenge.TCMGameManager.SaveFileName, Modes.Levels.ALMGameManager.SaveFileName }
-            .Any(name => File.Exists(dataDirectory + name));
+        new[] { Replays.ReplayModes.Classic, Replays.ReplayModes.Time, Replays.ReplayModes.Levels }
+            .Any(mode => File.Exists(Replays.ReplaySandbox.SavedGamePath(dataDirectory, mode)));
 
     private static void WarmResumeCode()
     {

@@ -59,9 +59,7 @@ public static class TileArt
         }
         Parallel.ForEach(now, AssetWorkers.Options, () => new SpriteCanvas(SpriteSize, SpriteSize), (entry, _, canvas) =>
         {
-            canvas.Clear();
-            TileFacePainter.Draw(canvas, look(entry));
-            own[entry] = canvas.ToSprite($"{prefix}_{entry}");
+            own[entry] = new Sprite($"{prefix}_{entry}", SpriteSize, SpriteSize, Paint(canvas, look(entry)));
             return canvas;
         }, _ => { });
         var all = new Sprite[own.Length];
@@ -80,12 +78,14 @@ public static class TileArt
     private static byte[] PaintAlone(TileLook look)
     {
         lock (_scratchGate)
-        {
-            _scratch ??= new SpriteCanvas(SpriteSize, SpriteSize);
-            _scratch.Clear();
-            TileFacePainter.Draw(_scratch, look);
-            return _scratch.ToPixels();
-        }
+            return Paint(_scratch ??= new SpriteCanvas(SpriteSize, SpriteSize), look);
+    }
+
+    private static byte[] Paint(SpriteCanvas canvas, TileLook look)
+    {
+        canvas.Clear();
+        TileFacePainter.Draw(canvas, look);
+        return canvas.ToPixels();
     }
 
     /// <summary>The entries some number draws its picture from, in order.</summary>
