@@ -13,6 +13,8 @@ internal sealed class GameSession
 {
     /// <summary>In the config folder: the window's size and position, kept between runs.</summary>
     public const string WindowStateFileName = "window.json";
+    /// <summary>Names a file that gets one line per drawn frame and why it ran (see docs/PERFORMANCE.md).</summary>
+    public const string FrameTraceVariable = "VINTO_FRAME_TRACE";
     private const int WindowIconSize = 64;
     private readonly PlaySettings _settings;
     private readonly Log _startLog;
@@ -56,7 +58,12 @@ internal sealed class GameSession
         using var signals = new QuitSignals(host);
         try
         {
-            var result = window.Run(host, new RunOptions { FrameLimit = _settings.Frames, ScreenshotPath = _settings.ScreenshotPath });
+            var result = window.Run(host, new RunOptions
+            {
+                FrameLimit = _settings.Frames,
+                ScreenshotPath = _settings.ScreenshotPath,
+                FrameTracePath = Environment.GetEnvironmentVariable(FrameTraceVariable) is { Length: > 0 } trace ? trace : null,
+            });
             if (_settings.ScreenshotPath is { } path && !result.ScreenshotWritten)
             {
                 _error.WriteLine($"vinto: the screenshot {path} could not be written (see {_fileLog.FilePath})");

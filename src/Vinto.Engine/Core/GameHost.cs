@@ -32,6 +32,7 @@ public sealed class GameHost
         Events = new EventSystem(this);
         Tweens = new TweenRunner(this);
         Physics = new Physics2D();
+        Frames = new FrameDemand(this);
         MakeCurrent();
     }
 
@@ -57,6 +58,8 @@ public sealed class GameHost
     public IInputSource? InputSource { get; set; }
     public IRenderer? Renderer { get; set; }
     public InputState Input { get; } = new();
+    /// <summary>When the next frame is needed; a window loop sleeps until then.</summary>
+    public FrameDemand Frames { get; }
     public SingletonRegistry Singletons { get; } = new();
 
     /// <summary>Opens a web address; the desktop sets it, tests may record the calls.</summary>
@@ -92,18 +95,20 @@ public sealed class GameHost
     {
         MakeCurrent();
         Time.Advance(deltaSeconds);
+        Frames.BeginFrame();
         Input.BeginFrame();
         InputSource?.Poll(Input);
         Events.Process(Input);
-        RunStartAndUpdate();
+        var started = RunStartAndUpdate();
         Tasks.RunUpdatePhase();
         Tweens.Update(Time);
         ApplyLayout();
         if (Renderer is not null)
             SceneRenderer.Draw(this, Renderer);
         Tasks.RunEndOfFramePhase();
-        Scenes.ApplyPendingLoad();
-        RemoveDestroyed();
+        var loaded = Scenes.ApplyPendingLoad();
+        var removed = RemoveDestroyed();
+        Frames.EndFrame(started || loaded || removed || Tasks.RanThisFrame);
     }
 
     /// <summary>
@@ -142,14 +147,17 @@ public sealed class GameHost
 
     internal IReadOnlyList<Component> Components => _components;
 
-    private void RunStartAndUpdate()
+    /// <summary>Returns whether any component started.</summary>
+    private bool RunStartAndUpdate()
     {
         var count = _components.Count;
+        var started = false;
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
+            started = true;
             GuardedStart(c);
         }
         for (var i = 0; i < count; i++)
@@ -157,6 +165,7 @@ public sealed class GameHost
             var c = _components[i];
             if (c.Started && c.IsActiveAndEnabled) GuardedUpdate(c);
         }
+        return started;
     }
 
     // Start and Update are called directly, not through Guard: a method group made into a delegate allocates per call.
@@ -212,9 +221,9 @@ public sealed class GameHost
     private void LogException(Component c, Exception e) => Log.Error($"Exception: {e.Message} ({c})\n{e.StackTrace}");
 
     /// <summary>Removes the destroyed objects, also those destroyed by an OnDestroy of this removal (up to a few rounds).</summary>
-    private void RemoveDestroyed()
+    private bool RemoveDestroyed()
     {
-        if (_destroyed.Count == 0) return;
+        if (_destroyed.Count == 0) return false;
         for (var round = 0; round < 8 && _destroyed.Count > 0; round++)
         {
             var batch = _destroyed.ToArray();
@@ -229,6 +238,7 @@ public sealed class GameHost
         _components.RemoveAll(c => c.IsDestroyed);
         _layouts.RemoveAll(l => l is Component { IsDestroyed: true });
         Physics.RemoveDestroyed();
+        return true;
     }
 
     private void CallOnDestroy(GameObject go)

@@ -10,6 +10,10 @@ namespace Vinto.Engine;
 /// </summary>
 public sealed class HeadlessHost
 {
+    private double _waitedWithoutFrame;
+    private PictureFingerprint? _picture;
+    private ulong _shownPicture;
+
     public HeadlessHost(HostOptions options, float frameTime = 1f / 60f)
     {
         if (!(frameTime > 0f)) throw new ArgumentOutOfRangeException(nameof(frameTime), "A frame must last some time.");
@@ -25,6 +29,7 @@ public sealed class HeadlessHost
     /// <summary>Runs the frames one after the other; the audio device is updated after each, as a desktop loop does.</summary>
     public void Step(int frames = 1)
     {
+        _waitedWithoutFrame = 0;
         for (var i = 0; i < frames; i++)
         {
             Host.RunFrame(FrameTime);
@@ -42,6 +47,65 @@ public sealed class HeadlessHost
             Step();
         }
         return condition();
+    }
+
+    /// <summary>
+    /// Lets the seconds pass the way a window's loop does: a frame runs when the host needs one (see
+    /// <see cref="FrameDemand"/>) or when scripted input is waiting, at least <see cref="FrameTime"/> after the last;
+    /// while nothing is needed, time passes without frames and the next one covers the time waited. Frames that need
+    /// not be drawn are drawn only when their picture changed. Returns the frames a window would have drawn;
+    /// <see cref="FramesRun"/> counts them all.
+    /// </summary>
+    public int StepOnDemand(float seconds)
+    {
+        var picture = _picture ??= new PictureFingerprint(Host.Renderer);
+        var renderer = Host.Renderer;
+        Host.Renderer = picture;
+        try
+        {
+            var drawn = 0;
+            var elapsed = 0.0;
+            FramesRun = 0;
+            while (true)
+            {
+                var input = Input.HasPending(Host.Input);
+                var wait = input ? 0 : Host.Frames.SecondsUntilNextFrame;
+                var frameAt = Math.Max(Math.Max(FrameTime, wait), _waitedWithoutFrame);
+                if (elapsed + frameAt - _waitedWithoutFrame > seconds + 1e-6)
+                {
+                    _waitedWithoutFrame += seconds - elapsed;
+                    return drawn;
+                }
+                elapsed += frameAt - _waitedWithoutFrame;
+                _waitedWithoutFrame = 0;
+                picture.Forward = input || Host.Frames.NextFrameMustDraw;
+                RunFrameOf((float)frameAt);
+                FramesRun++;
+                if (picture.Forward)
+                {
+                    drawn++;
+                    _shownPicture = picture.Value;
+                }
+                else if (picture.Value != _shownPicture)
+                {
+                    Host.Frames.Request("picture");
+                }
+            }
+        }
+        finally
+        {
+            Host.Renderer = renderer;
+        }
+    }
+
+    /// <summary>The frames the last <see cref="StepOnDemand"/> ran, drawn or not.</summary>
+    public int FramesRun { get; private set; }
+
+    private void RunFrameOf(float seconds)
+    {
+        Host.RunFrame(seconds);
+        Host.Audio.Update();
+        if (Host.Audio is RecordingAudioDevice recording) recording.Advance(seconds);
     }
 
     /// <summary>Steps as many frames as it takes for the unscaled time to advance by the seconds.</summary>

@@ -34,6 +34,10 @@ public sealed class ScriptedInput : IInputSource
 
     public void PressKey(Key key) => _keys.Add(key);
 
+    /// <summary>Whether the next poll brings something new: a press, a release, a key or a move since the last poll.</summary>
+    public bool HasPending(InputState state) =>
+        _pressQueued || _releaseQueued || _keys.Count > 0 || IsDown || Position != state.PointerPosition;
+
     public void Poll(InputState state)
     {
         state.PointerPosition = Position;

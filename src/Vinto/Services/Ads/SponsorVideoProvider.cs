@@ -97,7 +97,11 @@ public sealed class SponsorVideoProvider : Component, IRewardedVideoProvider
         }
     }
 
-    private void Answer(Action answer) => _answers.Enqueue(answer);
+    private void Answer(Action answer)
+    {
+        _answers.Enqueue(answer);
+        Host.Frames.Request(this);
+    }
 
     private static readonly SearchValues<char> SdkKeyLetters =
         SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_");

@@ -29,7 +29,8 @@ public sealed partial class MyAnalyticsController
     /// <summary>Waits for the initialisation, then fetches.</summary>
     public IEnumerator GetRemoteConfig()
     {
-        yield return Wait.Until(() => isAnalyticsInitialized);
+        // Set on a worker, which then asks for a frame: no frame-by-frame polling while the game is idle.
+        yield return Wait.When(() => isAnalyticsInitialized);
         FetchDataAsync();
     }
 
@@ -87,5 +88,6 @@ public sealed partial class MyAnalyticsController
             .ContinueWith(_ => FetchDataAsync(), System.Threading.Tasks.TaskScheduler.Default);
         services.Log.Info("RemoteConfig configured and ready!");
         isAnalyticsInitialized = true;
+        Host.Frames.RequestFromAnyThread();
     }
 }

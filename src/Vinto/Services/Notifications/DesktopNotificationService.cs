@@ -60,6 +60,10 @@ public sealed class DesktopNotificationService : ILocalNotificationService
     }
 
     /// <summary>Hands a due reminder to the desktop; frame thread, once per frame.</summary>
+    /// <summary>How long until the pending reminder is due (zero when it is), or null when there is nothing to deliver.</summary>
+    public TimeSpan? TimeUntilDue =>
+        _notifier is not null && Pending is { } due ? TimeSpan.FromTicks(Math.Max(0, (due.Due - _time.GetUtcNow()).Ticks)) : null;
+
     public void DeliverDue()
     {
         _log.Drain();

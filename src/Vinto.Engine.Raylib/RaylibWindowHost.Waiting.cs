@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using static Raylib_cs.Raylib;
+
+namespace Vinto.Engine.Raylib;
+
+public sealed partial class RaylibWindowHost
+{
+    /// <summary>
+    /// How often raylib's events are looked at while the game waits without its X connection: short enough that a
+    /// pointer move or a key shows on the next frame. raylib's own event waiting blocks with no time-out and cannot be
+    /// woken from another thread, so the wait is a sleep between event polls.
+    /// </summary>
+    private const double WaitSliceSeconds = 0.008;
+    /// <summary>
+    /// The longest wait on the X connection before the loop looks again: for what does not come through it (a quit
+    /// signal, a request from another thread).
+    /// </summary>
+    private const double ConnectionSliceSeconds = 0.1;
+    /// <summary>How often a paused window looks at its events.</summary>
+    private const double PausedSliceSeconds = 0.05;
+
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private DisplayConnection? _connection;
+    private bool _connectionLookedFor;
+
+    /// <summary>
+    /// Sleeps until the game needs its next frame (see <see cref="FrameDemand"/>): until its due time, or until an
+    /// event comes (input, a resize, the focus, the window's close, a quit signal, a request from another thread).
+    /// Returns what woke it and whether that was an event, or null when the frame was due at once.
+    /// </summary>
+    private (string Reason, bool ByEvent)? WaitForNextFrame(GameHost host, WindowActivity activity, double frameStartedAt)
+    {
+        var wait = host.Frames.SecondsUntilNextFrame;
+        if (wait <= 0) return null;
+        var until = frameStartedAt + wait;
+        while (true)
+        {
+            if (WindowEvent(host, activity) is { } woken) return (woken, true);
+            var left = until - _clock.Elapsed.TotalSeconds;
+            if (left <= 0) return (host.Frames.Reason, false);
+            if (Connection() is { } connection) connection.Wait(TimeSpan.FromSeconds(Math.Min(left, ConnectionSliceSeconds)));
+            else Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, WaitSliceSeconds)));
+            PollInputEvents();
+        }
+    }
+
+    private DisplayConnection? Connection()
+    {
+        if (_connectionLookedFor) return _connection;
+        _connectionLookedFor = true;
+        _connection = DisplayConnection.Find(_log);
+        if (_connection is not null) _log.Info("Idle waits wait on the X connection");
+        return _connection;
+    }
+
+    private string? WindowEvent(GameHost host, WindowActivity activity)
+    {
+        if (WindowShouldClose() || host.QuitRequested) return "quit";
+        if (Input.TakeWaitingEvents()) return "input";
+        if (IsWindowResized()) return "resize";
+        if (IsWindowFocused() != activity.Focused || IsWindowMinimized() != activity.Minimised) return "focus";
+        if (host.Frames.RequestedFromAnyThread) return "requested";
+        return null;
+    }
+
+    /// <summary>
+    /// A paused window runs no frames; it looks at its events now and then, and draws the scene as it stands only
+    /// when its picture may be gone: when the pause began and when the window was resized.
+    /// </summary>
+    private void WaitWhilePaused(GameHost host, WindowActivity activity, bool pauseBegan)
+    {
+        if (!activity.Minimised && pauseBegan)
+        {
+            ShowPausedScene(host);
+            return;
+        }
+        Thread.Sleep(TimeSpan.FromSeconds(PausedSliceSeconds));
+        PollInputEvents();
+        if (!activity.Minimised && IsWindowResized()) ShowPausedScene(host);
+    }
+}
