@@ -91,6 +91,8 @@ public sealed partial class RaylibWindowHost
                 host.RunFrame(delta);
                 Audio.Update();
                 if (picture.Value != shown) host.Frames.Request("picture");
+                // EndDrawing polls the events of a drawn frame; this one polls them itself.
+                PollInputEvents();
             }
             trace?.Ran(frames + 1, draw, reason);
             resumed = false;
@@ -103,10 +105,11 @@ public sealed partial class RaylibWindowHost
             if (host.Input.WasPressed(Key.Fullscreen))
                 ToggleBorderlessWindowed();
             TrackWindow();
-            var woken = onDemand ? WaitForNextFrame(host, activity, frameStartedAt) : null;
-            waited = woken is not null;
-            wokenByEvent = woken is { ByEvent: true };
-            if (woken is { } by) host.Frames.Woken(by.Reason);
+            if (!onDemand) continue;
+            var woken = WaitForNextFrame(host, activity, frameStartedAt, paceHere: !draw);
+            waited = woken.Idle;
+            wokenByEvent = woken.ByEvent;
+            if (woken.Reason is { } by) host.Frames.Woken(by);
         }
 
         trace?.Write();

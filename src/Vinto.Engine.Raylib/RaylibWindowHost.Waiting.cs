@@ -16,6 +16,7 @@ public sealed partial class RaylibWindowHost
     /// signal, a request from another thread).
     /// </summary>
     private const double ConnectionSliceSeconds = 0.1;
+    private const double DisplayFrameSeconds = 1.0 / 60;
     /// <summary>How often a paused window looks at its events.</summary>
     private const double PausedSliceSeconds = 0.05;
 
@@ -26,18 +27,20 @@ public sealed partial class RaylibWindowHost
     /// <summary>
     /// Sleeps until the game needs its next frame (see <see cref="FrameDemand"/>): until its due time, or until an
     /// event comes (input, a resize, the focus, the window's close, a quit signal, a request from another thread).
-    /// Returns what woke it and whether that was an event, or null when the frame was due at once.
+    /// A frame that was not drawn was not paced by the display either, so the next one comes a display frame after
+    /// it at the earliest. Returns what woke the loop, whether that was an event (then the next frame is drawn), and
+    /// whether the game was idle (then the next frame covers the whole time waited).
     /// </summary>
-    private (string Reason, bool ByEvent)? WaitForNextFrame(GameHost host, WindowActivity activity, double frameStartedAt)
+    private (string? Reason, bool ByEvent, bool Idle) WaitForNextFrame(GameHost host, WindowActivity activity, double frameStartedAt, bool paceHere)
     {
-        var wait = host.Frames.SecondsUntilNextFrame;
-        if (wait <= 0) return null;
-        var until = frameStartedAt + wait;
+        var due = host.Frames.SecondsUntilNextFrame;
+        var until = frameStartedAt + Math.Max(due, paceHere ? DisplayFrameSeconds : 0);
+        var idle = due > 0;
         while (true)
         {
-            if (WindowEvent(host, activity) is { } woken) return (woken, true);
+            if (WindowEvent(host, activity) is { } woken) return (woken, true, idle);
             var left = until - _clock.Elapsed.TotalSeconds;
-            if (left <= 0) return (host.Frames.Reason, false);
+            if (left <= 0) return (idle ? host.Frames.Reason : null, false, idle);
             if (Connection() is { } connection) connection.Wait(TimeSpan.FromSeconds(Math.Min(left, ConnectionSliceSeconds)));
             else Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, WaitSliceSeconds)));
             PollInputEvents();
