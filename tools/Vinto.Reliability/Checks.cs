@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vinto.Balancing;
+using Vinto.Sim;
 
 namespace Vinto.Reliability;
 
@@ -75,11 +76,15 @@ internal static class Checks
         var finished = 0;
         var reports = new SoakReport[workers];
         var watch = Stopwatch.StartNew();
-        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
+        RunProgress.Show("Soak games", games, done => Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
         {
             var share = games / workers + (w < games % workers ? 1 : 0);
-            reports[w] = SoakRun.Play(Path.Combine(folder, $"worker{w}"), share, seed + w, _ => memory.Sample(Interlocked.Increment(ref finished)));
-        });
+            reports[w] = SoakRun.Play(Path.Combine(folder, $"worker{w}"), share, seed + w, _ =>
+            {
+                memory.Sample(Interlocked.Increment(ref finished));
+                done();
+            });
+        }));
         var total = new SoakReport();
         foreach (var report in reports) total.Absorb(report);
         total.Duration = watch.Elapsed;

@@ -2,7 +2,10 @@ using Spectre.Console;
 
 namespace Vinto.Sim;
 
-/// <summary>A progress bar on the terminal while a long run plays its games; nothing when the output is not a terminal.</summary>
+/// <summary>
+/// A progress bar on the terminal (standard error) while a long run plays its games; nothing when that is not a
+/// terminal. Shared by vinto-sim and the reliability tool.
+/// </summary>
 internal static class RunProgress
 {
     public static T Show<T>(string what, int total, Func<Action, T> run)
