@@ -77,6 +77,7 @@ public sealed partial class RaylibWindowHost
             var elapsed = (float)(now - frameStartedAt);
             frameStartedAt = now;
             var reason = host.Frames.Reason;
+            var began = trace is null ? 0 : FrameTrace.Now;
             var draw = !onDemand || frames == 0 || resumed || wokenByEvent || host.Frames.NextFrameMustDraw;
             // After a wait nothing was moving, so the whole time waited passes at once (a hint's idle time, a timer).
             var delta = resumed ? ResumeFrameTime : waited ? elapsed : Math.Clamp(elapsed, 0f, MaxFrameTime);
@@ -94,7 +95,7 @@ public sealed partial class RaylibWindowHost
                 // EndDrawing polls the events of a drawn frame; this one polls them itself.
                 PollInputEvents();
             }
-            trace?.Ran(frames + 1, draw, reason);
+            trace?.Ran(frames + 1, draw, began, reason);
             resumed = false;
             if (frames++ == 0)
             {

@@ -20,7 +20,8 @@ public sealed class FrameDemand
     private string? _requestedBy;
     private double _wakeAt = double.PositiveInfinity;
     private string? _wakeBy;
-    private string? _busy = "start";
+    // A string, or the task that keeps frames coming (named only when a trace asks, so a frame allocates nothing).
+    private object? _busy = "start";
     private bool _mustDraw = true;
     private int _settleLeft = SettleFrames - 1;
     private bool _inFrame;
@@ -73,7 +74,9 @@ public sealed class FrameDemand
     /// Why the next frame is needed, for traces: "input", "tween", "task NAME", "call NAME", "scene", a component's
     /// type, "settle". A waiting loop woken by an event says so through <see cref="Woken"/>.
     /// </summary>
-    public string Reason => _woken ?? Next().Reason ?? "input";
+    public string Reason => _woken ?? Describe(Next().Reason) ?? "input";
+
+    private static string? Describe(object? reason) => reason is TaskHandle task ? task.Label : (string?)reason;
 
     private string? _woken;
 
@@ -112,7 +115,7 @@ public sealed class FrameDemand
         }
     }
 
-    private (double Seconds, string? Reason) Next()
+    private (double Seconds, object? Reason) Next()
     {
         if ((_busy ?? BusyNow()) is { } busy) return (0, busy);
         var (at, by) = (_wakeAt, _wakeBy);
@@ -121,12 +124,12 @@ public sealed class FrameDemand
     }
 
     /// <summary>What needs a frame right now, whatever the last frame saw; null for nothing.</summary>
-    private string? BusyNow()
+    private object? BusyNow()
     {
         if (_requestedBy is not null) return _requestedBy;
         if (RequestedFromAnyThread) return "requested";
         if (_host.Tweens.AnyActive) return "tween";
-        if (_host.Tasks.WaitingFrameByFrame() is { } task) return "task " + (task.Name ?? task.Owner.GetType().Name);
+        if (_host.Tasks.WaitingFrameByFrame() is { } task) return task;
         return null;
     }
 }

@@ -106,12 +106,12 @@ public sealed class TaskScheduler
                 Wait.UnscaledSecondsWait => task.ResumeAt,
                 _ => double.PositiveInfinity,
             };
-            if (at < (next?.At ?? double.PositiveInfinity)) next = (at, "task " + (task.Name ?? task.Owner.GetType().Name));
+            if (at < (next?.At ?? double.PositiveInfinity)) next = (at, task.Label);
         }
         for (var i = 0; i < _calls.Count; i++)
         {
             var at = Unscaled(_calls[i].DueAt);
-            if (at < (next?.At ?? double.PositiveInfinity)) next = (at, "call " + _calls[i].Name);
+            if (at < (next?.At ?? double.PositiveInfinity)) next = (at, _calls[i].Label);
         }
         return next;
 
@@ -243,5 +243,6 @@ public sealed class TaskScheduler
         public string Name { get; } = name;
         public Action Action { get; } = action;
         public double DueAt { get; } = dueAt;
+        public string Label => field ??= "call " + Name;
     }
 }
