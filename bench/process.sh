@@ -4,7 +4,7 @@
 # resident memory over 600 frames, and the CPU time per frame (the wall time per frame is capped at the display rate
 # in both). Prints each figure and its ratio to the floor; each is the median of the runs, which alternate between the
 # two programs. Then the idle figures: the game left standing for 10 s on four screens (a settled Classic board, the
-# main menu, its settings panel, a Time challenge waiting behind its start panel) with the CPU time of all its
+# main menu, its settings panel, a Time challenge paused behind its pause panel) with the CPU time of all its
 # threads from /proc and the frames it drew (from its frame trace), against the floor, which draws every frame; what
 # woke the game; and the time from a pointer move (xdotool) to the frame that showed it.
 # Usage: bench/process.sh [runs] [folder] (default 5 runs). With a folder, every game run starts from a copy of it
@@ -91,17 +91,17 @@ idle_game() {
     idle_folder
     case $screen in
         classic) args=(--mode classic) ;;
-        time) args=(--mode time) ;;
+        # A game played for a few seconds (its start panel starts the clock after 5 s) and left: the next start
+        # shows it paused, its clock stopped behind the pause panel.
+        time) args=(--mode time)
+            "$out/game/Vinto.Desktop" play --data-dir "$out/idle" --seed 3 --mode time --frames 480 >/dev/null 2>&1 ;;
     esac
     VINTO_FRAME_TRACE="$out/trace-$screen" "$out/game/Vinto.Desktop" play --data-dir "$out/idle" --seed 3 "${args[@]}" >/dev/null 2>&1 &
     pid=$!
-    # The settings button of the main menu, and the menu button of the Time challenge once its clock runs (its
-    # start panel starts the clock after 5 s), which stops the clock behind the menu panel.
+    # The settings button of the main menu opens its panel.
     sleep 4
     if [ "$screen" = settings ]; then click_canvas "$pid" 64 1205; fi
-    sleep 4
-    if [ "$screen" = time ]; then click_canvas "$pid" 64 1205; fi
-    sleep 2
+    sleep 6
     start=$(date +%s%3N)
     t0=$(ticks "$pid")
     sleep 10
