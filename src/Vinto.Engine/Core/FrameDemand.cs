@@ -27,6 +27,7 @@ public sealed class FrameDemand
     private bool _inFrame;
     private bool _requestedBetweenFrames;
     private bool _wokenFromOutside;
+    private string? _woken;
 
     internal FrameDemand(GameHost host) => _host = host;
 
@@ -77,8 +78,6 @@ public sealed class FrameDemand
     public string Reason => _woken ?? Describe(Next().Reason) ?? "input";
 
     private static string? Describe(object? reason) => reason is TaskHandle task ? task.Label : (string?)reason;
-
-    private string? _woken;
 
     /// <summary>Marks what woke a waiting loop for the frame about to run.</summary>
     public void Woken(string reason) => _woken = reason;
