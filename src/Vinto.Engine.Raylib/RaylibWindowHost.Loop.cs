@@ -86,6 +86,7 @@ public sealed partial class RaylibWindowHost
             {
                 RunFrame(host, delta);
                 shown = picture.Value;
+                _lastDrawnAt = _clock.Elapsed.TotalSeconds;
             }
             else
             {

@@ -17,12 +17,14 @@ public sealed partial class RaylibWindowHost
     /// </summary>
     private const double ConnectionSliceSeconds = 0.1;
     private const double DisplayFrameSeconds = 1.0 / 60;
+    private const double ExposeQuietSeconds = 0.25;
     /// <summary>How often a paused window looks at its events.</summary>
     private const double PausedSliceSeconds = 0.05;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private DisplayConnection? _connection;
     private bool _connectionLookedFor;
+    private double _lastDrawnAt;
 
     /// <summary>
     /// Sleeps until the game needs its next frame (see <see cref="FrameDemand"/>): until its due time, or until an
@@ -41,9 +43,14 @@ public sealed partial class RaylibWindowHost
             if (WindowEvent(host, activity) is { } woken) return (woken, true, idle);
             var left = until - _clock.Elapsed.TotalSeconds;
             if (left <= 0) return (idle ? host.Frames.Reason : null, false, idle);
-            if (Connection() is { } connection) connection.Wait(TimeSpan.FromSeconds(Math.Min(left, ConnectionSliceSeconds)));
+            var sent = false;
+            if (Connection() is { } connection) sent = connection.Wait(TimeSpan.FromSeconds(Math.Min(left, ConnectionSliceSeconds)));
             else Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, WaitSliceSeconds)));
             PollInputEvents();
+            // What the server sent may be an expose, which raylib does not report: the picture is drawn again, unless
+            // it is what the last drawn frame itself brought (a swap's completion events come within a few ms).
+            if (sent && WindowEvent(host, activity) is null && _clock.Elapsed.TotalSeconds - _lastDrawnAt > ExposeQuietSeconds)
+                return ("window", true, idle);
         }
     }
 
