@@ -25,11 +25,16 @@ internal static class Checks
         Say($"fuzz: {inputs} inputs, seeds {seed} to {seed + workers - 1}, {workers} workers, in {folder}");
         var reports = new FuzzReport[workers];
         var watch = Stopwatch.StartNew();
-        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
+        RunProgress.ShowCounted("Damaged saved games", inputs, done => Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
         {
             var share = inputs / workers + (w < inputs % workers ? 1 : 0);
-            reports[w] = new FuzzCampaign(seed + w, Path.Combine(folder, $"worker{w}"), Path.Combine(folder, "findings")).Run(share);
-        });
+            var reported = 0L;
+            reports[w] = new FuzzCampaign(seed + w, Path.Combine(folder, $"worker{w}"), Path.Combine(folder, "findings")).Run(share, report =>
+            {
+                done(report.Inputs - reported);
+                reported = report.Inputs;
+            });
+        }));
         var total = new FuzzReport();
         foreach (var report in reports) total.Absorb(report);
         total.Duration = watch.Elapsed;

@@ -8,9 +8,13 @@ namespace Vinto.Sim;
 /// </summary>
 internal static class RunProgress
 {
-    public static T Show<T>(string what, int total, Func<Action, T> run)
+    /// <summary>Runs the work, which reports each finished game (or item) through the action it is given.</summary>
+    public static T Show<T>(string what, long total, Func<Action, T> run) => ShowCounted(what, total, report => run(() => report(1)));
+
+    /// <summary>Runs the work, which reports how many more items it finished through the action it is given.</summary>
+    public static T ShowCounted<T>(string what, long total, Func<Action<long>, T> run)
     {
-        if (Console.IsErrorRedirected || total <= 1) return run(() => { });
+        if (Console.IsErrorRedirected || total <= 1) return run(_ => { });
         var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
         return console.Progress()
             .AutoClear(true)
@@ -18,7 +22,7 @@ internal static class RunProgress
             .Start(context =>
             {
                 var task = context.AddTask(what, maxValue: total);
-                return run(() => task.Increment(1));
+                return run(done => task.Increment(done));
             });
     }
 }
