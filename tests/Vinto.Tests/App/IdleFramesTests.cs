@@ -17,7 +17,8 @@ public sealed class IdleFramesTests
 {
     private const float IdleSeconds = 2f;
 
-    public static TheoryData<string> Screens => ["classic settled", "classic menu panel", "main menu", "main menu settings", "time challenge paused"];
+    public static TheoryData<string> Screens =>
+        ["classic settled", "classic menu panel", "main menu", "main menu settings", "time challenge paused", "level settled"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -95,6 +96,11 @@ public sealed class IdleFramesTests
                     game.Lay("2 3 . .", ". 4 . .", ". . . .", ". . . 7");
                     game.Headless.Step(2);
                     if (screen == "classic menu panel") game.Click(Find(game.Host, "MenuButton"));
+                    return (game.Headless, game);
+                }
+            case "level settled":
+                {
+                    var game = new Vinto.Tests.Levels.LevelsGame();
                     return (game.Headless, game);
                 }
             case "time challenge paused":
