@@ -82,7 +82,8 @@ click_canvas() {
     read -r x y < <(awk -v w="$WIDTH" -v h="$HEIGHT" -v cx="$2" -v cy="$3" 'BEGIN {
         s = w / 720 < h / 1280 ? w / 720 : h / 1280
         printf "%d %d\n", (w - 720 * s) / 2 + cx * s, (h - 1280 * s) / 2 + (1280 - cy) * s }')
-    xdotool mousemove --window "$window" "$x" "$y" click 1
+    # Held for a while: raylib reads the button once per event poll, so a press and release in one poll are lost.
+    xdotool mousemove --window "$window" "$x" "$y" mousedown 1 sleep 0.2 mouseup 1
 }
 # One idle run of the game on a screen: "cpu-percent frames-drawn" over 10 s, after it has come to rest; with
 # "latency" also the pointer moves afterwards. The trace is kept in $out/trace-SCREEN.
