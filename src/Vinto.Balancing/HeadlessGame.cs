@@ -19,7 +19,8 @@ public sealed class HeadlessGame
 {
     private readonly List<string> _problems = [];
 
-    private HeadlessGame(string dataFolder, string configFolder, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null)
+    private HeadlessGame(string dataFolder, string configFolder, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null,
+        IEnumerable<string>? expectedErrors = null)
     {
         DataFolder = dataFolder;
         ConfigFolder = configFolder;
@@ -32,7 +33,7 @@ public sealed class HeadlessGame
         Prefs = new PreferenceStore(Path.Combine(configFolder, "preferences.json"), Log);
         prepare?.Invoke(Prefs);
         Settings = GameSettings.Load(configFolder, Log);
-        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Log = Log, DataDirectory = dataFolder }, frameTime);
+        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Log = Log, DataDirectory = dataFolder }, frameTime, expectedErrors);
         VintoGame.Install(Host, new GameOptions { DataDirectory = dataFolder, ConfigDirectory = configFolder, StateDirectory = dataFolder, Settings = Settings });
     }
 
@@ -63,9 +64,12 @@ public sealed class HeadlessGame
         }
     }
 
-    /// <summary>Starts the game over the folders in Classic mode; a null config folder is the data folder, as with --data-dir.</summary>
-    public static HeadlessGame Start(string dataFolder, string? configFolder = null, int seed = 7) =>
-        Enter(new HeadlessGame(dataFolder, configFolder ?? dataFolder, seed), "classic");
+    /// <summary>
+    /// Starts the game over the folders in Classic mode; a null config folder is the data folder, as with --data-dir.
+    /// A strict host lets only the error lines with one of the <paramref name="expectedErrors"/> fragments pass.
+    /// </summary>
+    public static HeadlessGame Start(string dataFolder, string? configFolder = null, int seed = 7, IEnumerable<string>? expectedErrors = null) =>
+        Enter(new HeadlessGame(dataFolder, configFolder ?? dataFolder, seed, expectedErrors: expectedErrors), "classic");
 
     /// <summary>
     /// Starts a bot's game in a mode ("classic" or "levels") over one folder: the Classic and the Level-mode

@@ -209,7 +209,7 @@ public sealed class GameHost
         }
     }
 
-    private void LogException(Component c, Exception e) => Log.Error($"Exception: {e.Message} ({c})\n{e.StackTrace}");
+    private void LogException(Component c, Exception e) => Log.Exception(e, c.ToString());
 
     /// <summary>Removes the destroyed objects, also those destroyed by an OnDestroy of this removal (up to a few rounds).</summary>
     private void RemoveDestroyed()

@@ -14,6 +14,7 @@ public sealed class DeferredLog(Log target)
     public void Info(string message) => _lines.Enqueue((LogLevel.Info, message));
     public void Warning(string message) => _lines.Enqueue((LogLevel.Warning, message));
     public void Error(string message) => _lines.Enqueue((LogLevel.Error, message));
+    public void Exception(Exception e) => Error($"Exception: {e.Message}\n{e}");
 
     /// <summary>Writes the waiting lines to the host's log; frame thread only.</summary>
     public void Drain()

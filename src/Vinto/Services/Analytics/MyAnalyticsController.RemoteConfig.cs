@@ -77,7 +77,7 @@ public sealed partial class MyAnalyticsController
         }
         catch (Exception e)
         {
-            services.Log.Error("Exception: " + e.Message);
+            services.Log.Exception(e);
         }
     }
 

@@ -40,7 +40,7 @@ public sealed partial class MyAnalyticsController : SingletonBehaviour<MyAnalyti
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 
