@@ -108,19 +108,14 @@ public sealed class HeadlessGame
     }
 
     /// <summary>
-    /// Steps until the analytics controller has finished its start on the worker threads (the dependency check writes
-    /// a probe into the state folder), so that no start-up work lands in the folders after the game is done with.
-    /// Bounded at about 25 s, which a thread pool slow to start on a loaded machine needs.
+    /// Steps until the analytics controller's start has been handed over from the worker threads (the dependency check
+    /// writes a probe into the state folder), so that no start-up work lands in the folders after the game is done
+    /// with. Each frame first waits for the work in flight, so the start ends in the same frame every run.
     /// </summary>
     private void AwaitAnalytics()
     {
         if (Host.Singletons.Get<MyAnalyticsController>() is not { } analytics) return;
-        Headless.StepUntil(() =>
-        {
-            if (analytics.isAnalyticsInitialized) return true;
-            Thread.Sleep(5);
-            return false;
-        }, maxFrames: 5000);
+        Headless.StepUntilWithWork(() => analytics.isAnalyticsInitialized, maxFrames: 60);
     }
 
     /// <summary>Loads the Classic scene again, as coming back to the mode does; the saved game is read and put back.</summary>

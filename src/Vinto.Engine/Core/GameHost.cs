@@ -5,7 +5,7 @@ namespace Vinto.Engine;
 /// <summary>
 /// Owns one running game: clock, random generator, scenes, tasks, input, physics, store and devices.
 /// A host drives frames either from the real clock (desktop) or with a fixed step (tests, simulations).
-/// Frame order: input events, Start and Update, due tasks and delayed calls, tweens, layout, drawing,
+/// Frame order: work posted from other threads, input events, Start and Update, due tasks and delayed calls, tweens, layout, drawing,
 /// end-of-frame waits, the pending scene load, then removal of destroyed objects.
 /// </summary>
 public sealed class GameHost
@@ -58,6 +58,8 @@ public sealed class GameHost
     public IRenderer? Renderer { get; set; }
     public InputState Input { get; } = new();
     public SingletonRegistry Singletons { get; } = new();
+    /// <summary>Work handed to this host's frame thread from other threads.</summary>
+    public FrameQueue FrameQueue { get; } = new();
 
     /// <summary>Opens a web address; the desktop sets it, tests may record the calls.</summary>
     public Action<string>? UrlOpener { get; set; }
@@ -92,6 +94,7 @@ public sealed class GameHost
     {
         MakeCurrent();
         Time.Advance(deltaSeconds);
+        FrameQueue.RunPosted(Log);
         Input.BeginFrame();
         InputSource?.Poll(Input);
         Events.Process(Input);

@@ -68,6 +68,23 @@ public sealed class HeadlessHost
         return condition();
     }
 
+    /// <summary>
+    /// Steps until the condition holds, at most <paramref name="maxFrames"/> frames, first waiting before each frame
+    /// (up to <paramref name="workTimeout"/>) for the tasks whose completions the frame queue awaits. Their results are
+    /// then handed over in the same frames every run, however fast the worker threads are.
+    /// </summary>
+    public bool StepUntilWithWork(Func<bool> condition, int maxFrames = 1000, TimeSpan? workTimeout = null)
+    {
+        var timeout = workTimeout ?? TimeSpan.FromSeconds(20);
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Host.FrameQueue.WaitForAwaited(timeout);
+            Step();
+        }
+        return condition();
+    }
+
     /// <summary>Steps as many frames as it takes for the unscaled time to advance by the seconds.</summary>
     public void StepSeconds(float seconds) => Step((int)Math.Ceiling(seconds / FrameTime - 1e-4));
 

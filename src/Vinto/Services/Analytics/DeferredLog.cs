@@ -4,8 +4,10 @@ using Vinto.Engine;
 namespace Vinto.Services.Analytics;
 
 /// <summary>
-/// Log lines written from any thread, handed to the host's log on the frame thread by <see cref="Drain"/>,
-/// so that the log's sinks only ever run on the frame thread.
+/// Log lines of the service clients, which write them from their worker threads (the remote-configuration fetch, the
+/// collector, the event log), kept until <see cref="Drain"/> hands them to the host's log on the frame thread: the
+/// analytics controller and the notification pump drain every frame, so the clients' lines reach the sinks in order
+/// with the game's own.
 /// </summary>
 public sealed class DeferredLog(Log target)
 {
