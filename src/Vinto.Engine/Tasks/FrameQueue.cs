@@ -41,7 +41,9 @@ public sealed class FrameQueue
         if (awaited.Length == 0) return true;
         try
         {
+#pragma warning disable RS0030 // The one blocking wait: a headless driver's, between frames.
             return Task.WaitAll(awaited, timeout);
+#pragma warning restore RS0030
         }
         catch (AggregateException)
         {

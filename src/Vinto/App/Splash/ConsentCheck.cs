@@ -24,7 +24,7 @@ public static class ConsentCheck
     {
         yield return Wait.Until(() => request.IsCompleted);
         then(request.Status == TaskStatus.RanToCompletion
-            ? request.Result
+            ? request.ResultOfCompleted()
             : GeolocationResult.Failed(request.Exception?.GetBaseException().Message ?? "the request was cancelled"));
     }
 

@@ -78,7 +78,7 @@ public sealed partial class MyAnalyticsController
         var services = _services ?? Services;
         try
         {
-            var status = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
+            var status = check.IsCompletedSuccessfully ? check.ResultOfCompleted() : DependencyStatus.UnavailableOther;
             dependencyStatus = status;
             if (status == DependencyStatus.Available) InitializeRemoteConfig(services);
             else

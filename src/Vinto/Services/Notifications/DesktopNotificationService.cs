@@ -79,14 +79,14 @@ public sealed class DesktopNotificationService : ILocalNotificationService
 
     private void OnShown(Task<string?> shown)
     {
-        if (shown.IsCompletedSuccessfully && shown.Result is null)
+        if (shown.IsCompletedSuccessfully && shown.ResultOfCompleted() is null)
         {
             ShownCount++;
             _log.Info("Reminder shown");
         }
         else
         {
-            _log.Warning($"Reminder not shown ({(shown.IsCompletedSuccessfully ? shown.Result : shown.Exception?.GetBaseException().Message)})");
+            _log.Warning($"Reminder not shown ({(shown.IsCompletedSuccessfully ? shown.ResultOfCompleted() : shown.Exception?.GetBaseException().Message)})");
         }
         _log.Drain();
     }

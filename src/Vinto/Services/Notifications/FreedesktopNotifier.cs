@@ -1,3 +1,4 @@
+using Vinto.Engine;
 using System.ComponentModel;
 using System.Diagnostics;
 
@@ -63,7 +64,7 @@ public sealed class FreedesktopNotifier : IDesktopNotifier
                 return $"{name} did not finish within {Timeout.TotalSeconds:0} s";
             }
             await Task.WhenAll(output, errors).ConfigureAwait(false);
-            return process.ExitCode == 0 ? null : $"{name} exited with {process.ExitCode}: {FirstLine(errors.Result)}";
+            return process.ExitCode == 0 ? null : $"{name} exited with {process.ExitCode}: {FirstLine(errors.ResultOfCompleted())}";
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
