@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 
-namespace Vinto.Services.Analytics;
+using Vinto.Services.Analytics;
+
+namespace Vinto.Tests.Services.Analytics;
 
 /// <summary>
 /// A test double: a fetch delivers <see cref="ServedValues"/> (or fails, as <see cref="FetchSucceeds"/> says), and
