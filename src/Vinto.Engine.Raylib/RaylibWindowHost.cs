@@ -33,6 +33,7 @@ public sealed partial class RaylibWindowHost : IDisposable
     /// <summary>A <see cref="RaylibAudioDevice"/> when a sound device opened, otherwise a <see cref="SilentAudioDevice"/>.</summary>
     public IAudioDevice Audio { get; }
     public RaylibScreenCapture Capture { get; }
+    public RaylibClipboard Clipboard { get; } = new();
 
     /// <summary>
     /// Opens the window, loads the font and opens the sound device. The font is rasterised on a worker thread while

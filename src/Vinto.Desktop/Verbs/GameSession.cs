@@ -100,6 +100,7 @@ internal sealed class GameSession
             Input = Window.Input,
             Renderer = Window.Renderer,
             Capture = Window.Capture,
+            Clipboard = Window.Clipboard,
             Log = _startLog,
             DataDirectory = directories.Data,
         });

@@ -27,6 +27,7 @@ public sealed class GameHost
         InputSource = options.Input;
         Renderer = options.Renderer;
         Capture = options.Capture;
+        Clipboard = options.Clipboard;
         Tasks = new TaskScheduler(this);
         Scenes = new SceneManager(this);
         Events = new EventSystem(this);
@@ -44,6 +45,7 @@ public sealed class GameHost
     public RandomSource Random { get; }
     public Log Log { get; }
     public IScreenCapture? Capture { get; }
+    public IClipboard? Clipboard { get; }
 
     /// <summary>Scales every text's size (the interface scale); texts that fit their rectangle still shrink to fit.</summary>
     public float TextScale { get; set; } = 1f;
