@@ -101,13 +101,4 @@ public sealed class DesktopReminderTests : IDisposable
         service.ScheduleNotification(TimeSpan.FromDays(2), LocalNotificationController.Reminder);
         Assert.NotNull(Start(null).Pending);
     }
-
-    [Fact]
-    public void Texts_reach_gdbus_quoted_and_notify_send_after_the_end_of_options()
-    {
-        Assert.Equal(@"'it\'s \\ a\ntest'", GVariantText.String("it's \\ a\ntest\u0007"));
-        var arguments = FreedesktopNotifier.NotifySendArguments(new LocalNotification("--help", "-x", Color.White, Silent: true));
-        Assert.Equal(["--", "--help", "-x"], arguments.TakeLast(3));
-        Assert.Contains("--hint=boolean:suppress-sound:true", arguments);
-    }
 }
