@@ -47,7 +47,7 @@ public sealed class FrameQueue
         }
         catch (AggregateException)
         {
-            // A faulted task has ended too; its completion reports the fault on the frame thread.
+            // Hand-overs never fault; kept so that a driver's wait cannot throw.
             return true;
         }
     }
@@ -70,12 +70,16 @@ public sealed class FrameQueue
 
     private void Await(Task task, Action completion)
     {
-        lock (_awaited) _awaited.Add(task);
-        task.ContinueWith(done =>
+        // The hand-over is what is awaited, not the task itself: a driver that waited for the task alone could step
+        // the frame before its completion had been posted.
+        var handOver = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (_awaited) _awaited.Add(handOver.Task);
+        task.ContinueWith(_ =>
         {
-            // Posted before the task leaves the awaited set, so HasWork never reads false in between.
+            // Posted before the hand-over leaves the awaited set, so HasWork never reads false in between.
             Post(completion);
-            lock (_awaited) _awaited.Remove(done);
+            lock (_awaited) _awaited.Remove(handOver.Task);
+            handOver.SetResult();
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, System.Threading.Tasks.TaskScheduler.Default);
     }
 }
