@@ -6,6 +6,8 @@ namespace Vinto.Engine;
 /// </summary>
 public sealed class StrictErrors
 {
+    /// <summary>Enough to say what went wrong; a long lenient run does not keep every line.</summary>
+    private const int KeptLines = 100;
     private readonly List<string> _expected = [];
     private readonly List<string> _unexpected = [];
 
@@ -47,7 +49,7 @@ public sealed class StrictErrors
     {
         if (level != LogLevel.Error) return;
         lock (_unexpected)
-            if (!_expected.Any(fragment => line.Contains(fragment, StringComparison.Ordinal)))
+            if (_unexpected.Count < KeptLines && !_expected.Any(fragment => line.Contains(fragment, StringComparison.Ordinal)))
                 _unexpected.Add(line);
     }
 }
