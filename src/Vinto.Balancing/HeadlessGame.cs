@@ -84,7 +84,9 @@ public sealed class HeadlessGame
             Preferences.IsAlmTutorialShown.Write(prefs, 1);
             prepare?.Invoke(prefs);
         });
-        return Enter(game, mode);
+        Enter(game, mode);
+        game.AwaitRemoteValues();
+        return game;
     }
 
     private static HeadlessGame Enter(HeadlessGame game, string mode)
@@ -116,6 +118,17 @@ public sealed class HeadlessGame
     {
         if (Host.Singletons.Get<MyAnalyticsController>() is not { } analytics) return;
         Headless.StepUntilWithWork(() => analytics.isAnalyticsInitialized, maxFrames: 60);
+    }
+
+    /// <summary>
+    /// Steps until the first fetch of the remote values has been handed over (activated, or failed), waiting for the
+    /// fetch before each frame: a game played after it meets the same remote values in the same frames every run.
+    /// </summary>
+    public void AwaitRemoteValues()
+    {
+        if (Host.Singletons.Get<MyAnalyticsController>() is not { } analytics) return;
+        if (!Headless.StepUntilWithWork(() => analytics.remoteValuesSettled, maxFrames: 120))
+            throw new InvalidOperationException("the remote values were not handed over");
     }
 
     /// <summary>Loads the Classic scene again, as coming back to the mode does; the saved game is read and put back.</summary>
