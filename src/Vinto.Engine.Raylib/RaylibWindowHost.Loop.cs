@@ -25,12 +25,14 @@ public sealed partial class RaylibWindowHost
         var picture = new PictureFingerprint(host.Renderer);
         var renderer = host.Renderer;
         host.Renderer = picture;
+        host.Frames.RequestedFromAnotherThread += _wake.Set;
         try
         {
             return Loop(host, options, picture);
         }
         finally
         {
+            host.Frames.RequestedFromAnotherThread -= _wake.Set;
             host.Renderer = renderer;
         }
     }

@@ -25,6 +25,8 @@ public sealed partial class RaylibWindowHost
     private DisplayConnection? _connection;
     private bool _connectionLookedFor;
     private double _lastDrawnAt;
+    /// <summary>Set by a request from another thread (a posted completion), so a wait without the X connection ends at once.</summary>
+    private readonly ManualResetEventSlim _wake = new(false);
 
     /// <summary>
     /// Sleeps until the game needs its next frame (see <see cref="FrameDemand"/>): until its due time, or until an
@@ -45,7 +47,8 @@ public sealed partial class RaylibWindowHost
             if (left <= 0) return (idle ? host.Frames.Reason : null, false, idle);
             var sent = false;
             if (Connection() is { } connection) sent = connection.Wait(TimeSpan.FromSeconds(Math.Min(left, ConnectionSliceSeconds)));
-            else Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, WaitSliceSeconds)));
+            else _wake.Wait(TimeSpan.FromSeconds(Math.Min(left, WaitSliceSeconds)));
+            _wake.Reset();
             PollInputEvents();
             // What the server sent may be an expose, which raylib does not report: the picture is drawn again, unless
             // it is what the last drawn frame itself brought (a swap's completion events come within a few ms).
@@ -84,7 +87,8 @@ public sealed partial class RaylibWindowHost
             ShowPausedScene(host);
             return;
         }
-        Thread.Sleep(TimeSpan.FromSeconds(PausedSliceSeconds));
+        _wake.Wait(TimeSpan.FromSeconds(PausedSliceSeconds));
+        _wake.Reset();
         PollInputEvents();
         if (!activity.Minimised && IsWindowResized()) ShowPausedScene(host);
     }

@@ -1,3 +1,5 @@
+// The start joins what its workers made while the window opened, before the first frame: blocking is meant here.
+#pragma warning disable RS0030
 using Vinto.App;
 using Vinto.App.Localization;
 using Vinto.App.Settings;
@@ -105,6 +107,7 @@ internal sealed class GameSession
             Input = Window.Input,
             Renderer = Window.Renderer,
             Capture = Window.Capture,
+            Clipboard = Window.Clipboard,
             Log = _startLog,
             DataDirectory = directories.Data,
         });

@@ -42,7 +42,14 @@ public sealed class FrameDemand
     }
 
     /// <summary>Asks for a frame from another thread (a finished download, a posted completion); safe on any thread.</summary>
-    public void RequestFromAnyThread() => Interlocked.Exchange(ref _requestedFromAnyThread, 1);
+    public void RequestFromAnyThread()
+    {
+        Interlocked.Exchange(ref _requestedFromAnyThread, 1);
+        RequestedFromAnotherThread?.Invoke();
+    }
+
+    /// <summary>Raised on the requesting thread by <see cref="RequestFromAnyThread"/>: a waiting window loop wakes on it.</summary>
+    public event Action? RequestedFromAnotherThread;
 
     /// <summary>Whether a frame was asked for from another thread since the last frame began.</summary>
     public bool RequestedFromAnyThread => Volatile.Read(ref _requestedFromAnyThread) != 0;

@@ -5,7 +5,7 @@ namespace Vinto.Engine;
 /// <summary>
 /// Owns one running game: clock, random generator, scenes, tasks, input, physics, store and devices.
 /// A host drives frames either from the real clock (desktop) or with a fixed step (tests, simulations).
-/// Frame order: input events, Start and Update, due tasks and delayed calls, tweens, layout, drawing,
+/// Frame order: work posted from other threads, input events, Start and Update, due tasks and delayed calls, tweens, layout, drawing,
 /// end-of-frame waits, the pending scene load, then removal of destroyed objects.
 /// </summary>
 public sealed class GameHost
@@ -27,12 +27,14 @@ public sealed class GameHost
         InputSource = options.Input;
         Renderer = options.Renderer;
         Capture = options.Capture;
+        Clipboard = options.Clipboard;
         Tasks = new TaskScheduler(this);
         Scenes = new SceneManager(this);
         Events = new EventSystem(this);
         Tweens = new TweenRunner(this);
         Physics = new Physics2D();
         Frames = new FrameDemand(this);
+        FrameQueue = new FrameQueue(Frames.RequestFromAnyThread);
         MakeCurrent();
     }
 
@@ -45,6 +47,7 @@ public sealed class GameHost
     public RandomSource Random { get; }
     public Log Log { get; }
     public IScreenCapture? Capture { get; }
+    public IClipboard? Clipboard { get; }
 
     /// <summary>Scales every text's size (the interface scale); texts that fit their rectangle still shrink to fit.</summary>
     public float TextScale { get; set; } = 1f;
@@ -61,6 +64,8 @@ public sealed class GameHost
     /// <summary>When the next frame is needed; a window loop sleeps until then.</summary>
     public FrameDemand Frames { get; }
     public SingletonRegistry Singletons { get; } = new();
+    /// <summary>Work handed to this host's frame thread from other threads.</summary>
+    public FrameQueue FrameQueue { get; }
 
     /// <summary>Opens a web address; the desktop sets it, tests may record the calls.</summary>
     public Action<string>? UrlOpener { get; set; }
@@ -96,6 +101,7 @@ public sealed class GameHost
         MakeCurrent();
         Time.Advance(deltaSeconds);
         Frames.BeginFrame();
+        FrameQueue.RunPosted(Log);
         Input.BeginFrame();
         InputSource?.Poll(Input);
         Events.Process(Input);
@@ -218,7 +224,7 @@ public sealed class GameHost
         }
     }
 
-    private void LogException(Component c, Exception e) => Log.Error($"Exception: {e.Message} ({c})\n{e.StackTrace}");
+    private void LogException(Component c, Exception e) => Log.Exception(e, c.ToString());
 
     /// <summary>Removes the destroyed objects, also those destroyed by an OnDestroy of this removal (up to a few rounds).</summary>
     private bool RemoveDestroyed()

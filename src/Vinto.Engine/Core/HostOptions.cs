@@ -14,6 +14,8 @@ public sealed record HostOptions
     public IRenderer? Renderer { get; init; }
     /// <summary>Reads what the window shows; null where nothing is drawn.</summary>
     public IScreenCapture? Capture { get; init; }
+    /// <summary>The desktop's clipboard; null where there is none (headless).</summary>
+    public IClipboard? Clipboard { get; init; }
     /// <summary>The log to write to; a new one when null.</summary>
     public Log? Log { get; init; }
     /// <summary>The folder saved games are written to.</summary>

@@ -180,7 +180,7 @@ public sealed class TaskScheduler
     }
 
     private void LogException(Component owner, Exception e) =>
-        _host.Log.Error($"Exception: {e.Message} ({owner})\n{e.StackTrace}");
+        _host.Log.Exception(e, owner.ToString());
 
     private void Advance(TaskHandle task)
     {

@@ -37,7 +37,7 @@ public abstract partial class BoardManager
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 

@@ -35,6 +35,7 @@ public sealed class WriteFaultTests(ITestOutputHelper output)
         game.Host.Pause(true);
         var previous = File.ReadAllBytes(game.SavePath);
 
+        game.Headless.ExpectError(folder.Path);
         folder.Arm("gamesave.save", "preferences.json");
         output.WriteLine(folder.Method);
         game.Host.Pause(false);

@@ -27,6 +27,7 @@ public sealed class ReplayWriteFaultTests
         });
         var replays = Path.GetDirectoryName(game.Gm.Recorder.CurrentPath)!;
         using var folder = FaultyFolder.Create(replays, fault, injectOnly: true);
+        game.Headless.ExpectError(replays);
         var name = Path.GetFileName(game.Gm.Recorder.CurrentPath);
 
         for (var save = 0; save < 3; save++)

@@ -90,10 +90,6 @@ public sealed record GameSettings
         }
         return Vinto.Saves.SaveLibrary.Problem(settings.Saves.LibraryName) is { } bad ? $"'saves.libraryName': {bad}" : null;
     }
-
-    /// <summary>A secret as it may appear in the log: its length and last two characters only.</summary>
-    public static string Redact(string secret) =>
-        secret.Length <= 4 ? new string('*', secret.Length) : $"{new string('*', secret.Length - 2)}{secret[^2..]}";
 }
 
 public sealed record AnalyticsSettings

@@ -66,7 +66,7 @@ public sealed partial class GameManager
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class ALMGameManager
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 

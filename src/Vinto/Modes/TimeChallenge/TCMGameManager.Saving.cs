@@ -81,7 +81,7 @@ public sealed partial class TCMGameManager
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 }

@@ -92,7 +92,7 @@ public sealed class SponsorVideoProvider : Component, IRewardedVideoProvider
             }
             catch (Exception e)
             {
-                Log.Error("Exception: " + e.Message);
+                Log.Exception(e);
             }
         }
     }
