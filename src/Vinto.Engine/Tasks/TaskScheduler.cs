@@ -104,6 +104,7 @@ public sealed class TaskScheduler
             {
                 Wait.SecondsWait => Unscaled(task.ResumeAt),
                 Wait.UnscaledSecondsWait => task.ResumeAt,
+                Wait.WhenWait { Timeout: not null } => Unscaled(task.ResumeAt),
                 _ => double.PositiveInfinity,
             };
             if (at < (next?.At ?? double.PositiveInfinity)) next = (at, task.Label);
@@ -156,6 +157,7 @@ public sealed class TaskScheduler
         {
             Wait.SecondsWait => laterFrame && _host.Time.Time >= task.ResumeAt - 1e-7,
             Wait.UnscaledSecondsWait => laterFrame && _host.Time.UnscaledTime >= task.ResumeAt - 1e-7,
+            Wait.WhenWait { Timeout: not null } timed => laterFrame && (ConditionHolds(task, timed) || _host.Time.Time >= task.ResumeAt),
             Wait.InputWait => laterFrame && _host.Input.HadActivity,
             Wait.UntilWait until => laterFrame && ConditionHolds(task, until),
             TaskHandle other => other.IsDone,
@@ -206,6 +208,8 @@ public sealed class TaskScheduler
             task.ResumeAt = _host.Time.Time + seconds.Duration;
         else if (task.CurrentWait is Wait.UnscaledSecondsWait unscaled)
             task.ResumeAt = _host.Time.UnscaledTime + unscaled.Duration;
+        else if (task.CurrentWait is Wait.WhenWait { Timeout: { } timeout })
+            task.ResumeAt = _host.Time.Time + timeout;
     }
 
     /// <summary>

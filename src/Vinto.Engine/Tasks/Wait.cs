@@ -19,7 +19,13 @@ public abstract class Wait
     /// Resumes in the first later frame in which the condition holds, but keeps no frames coming while it waits: what
     /// makes the condition true must ask for a frame (input does; another thread calls <see cref="FrameDemand.RequestFromAnyThread"/>).
     /// </summary>
-    public static Wait When(Func<bool> condition) => new WhenWait(condition);
+    public static Wait When(Func<bool> condition) => new WhenWait(condition, null);
+
+    /// <summary>
+    /// As <see cref="When(Func{bool})"/>, but resumes at the latest once the scaled time has advanced by the seconds,
+    /// a due time the host wakes for.
+    /// </summary>
+    public static Wait When(Func<bool> condition, float timeoutSeconds) => new WhenWait(condition, timeoutSeconds);
 
     /// <summary>Resumes in the first later frame with input (a pointer move or press, a key); keeps no frames coming.</summary>
     public static readonly Wait ForInput = new InputWait();
@@ -41,7 +47,10 @@ public abstract class Wait
         public Func<bool> Condition { get; } = condition;
     }
 
-    internal sealed class WhenWait(Func<bool> condition) : UntilWait(condition);
+    internal sealed class WhenWait(Func<bool> condition, float? timeout) : UntilWait(condition)
+    {
+        public float? Timeout { get; } = timeout;
+    }
 
     internal sealed class InputWait : Wait;
 }

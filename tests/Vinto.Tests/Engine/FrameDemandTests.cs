@@ -147,4 +147,34 @@ public sealed class FrameDemandTests
     {
         yield return Wait.Until(condition);
     }
+
+    private static IEnumerator When(Func<bool> condition, float timeout, List<double> resumedAt, GameHost host)
+    {
+        yield return Wait.When(condition, timeout);
+        resumedAt.Add(host.Time.Time);
+    }
+
+    [Fact]
+    public void A_condition_wait_with_a_time_limit_keeps_no_frames_coming_and_wakes_at_its_limit_or_when_asked()
+    {
+        var (headless, probe) = Idle();
+        var resumedAt = new List<double>();
+        var startedAt = 0.0;
+        var done = false;
+        InNextFrame(headless, probe, () =>
+        {
+            startedAt = headless.Host.Time.Time;
+            probe.StartCoroutine(When(() => done, 1.5f, resumedAt, headless.Host));
+        });
+        headless.StepOnDemand(1.4f);
+        Assert.Equal(0, headless.FramesRun);
+        headless.StepOnDemand(0.2f);
+        Assert.Equal(startedAt + 1.5, Assert.Single(resumedAt), 3);
+
+        InNextFrame(headless, probe, () => probe.StartCoroutine(When(() => done, 30f, resumedAt, headless.Host)));
+        done = true;
+        headless.Host.Frames.RequestFromAnyThread();
+        headless.StepOnDemand(0.1f);
+        Assert.Equal(2, resumedAt.Count);
+    }
 }

@@ -19,8 +19,8 @@ public sealed partial class MyAnalyticsController
     public IEnumerator ALMEasyModeUserSelection()
     {
         yield return Wait.Seconds(1f);
-        var givenUpAt = Time.Time + DrawFetchWaitSeconds;
-        yield return Wait.Until(() => remoteValuesSettled || Time.Time >= givenUpAt);
+        // The fetch's hand-over runs in a frame of its own; the time limit is a due time, so nothing polls meanwhile.
+        yield return Wait.When(() => remoteValuesSettled, DrawFetchWaitSeconds);
         if (Preferences.IsAlmEasyModeUser.Exists(Host.Prefs)) yield break;
         var group = GetIsALMEasyModeUserValue();
         Log.Info($"isALMEasyModeUser: {group}");
