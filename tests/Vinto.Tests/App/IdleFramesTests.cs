@@ -91,38 +91,38 @@ public sealed class IdleFramesTests
         {
             case "classic settled":
             case "classic menu panel":
-                {
-                    var game = new ClassicGame();
-                    game.Lay("2 3 . .", ". 4 . .", ". . . .", ". . . 7");
-                    game.Headless.Step(2);
-                    if (screen == "classic menu panel") game.Click(Find(game.Host, "MenuButton"));
-                    return (game.Headless, game);
-                }
+            {
+                var game = new ClassicGame();
+                game.Lay("2 3 . .", ". 4 . .", ". . . .", ". . . 7");
+                game.Headless.Step(2);
+                if (screen == "classic menu panel") game.Click(Find(game.Host, "MenuButton"));
+                return (game.Headless, game);
+            }
             case "level settled":
-                {
-                    var game = new Vinto.Tests.Levels.LevelsGame();
-                    return (game.Headless, game);
-                }
+            {
+                var game = new Vinto.Tests.Levels.LevelsGame();
+                return (game.Headless, game);
+            }
             case "time challenge paused":
-                {
-                    var game = new TimeChallengeGame();
-                    game.Tcm.OpenTCMPausePanel();
-                    game.Headless.Step();
-                    Assert.False(game.Tcm.timerActive);
-                    return (game.Headless, game);
-                }
+            {
+                var game = new TimeChallengeGame();
+                game.Tcm.OpenTCMPausePanel();
+                game.Headless.Step();
+                Assert.False(game.Tcm.timerActive);
+                return (game.Headless, game);
+            }
             default:
+            {
+                var game = new ShellGame(p =>
                 {
-                    var game = new ShellGame(p =>
-                    {
-                        p.SetInt("Gdpr_Control", 1);
-                        p.SetInt("isTutorialShown", 1);
-                    });
-                    game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));
-                    game.Load(MainMenuSceneBuilder.SceneName);
-                    if (screen == "main menu settings") game.Click("SettingsButton");
-                    return (game.Headless, game);
-                }
+                    p.SetInt("Gdpr_Control", 1);
+                    p.SetInt("isTutorialShown", 1);
+                });
+                game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));
+                game.Load(MainMenuSceneBuilder.SceneName);
+                if (screen == "main menu settings") game.Click("SettingsButton");
+                return (game.Headless, game);
+            }
         }
     }
 }
