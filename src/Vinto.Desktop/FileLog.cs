@@ -30,7 +30,7 @@ internal sealed class FileLog : IDisposable
         var log = new FileLog(path, console);
         lock (log._gate)
         {
-            if (File.Exists(path) && new FileInfo(path).Length > RollBytes) log.Roll();
+            if (FileKinds.Of(path) == FileKind.Regular && new FileInfo(path).Length > RollBytes) log.Roll();
             log.OpenWriter();
         }
         return log;
@@ -80,7 +80,9 @@ internal sealed class FileLog : IDisposable
     {
         try
         {
-            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            if (FileKinds.Of(FilePath) is FileKind.Special or FileKind.Directory)
+                _console.WriteLine($"vinto: warning: the log file {FilePath} is not a regular file; it was moved to {AtomicFile.MoveAside(FilePath)}");
+            var stream = AppendFile.Open(FilePath);
             _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
             _length = stream.Length;
         }

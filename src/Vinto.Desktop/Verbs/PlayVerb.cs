@@ -40,9 +40,37 @@ internal sealed class PlayVerb : IVerb
         startLog.Info($"Vinto {CommandLineApp.Version} starting: mode {settings.Mode ?? "menu"}, seed {settings.Seed?.ToString() ?? "random"}; "
             + $"config {directories.Config}, data {directories.Data}, state {directories.State}");
 
+        using var folderLock = TakeFolderLock(directories.Data, startLog, fileLog, error, out var refused);
+        if (refused) return ExitCodes.AlreadyRunning;
+
         var session = GameSession.Start(settings, directories, startLog, fileLog, error);
         if (session.ExitCode is { } failed) return failed;
         using var window = session.Window!;
         return session.Play(window, session.Host!);
+    }
+
+    /// <summary>
+    /// The folder's lock, or null: refused when another copy holds it (said on the terminal, in the log and in a
+    /// desktop notification), or run without it where the folder cannot be locked.
+    /// </summary>
+    private static DataFolderLock? TakeFolderLock(string folder, Log startLog, FileLog fileLog, TextWriter error, out bool refused)
+    {
+        refused = false;
+        switch (DataFolderLock.TryTake(folder, out var taken, out var detail))
+        {
+            case DataFolderLock.Outcome.Taken:
+                return taken;
+            case DataFolderLock.Outcome.Unavailable:
+                startLog.Warning($"The data folder cannot be locked ({detail}); a second copy of the game on it would not be stopped");
+                return null;
+            default:
+                refused = true;
+                var holder = detail.Length == 0 ? "" : $" ({detail})";
+                var message = $"Vinto is already running with the data folder {folder}{holder}; this copy exits so that the two do not overwrite each other's progress.";
+                fileLog.Write(LogLevel.Error, message, echo: false);
+                error.WriteLine("vinto: " + message);
+                AlreadyRunningNotice.Show(message, startLog);
+                return null;
+        }
     }
 }

@@ -6,12 +6,18 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text) =>
         WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes a temporary file in the same folder, flushes it to the disk, then renames it over the target.</summary>
+    /// <summary>
+    /// Writes a temporary file in the same folder, flushes it to the disk, then renames it over the target. A symbolic
+    /// link is written through: its final target is replaced (next to it), so a file linked into a synced folder stays
+    /// linked. Anything but a regular file (a folder, a FIFO, a device) is refused and left alone.
+    /// </summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var target = FinalTarget(Path.GetFullPath(path));
+        FileKinds.RequireRegular(target, allowMissing: true);
+        var directory = Path.GetDirectoryName(target)!;
         Directory.CreateDirectory(directory);
-        var temp = Path.Combine(directory, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        var temp = Path.Combine(directory, $".{Path.GetFileName(target)}.{Environment.ProcessId}.tmp");
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -19,7 +25,7 @@ public static class AtomicFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, path, overwrite: true);
+            File.Move(temp, target, overwrite: true);
         }
         catch
         {
@@ -43,6 +49,19 @@ public static class AtomicFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"{path} (could not be moved: {e.Message})";
+        }
+    }
+
+    /// <summary>The path a chain of symbolic links ends at (which may not exist yet), or the path itself.</summary>
+    public static string FinalTarget(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (FileNotFoundException)
+        {
+            return path;
         }
     }
 

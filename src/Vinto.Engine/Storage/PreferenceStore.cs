@@ -10,6 +10,8 @@ namespace Vinto.Engine;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>A larger file is taken as damage, not as preferences.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly string? _path;
@@ -84,13 +86,10 @@ public sealed class PreferenceStore
 
     private void Load(string path)
     {
-        if (!File.Exists(path)) return;
+        if (FileKinds.Of(path) == FileKind.Missing) return;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > 4 * 1024 * 1024)
-                throw new InvalidDataException($"file is {info.Length} bytes");
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            var root = JsonNode.Parse(BoundedFile.ReadAllText(path, MaxFileBytes)) as JsonObject
                 ?? throw new InvalidDataException("not a JSON object");
             var ints = new Dictionary<string, int>(StringComparer.Ordinal);
             var strings = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -21,7 +21,7 @@ public static class SavedGameFiles
         where T : class
     {
         var schema = SaveSchemas.For<T>();
-        if (!File.Exists(path)) return new SavedGameRead<T>(SavedGameStatus.None, null);
+        if (FileKinds.Of(path) == FileKind.Missing) return new SavedGameRead<T>(SavedGameStatus.None, null);
         try
         {
             var decoded = SavedGameReader.Decode(ReadBytes(path), schema);
@@ -50,7 +50,7 @@ public static class SavedGameFiles
     {
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            if (FileKinds.Of(path) != FileKind.Missing) File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -61,11 +61,13 @@ public static class SavedGameFiles
     /// <summary>The whole file, refusing one larger than a saved game can be before reading it.</summary>
     public static byte[] ReadBytes(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > SaveLimits.MaxFileBytes)
-            throw new SavedGameFormatException($"the file is {stream.Length} bytes, more than a saved game can be");
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        try
+        {
+            return BoundedFile.ReadAllBytes(path, SaveLimits.MaxFileBytes);
+        }
+        catch (InvalidDataException)
+        {
+            throw new SavedGameFormatException("the file is larger than a saved game can be");
+        }
     }
 }

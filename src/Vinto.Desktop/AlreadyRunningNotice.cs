@@ -1,0 +1,20 @@
+using Vinto.Engine;
+using Vinto.Services.Notifications;
+
+namespace Vinto.Desktop;
+
+/// <summary>The small message of a second copy: a desktop notification where the session has a notification service.</summary>
+internal static class AlreadyRunningNotice
+{
+    public static void Show(string message, Log log)
+    {
+        if (FreedesktopNotifier.Detect(enabled: true, out var reason) is not { } notifier)
+        {
+            log.Info($"No desktop notification that the game is already running ({reason})");
+            return;
+        }
+        var notice = new LocalNotification(FreedesktopNotifier.AppName, message, Color.FromHex("#F2A93B"), Silent: false);
+        if (notifier.ShowAsync(notice).GetAwaiter().GetResult() is { } failure)
+            log.Info($"The desktop notification that the game is already running was not shown ({failure})");
+    }
+}

@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+
+namespace Vinto.Engine;
+
+/// <summary>
+/// Tells a regular file from a FIFO or a device before it is opened: opening a FIFO blocks until a writer comes,
+/// and a device such as /dev/zero reports a length of 0 and never ends. .NET does not expose the file type, so on
+/// Linux it is read with statx, whose layout is the same on every architecture; elsewhere the managed checks serve
+/// (Windows reports devices through the attributes).
+/// </summary>
+public static partial class FileKinds
+{
+    private const int AtCurrentDirectory = -100;
+    private const uint StatxType = 1;
+    private const int StatxModeOffset = 28;
+    private const int TypeMask = 0xF000;
+    private const int RegularType = 0x8000;
+    private const int DirectoryType = 0x4000;
+    private const int NoSuchFile = 2;
+    private const int NotADirectory = 20;
+
+    public static FileKind Of(string path)
+    {
+        if (OperatingSystem.IsLinux() && TryStatx(path) is { } kind) return kind;
+        if (Directory.Exists(path)) return FileKind.Directory;
+        if (!File.Exists(path)) return FileKind.Missing;
+        return OperatingSystem.IsWindows() && File.GetAttributes(path).HasFlag(FileAttributes.Device) ? FileKind.Special : FileKind.Regular;
+    }
+
+    /// <summary>Throws an IOException that says what the path is (its message leaves the path to the caller), unless it is a regular file (or missing, when allowed).</summary>
+    public static void RequireRegular(string path, bool allowMissing = false)
+    {
+        switch (Of(path))
+        {
+            case FileKind.Regular:
+                return;
+            case FileKind.Missing when allowMissing:
+                return;
+            case FileKind.Missing:
+                throw new FileNotFoundException("there is no such file", path);
+            case FileKind.Directory:
+                throw new NotRegularFileException("it is a folder, not a file");
+            default:
+                throw new NotRegularFileException("it is not a regular file (a FIFO, a device or a socket)");
+        }
+    }
+
+    private static FileKind? TryStatx(string path)
+    {
+        var buffer = new byte[256];
+        try
+        {
+            if (Statx(AtCurrentDirectory, path, 0, StatxType, buffer) != 0)
+                return Marshal.GetLastPInvokeError() is NoSuchFile or NotADirectory ? FileKind.Missing : null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+        return (BitConverter.ToUInt16(buffer, StatxModeOffset) & TypeMask) switch
+        {
+            RegularType => FileKind.Regular,
+            DirectoryType => FileKind.Directory,
+            _ => FileKind.Special,
+        };
+    }
+
+    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Statx(int directory, string path, int flags, uint mask, [Out] byte[] buffer);
+}
