@@ -100,6 +100,7 @@ internal sealed class GameSession
             Capture = Window.Capture,
             Log = _startLog,
             DataDirectory = directories.Data,
+            BackgroundFileWrites = true,
         });
         Host = host;
         host.UrlOpener = url => UrlLauncher.Open(url, host.Log);

@@ -22,7 +22,9 @@ public sealed class GameHost
         Log = options.Log ?? new Log();
         CanvasSize = options.CanvasSize;
         Random = new RandomSource(options.Seed);
+        Files = new FileWriteQueue(options.BackgroundFileWrites);
         Prefs = options.Prefs ?? new PreferenceStore(null, Log);
+        Prefs.Writer = Files;
         Audio = options.Audio ?? new SilentAudioDevice();
         InputSource = options.Input;
         Renderer = options.Renderer;
@@ -53,6 +55,8 @@ public sealed class GameHost
     public EventSystem Events { get; }
     public Physics2D Physics { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The writes of the game's files, in order, off the frame thread where the host allows it.</summary>
+    public FileWriteQueue Files { get; }
     public IAudioDevice Audio { get; }
     public IInputSource? InputSource { get; set; }
     public IRenderer? Renderer { get; set; }
@@ -92,6 +96,7 @@ public sealed class GameHost
     {
         MakeCurrent();
         Time.Advance(deltaSeconds);
+        Files.ReportFailures();
         Input.BeginFrame();
         InputSource?.Poll(Input);
         Events.Process(Input);
@@ -125,6 +130,7 @@ public sealed class GameHost
         HasQuit = true;
         Broadcast(c => c.OnApplicationQuit());
         Prefs.Flush();
+        Files.WaitIdle();
     }
 
     /// <summary>Asks the program to quit after the current frame.</summary>

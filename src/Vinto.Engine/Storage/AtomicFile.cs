@@ -34,9 +34,13 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Renames a damaged file to "name.damaged-yyyyMMdd-HHmmss" next to it, and returns the new path.</summary>
+    /// <summary>
+    /// Renames a damaged file to "name.damaged-yyyyMMdd-HHmmss" next to it, and returns the new path. A link is moved
+    /// as the link; a device is never moved.
+    /// </summary>
     public static string MoveAside(string path)
     {
+        if (FileKinds.IsDevice(path)) return $"{path} (a device, left where it is)";
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";
         for (var n = 1; File.Exists(aside); n++)
@@ -55,14 +59,8 @@ public static class AtomicFile
     /// <summary>The path a chain of symbolic links ends at (which may not exist yet), or the path itself.</summary>
     public static string FinalTarget(string path)
     {
-        try
-        {
-            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
-        }
-        catch (FileNotFoundException)
-        {
-            return path;
-        }
+        if (new FileInfo(path).LinkTarget is null) return path;
+        return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
     }
 
     private static void TryDelete(string path)

@@ -16,12 +16,15 @@ public static partial class FileKinds
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
     private const int DirectoryType = 0x4000;
+    private const int CharacterDeviceType = 0x2000;
+    private const int BlockDeviceType = 0x6000;
+    private const int NoFollow = 0x100;
     private const int NoSuchFile = 2;
     private const int NotADirectory = 20;
 
     public static FileKind Of(string path)
     {
-        if (OperatingSystem.IsLinux() && TryStatx(path) is { } kind) return kind;
+        if (OperatingSystem.IsLinux() && TryStatx(path, 0) is { } mode) return KindOf(mode);
         if (Directory.Exists(path)) return FileKind.Directory;
         if (!File.Exists(path)) return FileKind.Missing;
         return OperatingSystem.IsWindows() && File.GetAttributes(path).HasFlag(FileAttributes.Device) ? FileKind.Special : FileKind.Regular;
@@ -45,24 +48,35 @@ public static partial class FileKinds
         }
     }
 
-    private static FileKind? TryStatx(string path)
+    /// <summary>
+    /// Whether the entry itself (a link not followed) is a device node. A device is never renamed, not even as
+    /// "damaged": moving /dev/full aside would take it from every program of the machine.
+    /// </summary>
+    public static bool IsDevice(string path) =>
+        OperatingSystem.IsLinux() && TryStatx(path, NoFollow) is { } mode && mode is CharacterDeviceType or BlockDeviceType;
+
+    private static FileKind KindOf(int mode) => mode switch
+    {
+        -1 => FileKind.Missing,
+        RegularType => FileKind.Regular,
+        DirectoryType => FileKind.Directory,
+        _ => FileKind.Special,
+    };
+
+    /// <summary>The type bits of the path's mode, −1 for a path that does not exist, null when it cannot be told.</summary>
+    private static int? TryStatx(string path, int flags)
     {
         var buffer = new byte[256];
         try
         {
-            if (Statx(AtCurrentDirectory, path, 0, StatxType, buffer) != 0)
-                return Marshal.GetLastPInvokeError() is NoSuchFile or NotADirectory ? FileKind.Missing : null;
+            if (Statx(AtCurrentDirectory, path, flags, StatxType, buffer) != 0)
+                return Marshal.GetLastPInvokeError() is NoSuchFile or NotADirectory ? -1 : null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
-        return (BitConverter.ToUInt16(buffer, StatxModeOffset) & TypeMask) switch
-        {
-            RegularType => FileKind.Regular,
-            DirectoryType => FileKind.Directory,
-            _ => FileKind.Special,
-        };
+        return BitConverter.ToUInt16(buffer, StatxModeOffset) & TypeMask;
     }
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]

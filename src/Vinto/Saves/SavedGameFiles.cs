@@ -45,12 +45,13 @@ public static class SavedGameFiles
         return record is not null;
     }
 
-    /// <summary>Deletes the file if it exists; a failure is logged, never thrown.</summary>
-    public static void Delete(string path, Log log)
+    /// <summary>Deletes the file if it exists, after the writes asked before it; a failure is logged, never thrown.</summary>
+    public static void Delete(string path, Log log, FileWriteQueue? writes = null)
     {
         try
         {
-            if (FileKinds.Of(path) != FileKind.Missing) File.Delete(path);
+            if (writes is not null) writes.DeleteNow(path);
+            else if (FileKinds.Of(path) != FileKind.Missing) File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -67,7 +68,7 @@ public static class SavedGameFiles
         }
         catch (InvalidDataException)
         {
-            throw new SavedGameFormatException("the file is larger than a saved game can be");
+            throw new SavedGameFormatException($"the file is over {SaveLimits.MaxFileBytes} bytes, more than a saved game can be");
         }
     }
 }

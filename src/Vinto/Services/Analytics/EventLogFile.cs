@@ -58,7 +58,10 @@ public sealed class EventLogFile
             case FileKind.Missing:
                 return 0;
             default:
-                _log.Error($"Event log {FilePath} is not a regular file; it was moved to {AtomicFile.MoveAside(FilePath)}");
+                // A FIFO or a link is moved aside and a new file begins; a device stays, and the write then fails.
+                var aside = AtomicFile.MoveAside(FilePath);
+                if (FileKinds.Of(FilePath) == FileKind.Missing)
+                    _log.Error($"Event log {FilePath} was not a regular file; it was kept as {aside} and a new one begins");
                 return 0;
         }
     }
