@@ -23,6 +23,11 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool Fulls
             if (FileKinds.Of(path) == FileKind.Missing) return null;
             text = BoundedFile.ReadAllText(path, MaxFileBytes);
         }
+        catch (NotRegularFileException e)
+        {
+            log.Warning($"The window state {path} cannot be read ({e.Message}); kept as {AtomicFile.MoveAside(path)}, the window opens at its default size");
+            return null;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log.Warning($"The window state {path} cannot be read ({e.Message}); the window opens at its default size");
