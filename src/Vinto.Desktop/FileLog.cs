@@ -41,6 +41,7 @@ internal sealed class FileLog : IDisposable
     /// <summary>Writes the line to the file, and to the error stream when asked.</summary>
     public void Write(LogLevel level, string message, bool echo)
     {
+        message = LogText.Record(message);
         var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         var line = $"{stamp} {Label(level)} {message}";
         lock (_gate)
