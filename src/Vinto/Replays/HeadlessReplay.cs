@@ -8,9 +8,10 @@ public static class HeadlessReplay
 {
     /// <summary>A replay that has not finished after this many frames gives up.</summary>
     public const int MaxFrames = 2_000_000;
+    public const float FrameTime = 1f / 60f;
 
     /// <summary>Plays the document in a new temporary folder, removed afterwards; each frame lasts <paramref name="frameTime"/> seconds.</summary>
-    public static ReplayResult Run(ReplayDocument document, Log log, float frameTime = 1f / 60f)
+    public static ReplayResult Run(ReplayDocument document, Log log, float frameTime = FrameTime)
     {
         var folder = ReplaySandbox.NewFolder();
         try
