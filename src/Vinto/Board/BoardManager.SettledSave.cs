@@ -33,6 +33,12 @@ public abstract partial class BoardManager
         KeepSettledMove();
     }
 
+    /// <summary>A cascade has just ended: the move is kept in this frame, before anything else can happen.</summary>
+    private void KeepIfSettled()
+    {
+        if (IsSettled()) KeepSettledMove();
+    }
+
     /// <summary>No check, merge or panel in the way: the state a pause would save.</summary>
     private bool IsSettled() => gameState == GameState.None && !IsInvoking(nameof(IncreaseTileNumberByOne));
 

@@ -86,6 +86,29 @@ public sealed class ClassicReplayTests
         Assert.Equal((end.Score, end.Coins), (result.State.Score, result.State.Coins));
     }
 
+    [Theory]
+    [InlineData(50f)]
+    [InlineData(100f)]
+    public void A_replay_played_fast_meets_each_cascade_as_the_recording_did(float speed)
+    {
+        using var game = NewGame(8);
+        var document = RecordGame(game);
+        var end = game.Gm.CaptureReplayState("end");
+        var folder = ReplaySandbox.NewFolder();
+        try
+        {
+            var result = HeadlessReplay.Run(document, folder, new Log(), 1f / 60f, speed);
+
+            Assert.True(result.Reached, result.Message);
+            Assert.Equal(end.Board, result.State!.Board);
+            Assert.Equal((end.Score, end.Coins), (result.State.Score, result.State.Coins));
+        }
+        finally
+        {
+            ReplaySandbox.Delete(folder);
+        }
+    }
+
     [Fact]
     public void A_game_played_to_its_end_with_the_continue_and_ended_again_replays_from_the_last_game_file()
     {
