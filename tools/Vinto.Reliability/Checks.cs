@@ -92,6 +92,18 @@ internal static class Checks
         return clean ? 0 : 1;
     }
 
+    public static int PlayKill(Options options)
+    {
+        var kills = (int)options.Number("kills", 200);
+        var seed = (int)options.Number("seed", 1);
+        var play = (int)options.Number("play", 1500);
+        var folder = WorkFolder(options, "play-kill");
+        Say($"play-kill: {kills} kills with SIGKILL while a bot plays Classic, up to {play} ms of play each, seed {seed}, in {folder}");
+        var report = new PlayKillLoop(PlayerChild, folder, seed).Run(kills, play);
+        Console.WriteLine(report.Summary());
+        return report.Failures.Count == 0 ? 0 : 1;
+    }
+
     public static int Hostile(Options options)
     {
         var timeout = options.Number("timeout", 1);
@@ -132,6 +144,16 @@ internal static class Checks
         return Path.GetFileNameWithoutExtension(self) == "dotnet"
             ? new ProcessStartInfo(self, [typeof(Checks).Assembly.Location, "saver", file, first])
             : new ProcessStartInfo(self, ["saver", file, first]);
+    }
+
+    /// <summary>The tool itself in its player mode.</summary>
+    private static ProcessStartInfo PlayerChild(string folder, int seed)
+    {
+        var self = Environment.ProcessPath ?? "dotnet";
+        var text = seed.ToString(C);
+        return Path.GetFileNameWithoutExtension(self) == "dotnet"
+            ? new ProcessStartInfo(self, [typeof(Checks).Assembly.Location, "player", folder, text])
+            : new ProcessStartInfo(self, ["player", folder, text]);
     }
 
     private static void Say(FormattableString line) => Console.WriteLine(line.ToString(C));
