@@ -42,11 +42,20 @@ internal sealed class PlayVerb : IVerb
 
         using var folderLock = TakeFolderLock(directories.Data, startLog, fileLog, error, out var refused);
         if (refused) return ExitCodes.AlreadyRunning;
+        if (folderLock is not null) RemoveLeftTemporaryFiles(directories, startLog);
 
         var session = GameSession.Start(settings, directories, startLog, fileLog, error);
         if (session.ExitCode is { } failed) return failed;
         using var window = session.Window!;
         return session.Play(window, session.Host!);
+    }
+
+    /// <summary>What writes killed before their rename left behind; with the lock held, no other copy is writing them.</summary>
+    private static void RemoveLeftTemporaryFiles(AppDirectories directories, Log log)
+    {
+        var folders = new[] { directories.Data, Path.Combine(directories.Data, Vinto.Replays.MoveRecorder.FolderName), directories.Config, directories.State };
+        var removed = folders.Distinct().Sum(AtomicFile.RemoveLeftTemporaryFiles);
+        if (removed > 0) log.Info($"Removed {removed} temporary file(s) left by writes that were cut short");
     }
 
     /// <summary>

@@ -56,6 +56,33 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Removes the temporary files that writes killed before their rename left in the folder (".NAME.PID.tmp"); call
+    /// it only while no other process writes there (the data folder's lock is held). Returns how many went.
+    /// </summary>
+    public static int RemoveLeftTemporaryFiles(string folder)
+    {
+        var removed = 0;
+        if (!Directory.Exists(folder)) return 0;
+        foreach (var file in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            var name = Path.GetFileName(file);
+            var pid = name[..^".tmp".Length];
+            pid = pid[(pid.LastIndexOf('.') + 1)..];
+            if (pid.Length == 0 || !pid.All(char.IsAsciiDigit) || FileKinds.Of(file) != FileKind.Regular) continue;
+            try
+            {
+                File.Delete(file);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Harmless; the next start tries again.
+            }
+        }
+        return removed;
+    }
+
     /// <summary>The path a chain of symbolic links ends at (which may not exist yet), or the path itself.</summary>
     public static string FinalTarget(string path)
     {

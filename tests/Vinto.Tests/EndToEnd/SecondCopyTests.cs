@@ -40,7 +40,11 @@ public sealed class SecondCopyTests
 
         System.Diagnostics.Process.GetProcessById(desktop.Game.Id).Kill();
         desktop.Game.WaitForExit(GameProcess.ExitTimeout);
+        // What a write cut short by the kill leaves goes with the next start, which holds the folder alone.
+        var left = Path.Combine(desktop.DataDirectory, $".gamesave.save.{desktop.Game.Id}.tmp");
+        File.WriteAllBytes(left, [0]);
         desktop.Launch(seed: 6);
+        Assert.False(File.Exists(left), "the temporary file of the killed copy is still there");
         Assert.Equal(0, desktop.Close());
     }
 }
