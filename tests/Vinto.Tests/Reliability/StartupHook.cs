@@ -13,7 +13,8 @@ internal static class StartupHook
     {
         if (Environment.GetEnvironmentVariable(PlayerLoop.FolderVariable) is { Length: > 0 } folder)
         {
-            PlayerLoop.Run(folder, int.Parse(Environment.GetEnvironmentVariable(PlayerLoop.SeedVariable) ?? "1", CultureInfo.InvariantCulture), Console.Out);
+            PlayerLoop.Run(folder, int.Parse(Environment.GetEnvironmentVariable(PlayerLoop.SeedVariable) ?? "1", CultureInfo.InvariantCulture),
+                int.Parse(Environment.GetEnvironmentVariable(PlayerLoop.ThinkVariable) ?? "250", CultureInfo.InvariantCulture), Console.Out);
             return;
         }
         if (Environment.GetEnvironmentVariable(SaverLoop.FileVariable) is not { Length: > 0 } file) return;

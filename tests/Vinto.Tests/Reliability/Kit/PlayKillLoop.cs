@@ -14,6 +14,8 @@ namespace Vinto.Reliability;
 public sealed class PlayKillLoop
 {
     private readonly Func<string, int, ProcessStartInfo> _child;
+    /// <summary>Kills whose restored game is this many settled moves behind or more are failures.</summary>
+    public int FailFromBehind { get; init; } = 2;
     private readonly string _folder;
     private readonly Random _random;
 
@@ -71,7 +73,8 @@ public sealed class PlayKillLoop
         }
         var behind = states.Count - 1 - index;
         report.Behind[Math.Min(behind, report.Behind.Length - 1)]++;
-        if (behind > 1) report.Fail($"kill {kill}: the saved game is {behind} settled moves behind the last one reported");
+        report.MostBehind = Math.Max(report.MostBehind, behind);
+        if (behind >= FailFromBehind) report.Fail($"kill {kill}: the saved game is {behind} settled moves behind the last one reported");
     }
 
     private List<string> PlayAndKill(int playMilliseconds, int kill)
