@@ -26,11 +26,16 @@ public abstract partial class BoardManager
         _keeper = StartCoroutine(KeepWhenSettled(), nameof(KeepWhenSettled));
     }
 
+    /// <summary>
+    /// Waits out the cascade; a panel that covers the board ends the wait unsaved (a game over has just deleted the
+    /// file, and a task polling under a still panel would keep the frames running), so such a move is kept by the
+    /// next move or the pause.
+    /// </summary>
     private IEnumerator KeepWhenSettled()
     {
         do yield return null;
-        while (!IsSettled());
-        KeepSettledMove();
+        while (!IsSettled() && gameState != GameState.MenuPanelOpened);
+        if (IsSettled()) KeepSettledMove();
     }
 
     /// <summary>A cascade has just ended: the move is kept in this frame, before anything else can happen.</summary>
