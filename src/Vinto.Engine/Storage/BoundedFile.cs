@@ -11,7 +11,9 @@ public static class BoundedFile
     public static byte[] ReadAllBytes(string path, long maxBytes)
     {
         FileKinds.RequireRegular(path);
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var stream = FileKinds.OpenRegularForRead(path) is { } handle
+            ? new FileStream(handle, FileAccess.Read, bufferSize: 0)
+            : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         using var bytes = new MemoryStream();
         var buffer = new byte[81920];
         int read;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Vinto.Engine;
 
@@ -19,6 +20,10 @@ public static partial class FileKinds
     private const int CharacterDeviceType = 0x2000;
     private const int BlockDeviceType = 0x6000;
     private const int NoFollow = 0x100;
+    private const int EmptyPath = 0x1000;
+    private const int ReadOnly = 0;
+    private const int NonBlocking = 0x800;
+    private const int CloseOnExec = 0x80000;
     private const int NoSuchFile = 2;
     private const int NotADirectory = 20;
 
@@ -55,6 +60,35 @@ public static partial class FileKinds
     public static bool IsDevice(string path) =>
         OperatingSystem.IsLinux() && TryStatx(path, NoFollow) is { } mode && mode is CharacterDeviceType or BlockDeviceType;
 
+    /// <summary>
+    /// Opens a file for reading only if it is a regular file, with no moment between the check and the open in which
+    /// a FIFO could take its place: on Linux it is opened non-blocking (a FIFO then cannot hold the open) and the
+    /// opened file's own type is checked. Null where that cannot be done (the caller opens it the ordinary way).
+    /// </summary>
+    public static SafeFileHandle? OpenRegularForRead(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        int descriptor;
+        try
+        {
+            descriptor = OpenNative(path, ReadOnly | NonBlocking | CloseOnExec, 0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+        if (descriptor < 0) return null;
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        var buffer = new byte[256];
+        if (Statx(descriptor, "", EmptyPath, StatxType, buffer) == 0 &&
+            (BitConverter.ToUInt16(buffer, StatxModeOffset) & TypeMask) != RegularType)
+        {
+            handle.Dispose();
+            throw new NotRegularFileException("it is not a regular file (a FIFO, a device or a socket)");
+        }
+        return handle;
+    }
+
     private static FileKind KindOf(int mode) => mode switch
     {
         -1 => FileKind.Missing,
@@ -78,6 +112,9 @@ public static partial class FileKinds
         }
         return BitConverter.ToUInt16(buffer, StatxModeOffset) & TypeMask;
     }
+
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenNative(string path, int flags, int mode);
 
     [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Statx(int directory, string path, int flags, uint mask, [Out] byte[] buffer);

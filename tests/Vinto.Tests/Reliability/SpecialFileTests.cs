@@ -100,6 +100,19 @@ public sealed class SpecialFileTests : IDisposable
     }
 
     [Fact]
+    public async Task A_fifo_put_in_place_after_the_check_still_cannot_hold_the_open()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var fifo = Path.Combine(_folder, "swapped");
+        Run("mkfifo", fifo);
+
+        var open = Task.Run(() => Assert.Throws<NotRegularFileException>(() => FileKinds.OpenRegularForRead(fifo)));
+
+        Assert.True(await Task.WhenAny(open, Task.Delay(HangGuard)) == open, "the open waited for a writer");
+        await open;
+    }
+
+    [Fact]
     public void A_write_goes_through_a_link_to_its_target_and_the_link_stays_a_link()
     {
         var synced = Directory.CreateDirectory(Path.Combine(_folder, "synced")).FullName;
