@@ -116,7 +116,8 @@ public sealed class FileWriteQueue
         {
             AtomicFile.WriteAllBytes(entry.Path, entry.Bytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        // Whatever went wrong is that write's failure; the worker goes on with the others.
+        catch (Exception e)
         {
             lock (_gate) _failures.Add((entry.OnFailure, e.Message));
         }
