@@ -20,7 +20,7 @@ public sealed class HeadlessGame
     private readonly List<string> _problems = [];
 
     private HeadlessGame(string dataFolder, string configFolder, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null,
-        IEnumerable<string>? expectedErrors = null)
+        IEnumerable<string>? expectedErrors = null, bool backgroundFileWrites = false)
     {
         DataFolder = dataFolder;
         ConfigFolder = configFolder;
@@ -33,7 +33,10 @@ public sealed class HeadlessGame
         Prefs = new PreferenceStore(Path.Combine(configFolder, "preferences.json"), Log);
         prepare?.Invoke(Prefs);
         Settings = GameSettings.Load(configFolder, Log);
-        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Log = Log, DataDirectory = dataFolder }, frameTime, expectedErrors);
+        Headless = new HeadlessHost(new HostOptions
+        {
+            Seed = seed, Prefs = Prefs, Log = Log, DataDirectory = dataFolder, BackgroundFileWrites = backgroundFileWrites,
+        }, frameTime, expectedErrors);
         VintoGame.Install(Host, new GameOptions { DataDirectory = dataFolder, ConfigDirectory = configFolder, StateDirectory = dataFolder, Settings = Settings });
     }
 
@@ -74,16 +77,17 @@ public sealed class HeadlessGame
     /// <summary>
     /// Starts a bot's game in a mode ("classic" or "levels") over one folder: the Classic and the Level-mode
     /// tutorials are marked done first, <paramref name="prepare"/> may set more preferences, and every frame lasts
-    /// <paramref name="frameTime"/> seconds.
+    /// <paramref name="frameTime"/> seconds. <paramref name="backgroundFileWrites"/> writes the files as the desktop does, off the frame thread.
     /// </summary>
-    public static HeadlessGame StartForBot(string dataFolder, string mode, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null)
+    public static HeadlessGame StartForBot(string dataFolder, string mode, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null,
+        bool backgroundFileWrites = false)
     {
         var game = new HeadlessGame(dataFolder, dataFolder, seed, frameTime, prefs =>
         {
             Preferences.IsTutorialShown.Write(prefs, 1);
             Preferences.IsAlmTutorialShown.Write(prefs, 1);
             prepare?.Invoke(prefs);
-        });
+        }, backgroundFileWrites: backgroundFileWrites);
         Enter(game, mode);
         game.AwaitRemoteValues();
         return game;

@@ -102,6 +102,21 @@ internal static class Checks
         return clean ? 0 : 1;
     }
 
+    public static int PlayKill(Options options)
+    {
+        var kills = (int)options.Number("kills", 200);
+        var seed = (int)options.Number("seed", 1);
+        var play = (int)options.Number("play", 3000);
+        var think = (int)options.Number("think", 250);
+        var folder = WorkFolder(options, "play-kill");
+        Say($"play-kill: {kills} kills with SIGKILL while a bot plays Classic thinking {think} ms a move, up to {play} ms of play each, seed {seed}, in {folder}");
+        // Without thinking time the bot outruns the disk and the saves coalesce by design: measured, not failed.
+        var loop = new PlayKillLoop((f, s) => PlayerChild(f, s, think), folder, seed) { FailFromBehind = think > 0 ? 2 : int.MaxValue };
+        var report = loop.Run(kills, play);
+        Console.WriteLine(report.Summary());
+        return report.Failures.Count == 0 ? 0 : 1;
+    }
+
     public static int Hostile(Options options)
     {
         var timeout = options.Number("timeout", 1);
@@ -142,6 +157,16 @@ internal static class Checks
         return Path.GetFileNameWithoutExtension(self) == "dotnet"
             ? new ProcessStartInfo(self, [typeof(Checks).Assembly.Location, "saver", file, first])
             : new ProcessStartInfo(self, ["saver", file, first]);
+    }
+
+    /// <summary>The tool itself in its player mode.</summary>
+    private static ProcessStartInfo PlayerChild(string folder, int seed, int think)
+    {
+        var self = Environment.ProcessPath ?? "dotnet";
+        string[] arguments = ["player", folder, seed.ToString(C), think.ToString(C)];
+        return Path.GetFileNameWithoutExtension(self) == "dotnet"
+            ? new ProcessStartInfo(self, [typeof(Checks).Assembly.Location, .. arguments])
+            : new ProcessStartInfo(self, arguments);
     }
 
     private static void Say(FormattableString line) => Console.WriteLine(line.ToString(C));

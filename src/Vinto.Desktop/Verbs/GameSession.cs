@@ -110,6 +110,7 @@ internal sealed class GameSession
             Clipboard = Window.Clipboard,
             Log = _startLog,
             DataDirectory = directories.Data,
+            BackgroundFileWrites = true,
         });
         Host = host;
         host.UrlOpener = url => UrlLauncher.Open(url, host.Log);

@@ -22,7 +22,9 @@ public sealed class GameHost
         Log = options.Log ?? new Log();
         CanvasSize = options.CanvasSize;
         Random = new RandomSource(options.Seed);
+        Files = new FileWriteQueue(options.BackgroundFileWrites);
         Prefs = options.Prefs ?? new PreferenceStore(null, Log);
+        Prefs.Writer = Files;
         Audio = options.Audio ?? new SilentAudioDevice();
         InputSource = options.Input;
         Renderer = options.Renderer;
@@ -57,6 +59,8 @@ public sealed class GameHost
     public EventSystem Events { get; }
     public Physics2D Physics { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The writes of the game's files, in order, off the frame thread where the host allows it.</summary>
+    public FileWriteQueue Files { get; }
     public IAudioDevice Audio { get; }
     public IInputSource? InputSource { get; set; }
     public IRenderer? Renderer { get; set; }
@@ -96,20 +100,39 @@ public sealed class GameHost
     public IEnumerable<GameObject> RootObjects =>
         (Scenes.ActiveScene?.Roots ?? []).Concat(Scenes.Persistent);
 
+    /// <summary>
+    /// Runs one frame. A frame that a time scale above 1 (a replay played fast) makes longer than
+    /// <see cref="MaxStepSeconds"/> runs as several steps of the game, each no longer than that, and is drawn once:
+    /// waits, tweens and cascades then meet each other as they do at an ordinary frame rate, whatever the speed.
+    /// </summary>
     public void RunFrame(float deltaSeconds)
     {
         MakeCurrent();
+        var scaled = Math.Max(0f, deltaSeconds) * Time.TimeScale;
+        var steps = Time.TimeScale > 1f && scaled > MaxStepSeconds ? Math.Min(MaxStepsPerFrame, (int)MathF.Ceiling(scaled / MaxStepSeconds)) : 1;
+        for (var step = 1; step <= steps; step++)
+            RunStep(deltaSeconds / steps, firstStep: step == 1, lastStep: step == steps);
+    }
+
+    /// <summary>The longest stretch of game time one step of the frame loop covers.</summary>
+    public const float MaxStepSeconds = 1f / 30f;
+    private const int MaxStepsPerFrame = 240;
+
+    private void RunStep(float deltaSeconds, bool firstStep, bool lastStep)
+    {
         Time.Advance(deltaSeconds);
         Frames.BeginFrame();
         FrameQueue.RunPosted(Log);
+        Files.ReportFailures();
         Input.BeginFrame();
-        InputSource?.Poll(Input);
+        // The frame's input is read once, by its first step.
+        if (firstStep) InputSource?.Poll(Input);
         Events.Process(Input);
         var started = RunStartAndUpdate();
         Tasks.RunUpdatePhase();
         Tweens.Update(Time);
         ApplyLayout();
-        if (Renderer is not null)
+        if (lastStep && Renderer is not null)
             SceneRenderer.Draw(this, Renderer);
         Tasks.RunEndOfFramePhase();
         var loaded = Scenes.ApplyPendingLoad();
@@ -136,6 +159,7 @@ public sealed class GameHost
         HasQuit = true;
         Broadcast(c => c.OnApplicationQuit());
         Prefs.Flush();
+        Files.WaitIdle();
     }
 
     /// <summary>Asks the program to quit after the current frame.</summary>

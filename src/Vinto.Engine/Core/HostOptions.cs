@@ -20,4 +20,6 @@ public sealed record HostOptions
     public Log? Log { get; init; }
     /// <summary>The folder saved games are written to.</summary>
     public string DataDirectory { get; init; } = Path.GetTempPath();
+    /// <summary>Whether <see cref="GameHost.Files"/> writes on a worker (the desktop) or at once (tests, simulations).</summary>
+    public bool BackgroundFileWrites { get; init; }
 }

@@ -90,9 +90,8 @@ public sealed class CommandLineTests
     [Fact]
     public void An_icon_that_cannot_be_written_exits_1_and_says_where()
     {
-        using var folder = new TempFolder();
-        File.WriteAllText(folder.File("a-file"), "");
-        var file = Path.Combine(folder.File("a-file"), "icon.png");
+        // A device is never replaced by a picture, whoever runs the program.
+        const string file = "/dev/full";
 
         var (code, _, error) = Run("icon", file);
 

@@ -34,6 +34,8 @@ public sealed class ReplayWriteFaultTests
         {
             for (var i = 0; i < 3 && GreedyMoves.Slot(game.Gm) is { } slot; i++)
             {
+                // Every settled move is kept too, so the fault is there for those writes as well.
+                folder.Arm(name);
                 game.DragNextTileTo(slot.Row, slot.Col);
                 game.Settle();
             }

@@ -40,7 +40,7 @@ public sealed record GameSettings
     public static GameSettings Load(string configDirectory, Log log)
     {
         var path = Path.Combine(configDirectory, FileName);
-        if (!File.Exists(path))
+        if (FileKinds.Of(path) == FileKind.Missing)
         {
             var defaults = new GameSettings();
             try
@@ -55,9 +55,7 @@ public sealed record GameSettings
         }
         try
         {
-            if (new FileInfo(path).Length > 1024 * 1024)
-                throw new InvalidDataException("the file is larger than 1 MB");
-            var settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json)
+            var settings = JsonSerializer.Deserialize<GameSettings>(BoundedFile.ReadAllText(path, 1024 * 1024), Json)
                 ?? throw new InvalidDataException("the file is empty");
             return Problem(settings) is { } problem ? throw new InvalidDataException(problem) : settings;
         }

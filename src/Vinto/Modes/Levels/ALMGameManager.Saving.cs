@@ -28,6 +28,8 @@ public sealed partial class ALMGameManager
 
     public override void SaveGameToFile() => WriteSavedGame(CreateSaveGameObject);
 
+    protected override void SaveSettledGame() => WriteSavedGame(CreateSaveGameObject, soon: true);
+
     /// <summary>The saved game; without one (or with a damaged one, kept aside) level 1, stage 1 on an empty board.</summary>
     private ALMSave ChooseStartRecord()
     {

@@ -39,7 +39,7 @@ public sealed class LocalGameServicesPlatform : Component, IGameServicesPlatform
         }
         IsInitialized = true;
         store?.SignIn(playerName, clock());
-        Log.Info($"Game services: signed in as {playerName}");
+        Log.Info($"Game services: signed in as {LogText.Escape(playerName)}");
         LoginSucceeded?.Invoke();
     }
 
