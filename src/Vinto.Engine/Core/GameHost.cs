@@ -68,6 +68,7 @@ public sealed class GameHost
     /// <summary>When the next frame is needed; a window loop sleeps until then.</summary>
     public FrameDemand Frames { get; }
     public SingletonRegistry Singletons { get; } = new();
+    public ServiceContainer Services { get; } = new();
     /// <summary>Work handed to this host's frame thread from other threads.</summary>
     public FrameQueue FrameQueue { get; }
 

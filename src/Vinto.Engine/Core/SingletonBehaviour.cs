@@ -6,7 +6,7 @@ namespace Vinto.Engine;
 public abstract class SingletonBehaviour<T> : Component where T : SingletonBehaviour<T>
 {
     /// <summary>The live instance of the host running the current frame, or null.</summary>
-    public static T? instance => GameHost.Current.Singletons.Get<T>();
+    public static T? instance => SingletonRegistry.OfCurrentFrame<T>();
 
     protected override void Awake()
     {

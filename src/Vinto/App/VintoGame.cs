@@ -53,7 +53,7 @@ public static class VintoGame
     /// <summary>Registers every scene of the game with the host.</summary>
     public static void Install(GameHost host, GameOptions options)
     {
-        GameContext.Set(host, options);
+        host.Services.Register(options);
         var scale = options.Settings.Display.InterfaceScale;
         host.TextScale = float.IsFinite(scale)
             ? Math.Clamp(scale, Settings.DisplaySettings.MinInterfaceScale, Settings.DisplaySettings.MaxInterfaceScale)

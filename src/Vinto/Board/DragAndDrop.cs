@@ -22,23 +22,25 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     /// <summary>Declared for the tiles to share; nothing reads it.</summary>
     public static Slot? OnSlot
     {
-        get => DragState.Of(GameHost.Current).OnSlot;
-        set => DragState.Of(GameHost.Current).OnSlot = value;
+        get => Shared.OnSlot;
+        set => Shared.OnSlot = value;
     }
 
     /// <summary>The tile object being dragged, between drag begin and drag end.</summary>
     public static GameObject? itemBeingDragged
     {
-        get => DragState.Of(GameHost.Current).ItemBeingDragged;
-        set => DragState.Of(GameHost.Current).ItemBeingDragged = value;
+        get => Shared.ItemBeingDragged;
+        set => Shared.ItemBeingDragged = value;
     }
 
     /// <summary>True while the dragged tile hovers over the open trash bin.</summary>
     public static bool onTrash
     {
-        get => DragState.Of(GameHost.Current).OnTrash;
-        set => DragState.Of(GameHost.Current).OnTrash = value;
+        get => Shared.OnTrash;
+        set => Shared.OnTrash = value;
     }
+
+    private static DragState Shared => ServiceContainer.OfCurrentFrame(() => new DragState());
 
     private BoardManager? Manager => ModeManagers.InPlay(Host);
 

@@ -12,7 +12,7 @@ namespace Vinto.Tests.DevPanel;
 public class TestPanelTests
 {
     private static void AllowTestPanel(ClassicGame game, bool allowed = true) =>
-        GameContext.Set(game.Host, GameContext.Of(game.Host) with { Settings = new GameSettings { Developer = new DeveloperSettings { TestPanel = allowed } } });
+        game.Host.Services.Register(GameContext.Of(game.Host) with { Settings = new GameSettings { Developer = new DeveloperSettings { TestPanel = allowed } } });
 
     private static GameObject Panel(ClassicGame game) => game.Gm.frontPanels!.Transform.Find("TestPanel")!.GameObject;
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Vinto.Engine;
 
 namespace Vinto.App.Splash;
@@ -9,14 +8,12 @@ namespace Vinto.App.Splash;
 /// </summary>
 public sealed class ShellServices
 {
-    private static readonly ConditionalWeakTable<GameHost, ShellServices> All = new();
-
     private IGeolocationSource? _geolocation;
     private readonly GameHost _host;
 
     private ShellServices(GameHost host) => _host = host;
 
-    public static ShellServices Of(GameHost host) => All.GetValue(host, h => new ShellServices(h));
+    public static ShellServices Of(GameHost host) => host.Services.GetOrAdd(() => new ShellServices(host));
 
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 

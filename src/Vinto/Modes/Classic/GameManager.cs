@@ -17,7 +17,7 @@ public sealed partial class GameManager : BoardManager
     public GameObject? DragTileToTrashImage;
     public GameObject? DragTileToTrashInfoText;
 
-    public static GameManager? instance => GameHost.Current.Singletons.Get<GameManager>();
+    public static GameManager? instance => SingletonRegistry.OfCurrentFrame<GameManager>();
 
     public override int GameModeNumber => GameModes.Classic;
 

@@ -19,7 +19,7 @@ public sealed partial class ALMGameManager : BoardManager
 
     private bool _catalogueFinishedAtStart;
 
-    public static ALMGameManager? instance => GameHost.Current.Singletons.Get<ALMGameManager>();
+    public static ALMGameManager? instance => SingletonRegistry.OfCurrentFrame<ALMGameManager>();
 
     public override int GameModeNumber => GameModes.Levels;
 

@@ -9,7 +9,7 @@ public sealed partial class TCMGameManager : BoardManager
 {
     public const string SaveFileName = "/tcmgamesave.save";
 
-    public static TCMGameManager? instance => GameHost.Current.Singletons.Get<TCMGameManager>();
+    public static TCMGameManager? instance => SingletonRegistry.OfCurrentFrame<TCMGameManager>();
 
     public override int GameModeNumber => GameModes.TimeChallenge;
 
