@@ -1,20 +1,18 @@
-using System.Runtime.CompilerServices;
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Services.Analytics;
 
 namespace Vinto.Services.Notifications;
 
-/// <summary>Installs the desktop local-notification service for a host and finds it again.</summary>
+/// <summary>Installs the desktop local-notification service among a host's services and finds it again.</summary>
 public static class NotificationServices
 {
     public const string ReminderFileName = "reminder.json";
-    private static readonly ConditionalWeakTable<GameHost, NotificationInstallation> Installed = new();
 
     /// <summary>The desktop service with the reminder file in the data folder, and its persistent pump.</summary>
     public static NotificationInstallation Install(GameHost host, GameOptions options)
     {
-        if (Installed.TryGetValue(host, out var existing)) return existing;
+        if (host.Services.TryGet<NotificationInstallation>() is { } existing) return existing;
         var notifier = FreedesktopNotifier.Detect(options.Settings.Notifications.DesktopNotifications, out var reason);
         var service = new DesktopNotificationService(Path.Combine(options.DataDirectory, ReminderFileName),
             TimeProvider.System, notifier, new DeferredLog(host.Log), host.FrameQueue, reason);
@@ -33,11 +31,11 @@ public static class NotificationServices
         }
         pump.service = service;
         var installation = new NotificationInstallation(service, pump);
-        Installed.AddOrUpdate(host, installation);
+        host.Services.Register(installation);
         return installation;
     }
 
     /// <summary>The host's service, installing the desktop one when there is none yet.</summary>
     public static ILocalNotificationService Of(GameHost host) =>
-        Installed.TryGetValue(host, out var installation) ? installation.Service : Install(host, GameContext.Of(host)).Service;
+        (host.Services.TryGet<NotificationInstallation>() ?? Install(host, GameContext.Of(host))).Service;
 }
