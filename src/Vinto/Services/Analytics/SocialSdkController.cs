@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Vinto.Engine;
 
 namespace Vinto.Services.Analytics;
@@ -9,23 +8,14 @@ namespace Vinto.Services.Analytics;
 /// </summary>
 public sealed class SocialSdkController : SingletonBehaviour<SocialSdkController>
 {
-    private static readonly ConditionalWeakTable<GameHost, StrongBox<Action?>> InitializedHandlers = new();
-
     /// <summary>The SDK; a controller placed without the installer uses the desktop one of its host's analytics.</summary>
     public ISocialSdk? sdk;
 
     /// <summary>Raised when the SDK failed to initialise; subscriptions belong to the host running the current frame.</summary>
     public static event Action? ActionOnSocialSdkInitialized
     {
-        add
-        {
-            var box = InitializedHandlers.GetOrCreateValue(GameHost.Current);
-            box.Value += value;
-        }
-        remove
-        {
-            if (InitializedHandlers.TryGetValue(GameHost.Current, out var box)) box.Value -= value;
-        }
+        add => ServiceContainer.OfCurrentFrame(() => new InitFailureHandlers()).Handlers += value;
+        remove => ServiceContainer.OfCurrentFrame(() => new InitFailureHandlers()).Handlers -= value;
     }
 
     private ISocialSdk Sdk => sdk ??= (Host.Singletons.Get<MyAnalyticsController>()?.Services
@@ -52,6 +42,12 @@ public sealed class SocialSdkController : SingletonBehaviour<SocialSdkController
             return;
         }
         Log.Warning("Failed to Initialize the social SDK");
-        if (InitializedHandlers.TryGetValue(Host, out var box)) box.Value?.Invoke();
+        Host.Services.TryGet<InitFailureHandlers>()?.Handlers?.Invoke();
+    }
+
+    /// <summary>The host's subscribers to <see cref="ActionOnSocialSdkInitialized"/>.</summary>
+    private sealed class InitFailureHandlers
+    {
+        public Action? Handlers;
     }
 }
