@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Services.Analytics;
@@ -11,19 +10,25 @@ namespace Vinto.App.Shell;
 /// </summary>
 public static class RatingPrompt
 {
-    private static readonly ConditionalWeakTable<Scene, object> AskedScenes = new();
-
     /// <summary>Whether the panel was created.</summary>
     public static bool AskRating(GameHost host)
     {
-        if (host.Scenes.ActiveScene is not { } scene || AskedScenes.TryGetValue(scene, out _)) return false;
+        if (host.Scenes.ActiveScene is not { } scene || AskedIn(host) == scene) return false;
         if (host.Singletons.Get<MyAnalyticsController>() is not { } analytics || !analytics.IsTimeToShowRating()) return false;
         host.MakeCurrent();
         RatePanelTemplate.ratePanel.Instantiate(null);
-        AskedScenes.Add(scene, scene);
+        host.Services.GetOrAdd(() => new AskedScene()).Scene = scene;
         return true;
     }
 
     public static bool RatingAskedForThisSession(GameHost host) =>
-        host.Scenes.ActiveScene is { } scene && AskedScenes.TryGetValue(scene, out _);
+        host.Scenes.ActiveScene is { } scene && AskedIn(host) == scene;
+
+    private static Scene? AskedIn(GameHost host) => host.Services.TryGet<AskedScene>()?.Scene;
+
+    /// <summary>The scene visit the panel was last asked in; each load makes a new scene, so a new visit.</summary>
+    private sealed class AskedScene
+    {
+        public Scene? Scene;
+    }
 }
