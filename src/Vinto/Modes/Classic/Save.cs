@@ -31,7 +31,6 @@ public sealed class Save
 
     public void RemoveSmallest2Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 2);
     public void RemoveSmallest5Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 5);
-    public void Remove4RandomTiles() => Remove4RandomTiles(GameHost.Current.Random);
     public void Remove4RandomTiles(RandomSource random) => BoardGrid.RemoveRandom(TilePlaces, 4, random);
     public void ClearBoard() => BoardGrid.Clear(TilePlaces);
 

@@ -61,7 +61,6 @@ public sealed partial class ALMSave
 
     public void RemoveSmallest5Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 5);
 
-    public void Remove4RandomTiles() => Remove4RandomTiles(GameHost.Current.Random);
 
     public void Remove4RandomTiles(RandomSource random) => BoardGrid.RemoveRandom(TilePlaces, 4, random);
 

@@ -11,7 +11,6 @@ public sealed partial class TCMSave
 
     public void RemoveSmallest2Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 2);
     public void RemoveSmallest5Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 5);
-    public void Remove4RandomTiles() => Remove4RandomTiles(GameHost.Current.Random);
     public void Remove4RandomTiles(RandomSource random) => BoardGrid.RemoveRandom(TilePlaces, 4, random);
     public void ClearBoard() => BoardGrid.Clear(TilePlaces);
 
@@ -21,7 +20,7 @@ public sealed partial class TCMSave
         switch (operation)
         {
             case BoardOperation.RemoveSmallestTwo: RemoveSmallest2Tiles(); break;
-            case BoardOperation.RemoveRandomFour: Remove4RandomTiles(random ?? GameHost.Current.Random); break;
+            case BoardOperation.RemoveRandomFour: Remove4RandomTiles(random ?? throw new ArgumentNullException(nameof(random), "Removing four random tiles needs the game's generator.")); break;
             case BoardOperation.Clear: ClearBoard(); break;
             case BoardOperation.RemoveSmallestFive: RemoveSmallest5Tiles(); break;
         }
