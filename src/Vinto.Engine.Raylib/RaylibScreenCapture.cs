@@ -14,16 +14,20 @@ public sealed class RaylibScreenCapture : IScreenCapture
     private readonly RaylibRenderer _renderer;
     private readonly Log _log;
 
+    /// <summary>The host the window is running, set for the length of a run.</summary>
+    internal GameHost? Host { get; set; }
+
     internal RaylibScreenCapture(RaylibRenderer renderer, Log log)
     {
         _renderer = renderer;
         _log = log;
     }
 
-    /// <summary>The area, clipped to the canvas, resampled to canvas units (one pixel per canvas unit).</summary>
+    /// <summary>The area, clipped to the canvas, resampled to canvas units (one pixel per canvas unit); null outside a run.</summary>
     public Sprite? CaptureCanvas(RectF area)
     {
-        _renderer.KeepCurrentFrame(GameHost.Current);
+        if (Host is not { } host) return null;
+        _renderer.KeepCurrentFrame(host);
         var frame = _renderer.LastFrame;
         var canvas = frame.Viewport.CanvasSize;
         var x0 = Math.Clamp(area.X, 0, canvas.X);

@@ -26,6 +26,7 @@ public sealed partial class RaylibWindowHost
         var renderer = host.Renderer;
         host.Renderer = picture;
         host.Frames.RequestedFromAnotherThread += _wake.Set;
+        Capture.Host = host;
         try
         {
             return Loop(host, options, picture);
@@ -33,6 +34,7 @@ public sealed partial class RaylibWindowHost
         finally
         {
             host.Frames.RequestedFromAnotherThread -= _wake.Set;
+            Capture.Host = null;
             host.Renderer = renderer;
         }
     }

@@ -15,7 +15,7 @@ public static class BoardSceneKit
         background = Ui.Box("RootPanel", root.Transform, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.ThemeBack[0]);
         background.RaycastTarget = false;
         var holder = GameObject.Create("TileStyleHolder", root.Transform).AddComponent<TileStyleHolder>();
-        holder.TileStyles = art.TileStylesFor(GameHost.Current);
+        holder.TileStyles = art.TileStylesFor(holder.Host);
         return root.Transform;
     }
 
