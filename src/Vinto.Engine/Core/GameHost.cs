@@ -40,8 +40,14 @@ public sealed class GameHost
         MakeCurrent();
     }
 
-    /// <summary>The host running on this thread: the one whose frame is running, or the last one created or driven here.</summary>
-    public static GameHost Current => _current ?? throw new InvalidOperationException("No game host is running on this thread.");
+    /// <summary>
+    /// The host running on this thread: the one whose frame is running, or the last one created or driven here. For
+    /// tests and tools; the game reaches its host through its components, scenes and services.
+    /// </summary>
+    public static GameHost Current => Running;
+
+    /// <summary>The engine's own notion of the host being set up or run, behind its frame-scoped statics.</summary>
+    internal static GameHost Running => _current ?? throw new InvalidOperationException("No game host is running on this thread.");
 
     public HostOptions Options { get; }
     public Vector2 CanvasSize { get; }

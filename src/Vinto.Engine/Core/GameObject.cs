@@ -32,12 +32,14 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
 
-    public static GameObject Create(string name, Transform? parent = null) => GameHost.Current.CreateObject(name, parent);
+    /// <summary>An object under <paramref name="parent"/>, in the parent's host; a root object goes to the host being set up.</summary>
+    public static GameObject Create(string name, Transform? parent = null) =>
+        (parent?.GameObject.Host ?? GameHost.Running).CreateObject(name, parent);
 
     /// <summary>The first active object with the tag in the host running the current frame, or null.</summary>
-    public static GameObject? FindWithTag(string tag) => GameHost.Current.FindWithTag(tag);
+    public static GameObject? FindWithTag(string tag) => GameHost.Running.FindWithTag(tag);
 
-    public static List<GameObject> FindGameObjectsWithTag(string tag) => GameHost.Current.FindGameObjectsWithTag(tag);
+    public static List<GameObject> FindGameObjectsWithTag(string tag) => GameHost.Running.FindGameObjectsWithTag(tag);
 
     public void SetActive(bool active)
     {

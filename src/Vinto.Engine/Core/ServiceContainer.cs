@@ -12,7 +12,7 @@ public sealed class ServiceContainer
     /// For statics of the game that stand for one value per game: the <typeparamref name="T"/> of the host running
     /// the current frame, made by <paramref name="create"/> when it has none.
     /// </summary>
-    public static T OfCurrentFrame<T>(Func<T> create) where T : class => GameHost.Current.Services.GetOrAdd(create);
+    public static T OfCurrentFrame<T>(Func<T> create) where T : class => GameHost.Running.Services.GetOrAdd(create);
 
     /// <summary>Makes <paramref name="service"/> the host's <typeparamref name="T"/>, replacing one registered before.</summary>
     public void Register<T>(T service) where T : class => _services[typeof(T)] = service;

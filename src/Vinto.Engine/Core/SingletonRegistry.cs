@@ -6,7 +6,7 @@ public sealed class SingletonRegistry
     private readonly Dictionary<Type, Component> _instances = [];
 
     /// <summary>For the game's static instance members: the live <typeparamref name="T"/> of the host running the current frame.</summary>
-    public static T? OfCurrentFrame<T>() where T : Component => GameHost.Current.Singletons.Get<T>();
+    public static T? OfCurrentFrame<T>() where T : Component => GameHost.Running.Singletons.Get<T>();
 
     public T? Get<T>() where T : Component =>
         _instances.TryGetValue(typeof(T), out var c) && !c.IsDestroyed ? (T)c : null;

@@ -83,4 +83,19 @@ public sealed class SceneTests
         Assert.Equal([music, music], seenInA);
         Assert.Equal([null], seenInB);
     }
+
+    [Fact]
+    public void A_child_joins_its_parents_host_and_scene_whichever_host_was_set_up_last()
+    {
+        var a = TestHost.Create().Host;
+        var parent = a.CreateObject("Parent");
+        var b = TestHost.Create().Host;
+
+        var child = GameObject.Create("Child", parent.Transform);
+
+        Assert.Same(a, child.Host);
+        Assert.Same(parent.Scene, child.Scene);
+        Assert.Contains(child, a.FindGameObjectsWithTag(child.Tag));
+        Assert.DoesNotContain(child, b.FindGameObjectsWithTag(child.Tag));
+    }
 }

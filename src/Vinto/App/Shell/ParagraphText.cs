@@ -85,7 +85,7 @@ public sealed class ParagraphText : Component
 
     private Text NewLine(Text style)
     {
-        var label = GameObject.Create("Line", Transform).AddComponent<Text>();
+        var label = Host.CreateObject("Line", Transform).AddComponent<Text>();
         label.FontSize = style.FontSize;
         label.Color = style.Color;
         label.Alignment = style.Alignment;
