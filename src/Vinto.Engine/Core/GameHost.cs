@@ -83,7 +83,25 @@ public sealed class GameHost
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }
 
-    public void MakeCurrent() => _current = this;
+    internal void MakeCurrent() => _current = this;
+
+    /// <summary>
+    /// Runs <paramref name="build"/> with this host as the one being set up, so the root objects it makes land here,
+    /// then gives the thread back to the host it had before.
+    /// </summary>
+    public T Build<T>(Func<T> build)
+    {
+        var previous = _current;
+        _current = this;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            _current = previous;
+        }
+    }
 
     public GameObject CreateObject(string name, Transform? parent = null)
     {

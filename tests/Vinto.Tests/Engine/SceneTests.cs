@@ -98,4 +98,18 @@ public sealed class SceneTests
         Assert.Contains(child, a.FindGameObjectsWithTag(child.Tag));
         Assert.DoesNotContain(child, b.FindGameObjectsWithTag(child.Tag));
     }
+
+    [Fact]
+    public void A_host_builds_root_objects_in_itself_and_gives_the_thread_back()
+    {
+        var a = TestHost.Create().Host;
+        var b = TestHost.Create().Host;
+
+        var root = a.Build(() => GameObject.Create("Root"));
+
+        Assert.Same(a, root.Host);
+        Assert.Same(b, GameHost.Current);
+        Assert.Throws<InvalidOperationException>(() => a.Build<GameObject>(() => throw new InvalidOperationException("build failed")));
+        Assert.Same(b, GameHost.Current);
+    }
 }

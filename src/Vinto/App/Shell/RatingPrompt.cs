@@ -15,8 +15,7 @@ public static class RatingPrompt
     {
         if (host.Scenes.ActiveScene is not { } scene || AskedIn(host) == scene) return false;
         if (host.Singletons.Get<MyAnalyticsController>() is not { } analytics || !analytics.IsTimeToShowRating()) return false;
-        host.MakeCurrent();
-        RatePanelTemplate.ratePanel.Instantiate(null);
+        host.Build(() => RatePanelTemplate.ratePanel.Instantiate(null));
         host.Services.GetOrAdd(() => new AskedScene()).Scene = scene;
         return true;
     }

@@ -13,7 +13,6 @@ public static class AdServices
     /// </summary>
     public static AdObjects Install(GameHost host, AdsSettings settings, SceneArt art, IRewardedVideoProvider? provider = null)
     {
-        host.MakeCurrent();
         OverlayInputGuard.Ensure(host);
         var screen = SponsorScreen.Build(host, art);
         var seconds = (float)settings.SponsorSeconds;

@@ -13,8 +13,7 @@ public static class OverlayKit
     /// <summary>A persistent full-canvas backdrop that catches the pointer; the screen's root.</summary>
     public static GameObject Backdrop(GameHost host, string name, SceneArt art)
     {
-        host.MakeCurrent();
-        var dim = Ui.Box(name, null, host.CanvasSize / 2, host.CanvasSize, Dim(art));
+        var dim = host.Build(() => Ui.Box(name, null, host.CanvasSize / 2, host.CanvasSize, Dim(art)));
         host.Scenes.DontDestroyOnLoad(dim.GameObject);
         return dim.GameObject;
     }

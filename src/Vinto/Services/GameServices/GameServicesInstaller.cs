@@ -11,7 +11,6 @@ public static class GameServicesInstaller
     /// <param name="clock">The platform's clock for the dates it keeps; the local time when null.</param>
     public static GameServicesObjects Install(GameHost host, GameServicesSettings settings, string dataDirectory, SceneArt art, Func<DateTimeOffset>? clock = null)
     {
-        host.MakeCurrent();
         var leaderboards = LeaderboardScreen.Build(host, art);
         var achievements = AchievementsScreen.Build(host, art);
 

@@ -18,7 +18,6 @@ public static class PlayServices
             host.Log.Warning("Play services are installed already");
             return installed;
         }
-        host.MakeCurrent();
         var art = SceneArt.Instance;
         var ads = AdServices.Install(host, options.Settings.Ads, art, rewardedProvider);
         var games = GameServicesInstaller.Install(host, options.Settings.GameServices, options.DataDirectory, art, clock);
