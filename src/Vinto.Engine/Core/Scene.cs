@@ -1,13 +1,18 @@
 namespace Vinto.Engine;
 
-/// <summary>A loaded scene: a name and its root objects.</summary>
+/// <summary>A loaded scene: a name, the host it was loaded in and its root objects.</summary>
 public sealed class Scene
 {
     private readonly List<GameObject> _roots = [];
 
-    internal Scene(string name) => Name = name;
+    internal Scene(string name, GameHost host)
+    {
+        Name = name;
+        Host = host;
+    }
 
     public string Name { get; }
+    public GameHost Host { get; }
     public IReadOnlyList<GameObject> Roots => _roots;
 
     internal void AddRoot(GameObject go)

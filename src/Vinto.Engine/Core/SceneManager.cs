@@ -60,7 +60,7 @@ public sealed class SceneManager
                 _host.Destroy(root);
         Persistent.RemoveAll(p => p.IsDestroyed);
 
-        var scene = new Scene(name);
+        var scene = new Scene(name, _host);
         ActiveScene = scene;
         _host.Log.Info($"Scene loaded: {name}");
         _builders[name](scene);

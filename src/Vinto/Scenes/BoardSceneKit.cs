@@ -9,9 +9,9 @@ namespace Vinto.Scenes;
 public static class BoardSceneKit
 {
     /// <summary>The canvas root with the themed background, which the manager recolours.</summary>
-    public static Transform CreateCanvas(SceneArt art, out Image background)
+    public static Transform CreateCanvas(Scene scene, SceneArt art, out Image background)
     {
-        var root = Ui.Node("Canvas", null, BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        var root = Ui.Root(scene, "Canvas", BoardLayout.CanvasCentre, BoardLayout.Canvas);
         background = Ui.Box("RootPanel", root.Transform, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.ThemeBack[0]);
         background.RaycastTarget = false;
         var holder = GameObject.Create("TileStyleHolder", root.Transform).AddComponent<TileStyleHolder>();

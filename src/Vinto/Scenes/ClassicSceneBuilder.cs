@@ -15,7 +15,7 @@ public static class ClassicSceneBuilder
     public static void Build(Scene scene)
     {
         var art = SceneArt.Instance;
-        var root = BoardSceneKit.CreateCanvas(art, out var background);
+        var root = BoardSceneKit.CreateCanvas(scene, art, out var background);
         SoundSetup.AddUtility(root, art);
 
         var gm = BoardSceneKit.AddManager<GameManager>(root, art, ClassicSceneValues.Board);

@@ -19,7 +19,7 @@ public static class MainMenuSceneBuilder
     public static void Build(Scene scene)
     {
         var art = SceneArt.Instance;
-        var root = BoardSceneKit.CreateCanvas(art, out _);
+        var root = BoardSceneKit.CreateCanvas(scene, art, out _);
         SoundSetup.AddUtility(root, art);
 
         var controllerObject = GameObject.Create("MainMenuController", root);
@@ -52,7 +52,7 @@ public static class MainMenuSceneBuilder
         menu.dailyRewardPanel = MainMenuDailyPanel.Build(front.Transform, menu, art, coins.Icon);
 
         var gate = GameObject.Create("GDPRManager", root).AddComponent<GDPRManager>();
-        gate.gdprCanvas = SplashTermsPanel.BuildConsentCanvas(art);
+        gate.gdprCanvas = SplashTermsPanel.BuildConsentCanvas(scene, art);
     }
 
     private static (Text Text, GameObject Icon) BuildCoins(Transform root, SceneArt art, Vector2 centre)

@@ -17,7 +17,7 @@ public static class SplashSceneBuilder
     public static void Build(Scene scene)
     {
         var art = SceneArt.Instance;
-        var root = BoardSceneKit.CreateCanvas(art, out _);
+        var root = BoardSceneKit.CreateCanvas(scene, art, out _);
         SoundSetup.AddUtility(root, art);
         SplashLogo.Build(root, new Vector2(360, 800), 100, art);
 

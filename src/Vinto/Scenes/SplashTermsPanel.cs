@@ -23,9 +23,10 @@ public static class SplashTermsPanel
     }
 
     /// <summary>The consent canvas of the consent gate: a hidden root of its own, kept across scenes once shown.</summary>
-    public static GdprScript BuildConsentCanvas(SceneArt art)
+    public static GdprScript BuildConsentCanvas(Scene scene, SceneArt art)
     {
-        var canvas = Ui.Box("GdprCanvas", null, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
+        var canvas = Ui.Root(scene, "GdprCanvas", BoardLayout.CanvasCentre, BoardLayout.Canvas).AddComponent<Image>();
+        canvas.Color = art.Overlay;
         canvas.GameObject.SetActive(false);
         var links = canvas.AddComponent<OpenLinks>();
         GdprScript? script = null;

@@ -13,7 +13,7 @@ public static class TimeChallengeSceneBuilder
     public static void Build(Scene scene)
     {
         var art = SceneArt.Instance;
-        var root = BoardSceneKit.CreateCanvas(art, out var background);
+        var root = BoardSceneKit.CreateCanvas(scene, art, out var background);
         SoundSetup.AddUtility(root, art);
 
         var tcm = BoardSceneKit.AddManager<TCMGameManager>(root, art, TimeChallengeSceneValues.Board);

@@ -6,9 +6,15 @@ namespace Vinto.Scenes;
 /// <summary>Small builders for the interface objects of the scenes. Positions are canvas coordinates (y-up).</summary>
 public static class Ui
 {
-    public static GameObject Node(string name, Transform? parent, Vector2 position, Vector2 size)
+    public static GameObject Node(string name, Transform? parent, Vector2 position, Vector2 size) =>
+        Place(GameObject.Create(name, parent), position, size);
+
+    /// <summary>A root object of the scene being built.</summary>
+    public static GameObject Root(Scene scene, string name, Vector2 position, Vector2 size) =>
+        Place(scene.Host.CreateObject(name), position, size);
+
+    private static GameObject Place(GameObject go, Vector2 position, Vector2 size)
     {
-        var go = GameObject.Create(name, parent);
         go.Transform.Position = new Vector3(position, 0);
         go.Transform.SizeDelta = size;
         return go;

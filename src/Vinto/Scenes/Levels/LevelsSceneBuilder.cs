@@ -17,7 +17,7 @@ public static class LevelsSceneBuilder
     public static void Build(Scene scene)
     {
         var art = SceneArt.Instance;
-        var root = BoardSceneKit.CreateCanvas(art, out var background);
+        var root = BoardSceneKit.CreateCanvas(scene, art, out var background);
         SoundSetup.AddUtility(root, art);
 
         var almgm = BoardSceneKit.AddManager<ALMGameManager>(root, art, LevelsSceneValues.Board);
