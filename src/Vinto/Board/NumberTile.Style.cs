@@ -9,7 +9,7 @@ public sealed partial class NumberTile
     {
         if (TileText is not null) TileText.Value = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var timeChallenge = Preferences.GameMode.Read(Host.Prefs) == GameModes.TimeChallenge;
-        var styles = TileStyleHolder.Instance?.TileStyles;
+        var styles = Host.Singletons.Get<TileStyleHolder>()?.TileStyles;
         if (styles is null || TileStyleRules.Resolve(number, timeChallenge) is not { } style) return;
         var (picture, colour) = style;
         if (picture >= styles.Length || colour >= styles.Length) return;

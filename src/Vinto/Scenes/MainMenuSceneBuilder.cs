@@ -41,9 +41,9 @@ public static class MainMenuSceneBuilder
         var dailyIcon = Ui.Box("Coin", daily.Transform, new Vector2(170, 300), new Vector2(52), Color.White, 0, art.CoinIcon);
         dailyIcon.RaycastTarget = false;
         Ui.TextButton("LeaderboardsButton", root, new Vector2(190, 160), new Vector2(300, 80), "Leaderboards", art.SecondaryButton, art.PanelText,
-            () => GameCenterController.instance?.ShowLeaderboardEM()).Localized();
+            () => scene.Host.Singletons.Get<GameCenterController>()?.ShowLeaderboardEM()).Localized();
         Ui.TextButton("AchievementsButton", root, new Vector2(530, 160), new Vector2(300, 80), "Achievements", art.SecondaryButton, art.PanelText,
-            () => GameCenterController.instance?.ShowAchievementsEM()).Localized();
+            () => scene.Host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM()).Localized();
 
         var front = Ui.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         front.GameObject.SetActive(false);

@@ -46,29 +46,31 @@ public static class MenuPanels
 
     private static void AddToggle(Transform parent, Vector2 position, string caption, SceneArt art, Func<Utility, bool> read, Action<Utility, bool> write)
     {
+        var host = parent.GameObject.Host;
         Text? label = null;
         var button = Ui.TextButton(caption, parent, position, new Vector2(180, 76), caption, art.SecondaryButton, art.PanelText, () =>
         {
-            if (Utility.instance is not { } utility) return;
+            if (host.Singletons.Get<Utility>() is not { } utility) return;
             write(utility, !read(utility));
             label!.Value = Caption(caption, read(utility));
         });
         label = button.GetComponentInChildren<Text>();
-        button.AddComponent<PanelText>().Bind(label!, () => Utility.instance is { } u ? Caption(caption, read(u)) : caption);
+        button.AddComponent<PanelText>().Bind(label!, () => host.Singletons.Get<Utility>() is { } u ? Caption(caption, read(u)) : caption);
     }
 
     /// <summary>The leaderboards button (which shows the sign-in state) and the achievements button.</summary>
     private static void AddGameServicesButtons(Transform parent, Vector2 centre, SceneArt art)
     {
+        var host = parent.GameObject.Host;
         var boards = Ui.Box("LeaderboardButton", parent, centre - new Vector2(110, 0), new Vector2(200, 76), art.SecondaryButton, 38);
-        boards.AddComponent<Button>().AddListener(() => GameCenterController.instance?.ShowLeaderboardEM());
+        boards.AddComponent<Button>().AddListener(() => host.Singletons.Get<GameCenterController>()?.ShowLeaderboardEM());
         var icon = Ui.Box("Image", boards.Transform, centre - new Vector2(175, 0), new Vector2(40), Color.White, 0, art.StarIcon);
         icon.RaycastTarget = false;
         Ui.Label("Text", boards.Transform, centre - new Vector2(90, 0), new Vector2(140, 40), "Scores", 28, art.PanelText);
         boards.AddComponent<LeaderboardButtonScript>();
 
         Ui.TextButton("AchievementsButton", parent, centre + new Vector2(110, 0), new Vector2(200, 76), "Awards", art.SecondaryButton, art.PanelText,
-            () => GameCenterController.instance?.ShowAchievementsEM());
+            () => host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM());
     }
 
     private static string Caption(string caption, bool on) => $"{caption.Localize()}: {(on ? "on" : "off").Localize()}";

@@ -103,9 +103,9 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
     {
         IsClaiming = true;
         if (claimButton is not null) claimButton.Interactable = false;
-        var menu = MainMenuController.instance;
+        var menu = Host.Singletons.Get<MainMenuController>();
         coinPanel?.SetActive(true);
-        if (Utility.instance is { sfxOn: true } sound) sound.gainCoinSound?.Play();
+        if (Host.Singletons.Get<Utility>() is { sfxOn: true } sound) sound.gainCoinSound?.Play();
         if (menu is not null) menu.LastOnlineDate = "";
         else Preferences.LastOnlineDate.Write(Host.Prefs, new DailyCalendar(ShellServices.Of(Host).Clock).TodayText);
 

@@ -54,7 +54,7 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
     protected override void Start()
     {
         SetLanguageManager();
-        Utility.instance?.CheckBackgroundSound();
+        Host.Singletons.Get<Utility>()?.CheckBackgroundSound();
         _coins = Preferences.Coins.Read(Host.Prefs);
         ShowCoins();
         if (Preferences.GameMode.Read(Host.Prefs) == GameModes.MainMenu) DecideToOpenDailyRewardPanel();
@@ -67,7 +67,7 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
     protected override void Update()
     {
         if (!Host.Input.WasPressed(Key.Back) || Preferences.GameMode.Read(Host.Prefs) != GameModes.MainMenu) return;
-        if (Daily.DailyRewardController.instance is { IsClaiming: true }) return;
+        if (Host.Singletons.Get<Daily.DailyRewardController>() is { IsClaiming: true }) return;
         if (creditsPanelOpen)
         {
             frontPanels?.GetComponentInChildren<Shell.CreditsPanelController>()?.CloseClicked();
@@ -91,6 +91,6 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
 
     private void PlayClick()
     {
-        if (Utility.instance is { sfxOn: true } sound) sound.menuClickSource?.Play();
+        if (Host.Singletons.Get<Utility>() is { sfxOn: true } sound) sound.menuClickSource?.Play();
     }
 }

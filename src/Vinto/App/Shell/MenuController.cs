@@ -66,20 +66,20 @@ public sealed class MenuController : Component
     public void SetUI()
     {
         if (buttonHintsImage is not null) buttonHintsImage.Sprite = HintsOn ? hintsOnImage : hintsOffImage;
-        if (Utility.instance is not { } sound) return;
+        if (Host.Singletons.Get<Utility>() is not { } sound) return;
         if (buttonMusicImage is not null) buttonMusicImage.Sprite = sound.musicOn ? musicOnImage : musicoffImage;
         if (buttonSfxImage is not null) buttonSfxImage.Sprite = sound.sfxOn ? sfxOnImage : sfxoffImage;
     }
 
     public void ToggleMusic()
     {
-        if (Utility.instance is { } sound) sound.musicOn = !sound.musicOn;
+        if (Host.Singletons.Get<Utility>() is { } sound) sound.musicOn = !sound.musicOn;
         SetUI();
     }
 
     public void ToggleSfx()
     {
-        if (Utility.instance is { } sound) sound.sfxOn = !sound.sfxOn;
+        if (Host.Singletons.Get<Utility>() is { } sound) sound.sfxOn = !sound.sfxOn;
         SetUI();
     }
 
@@ -91,9 +91,9 @@ public sealed class MenuController : Component
         SetUI();
     }
 
-    public void ShowLeaderboard() => GameCenterController.instance?.ShowLeaderboardEM();
+    public void ShowLeaderboard() => Host.Singletons.Get<GameCenterController>()?.ShowLeaderboardEM();
 
-    public void ShowAchievements() => GameCenterController.instance?.ShowAchievementsEM();
+    public void ShowAchievements() => Host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM();
 
     public void ShowCredits()
     {

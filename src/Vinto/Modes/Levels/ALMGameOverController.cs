@@ -17,7 +17,7 @@ public sealed class ALMGameOverController : GameOverPanelController
     public Text? gameOverPanelLastLevelReachedText;
     public Text? gameOverPanelStageText;
 
-    protected override BoardManager? Manager => ALMGameManager.instance;
+    protected override BoardManager? Manager => Host.Singletons.Get<ALMGameManager>();
 
     protected override int GameScore => 0;
 
@@ -38,7 +38,7 @@ public sealed class ALMGameOverController : GameOverPanelController
     /// <summary>The level and stage the game ended in.</summary>
     protected override void ShowModeResults()
     {
-        if (ALMGameManager.instance is not { } manager) return;
+        if (Host.Singletons.Get<ALMGameManager>() is not { } manager) return;
         var level = manager.currentLevel.ToString(CultureInfo.InvariantCulture);
         if (gameOverPanelLevelText is not null) gameOverPanelLevelText.Value = level;
         if (gameOverPanelLastLevelReachedText is not null) gameOverPanelLastLevelReachedText.Value = level;

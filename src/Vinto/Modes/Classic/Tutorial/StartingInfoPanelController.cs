@@ -13,7 +13,7 @@ public sealed class StartingInfoPanelController : Component
     public void RestartClicked()
     {
         if (GameObject.IsDestroyed) return;
-        GameManager.instance?.RestartGame();
+        Host.Singletons.Get<GameManager>()?.RestartGame();
         Destroy(GameObject);
     }
 
