@@ -5,7 +5,7 @@ namespace Vinto.Engine;
 /// <summary>
 /// Owns one running game: clock, random generator, scenes, tasks, input, physics, store and devices.
 /// A host drives frames either from the real clock (desktop) or with a fixed step (tests, simulations).
-/// Frame order: input events, Start and Update, due tasks and delayed calls, tweens, layout, drawing,
+/// Frame order: input events, Start and Update, due tasks and delayed calls, the cursor's shape, tweens, layout, drawing,
 /// end-of-frame waits, the pending scene load, then removal of destroyed objects.
 /// </summary>
 public sealed class GameHost
@@ -26,6 +26,7 @@ public sealed class GameHost
         Audio = options.Audio ?? new SilentAudioDevice();
         InputSource = options.Input;
         Renderer = options.Renderer;
+        Cursor = options.Cursor;
         Capture = options.Capture;
         Tasks = new TaskScheduler(this);
         Scenes = new SceneManager(this);
@@ -56,6 +57,7 @@ public sealed class GameHost
     public IAudioDevice Audio { get; }
     public IInputSource? InputSource { get; set; }
     public IRenderer? Renderer { get; set; }
+    public IMouseCursor? Cursor { get; set; }
     public InputState Input { get; } = new();
     public SingletonRegistry Singletons { get; } = new();
 
@@ -97,6 +99,7 @@ public sealed class GameHost
         Events.Process(Input);
         RunStartAndUpdate();
         Tasks.RunUpdatePhase();
+        ShowCursor();
         Tweens.Update(Time);
         ApplyLayout();
         if (Renderer is not null)
@@ -182,6 +185,16 @@ public sealed class GameHost
         {
             LogException(c, e);
         }
+    }
+
+    private CursorShape? _shownCursor;
+
+    /// <summary>Hands the frame's cursor shape to the device when it changed.</summary>
+    private void ShowCursor()
+    {
+        if (Cursor is null || _shownCursor == Events.Cursor) return;
+        _shownCursor = Events.Cursor;
+        Cursor.Show(Events.Cursor);
     }
 
     private void ApplyLayout()

@@ -18,14 +18,19 @@ public sealed class InputState
     public bool PointerDown { get; set; }
     public bool PointerPressedThisFrame { get; set; }
     public bool PointerReleasedThisFrame { get; set; }
+    /// <summary>The secondary (right) button went down this frame; it cancels a drag in progress.</summary>
+    public bool SecondaryPressedThisFrame { get; set; }
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
     public void Press(Key key) => _pressed.Add(key);
+    /// <summary>Takes the key's press of this frame, so that nothing after the taker sees it.</summary>
+    public void Consume(Key key) => _pressed.Remove(key);
 
     internal void BeginFrame()
     {
         _pressed.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
+        SecondaryPressedThisFrame = false;
     }
 }

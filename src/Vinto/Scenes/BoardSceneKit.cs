@@ -52,6 +52,7 @@ public static class BoardSceneKit
 
         HintKit.Add(root);
         AddKeyboardPlay(root);
+        AddDropTargetLook(root);
 
         manager.NextTilesGrid = nextArea.GameObject;
         manager.NextTileSpawn = nextSpawn;
@@ -67,6 +68,31 @@ public static class BoardSceneKit
         manager.theme3TextColor = art.ThemeText[2];
         manager.theme4TextColor = art.ThemeText[3];
     }
+
+    /// <summary>The looks of the slot under a dragged tile, over the tiles; the dragged tile itself is carried above them.</summary>
+    public static DropTargetLook AddDropTargetLook(Transform root)
+    {
+        var side = BoardLayout.SlotSide * HintArt.Spread;
+        GameObject Look(string name, Sprite sprite)
+        {
+            var look = Ui.Node(name, root, BoardLayout.BoardCentre, new Vector2(side));
+            look.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+            Ui.Box("Frame", look.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, sprite).RaycastTarget = false;
+            look.SetActive(false);
+            return look;
+        }
+        var component = GameObject.Create("DropTargetLook", root).AddComponent<DropTargetLook>();
+        component.acceptLook = Look("DropAccepted", DropTargetArt.AcceptSprite);
+        component.refuseLook = Look("DropRefused", DropTargetArt.RefuseSprite);
+        return component;
+    }
+
+    /// <summary>
+    /// The layer the dragged tile is carried in. Built after the board's furniture (bars, bin, boosters) and before
+    /// the first panel, so a carried tile passes over the bin and under every panel.
+    /// </summary>
+    public static void AddDragLayer(Transform root, BoardManager manager) =>
+        manager.dragLayer = GameObject.Create("DragLayer", root).Transform;
 
     /// <summary>
     /// Keyboard play and its highlight frame, built right after the board so that the frame is drawn over the tiles

@@ -29,8 +29,9 @@ public static class ClassicSceneBuilder
         trash.AddComponent<Button>().AddListener(gm.TrashButtonClicked);
         gm.gamePlayPanelBottom = Ui.Node("GamePlayPanelBottom", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
         var boosters = EconomyUi.BuildBoosters(gm.gamePlayPanelBottom.Transform, gm, art, controller);
-        LevelPanels.Build(root, gm, boosters, art);
+        BoardSceneKit.AddDragLayer(root, gm);
         LevelPanels.BuildTrashHint(root, gm, art);
+        LevelPanels.Build(root, gm, boosters, art);
 
         MenuPanels.Build(root, gm, art, () => SceneFlow.BackToMainMenuFromCM(controller.Host), gm.RestartGame);
         ClassicGameOverPanel.Build(gm, art);

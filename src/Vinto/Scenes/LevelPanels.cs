@@ -57,9 +57,11 @@ public static class LevelPanels
     public static void BuildTrashHint(Transform root, GameManager gm, SceneArt art)
     {
         var at = BoardLayout.NextAreaCentre + new Vector2(0, 120);
-        var hint = Ui.Box("DragTileToTrashImage", root, at, new Vector2(520, 70), art.Panel, 20);
+        // A layer of its own, so that bringing the hint to the front keeps it below the panels.
+        var layer = Ui.Node("TrashHint", root, at, Vector2.Zero).Transform;
+        var hint = Ui.Box("DragTileToTrashImage", layer, at, new Vector2(520, 70), art.Panel, 20);
         hint.RaycastTarget = false;
-        var text = Ui.Label("DragTileToTrashInfoText", root, at, new Vector2(500, 56), "Drag the next tile onto the bin to throw it away", 24, art.PanelText);
+        var text = Ui.Label("DragTileToTrashInfoText", layer, at, new Vector2(500, 56), "Drag the next tile onto the bin to throw it away", 24, art.PanelText);
         gm.DragTileToTrashImage = hint.GameObject;
         gm.DragTileToTrashInfoText = text.GameObject;
         hint.GameObject.SetActive(false);

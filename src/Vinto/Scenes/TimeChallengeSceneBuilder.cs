@@ -29,6 +29,7 @@ public static class TimeChallengeSceneBuilder
         TimeChallengeHud.Build(root, tcm, art);
         EconomyUi.BuildTrash(root, tcm, art);
         var boosters = EconomyUi.BuildBoosters(root, tcm, art, controller);
+        BoardSceneKit.AddDragLayer(root, tcm);
         var levelUpCard = LevelPanels.Build(root, tcm, boosters, art);
         TimeChallengePanels.AddExtraTime(levelUpCard, tcm, art);
         TimeChallengePanels.BuildStartAndPause(root, tcm, art);

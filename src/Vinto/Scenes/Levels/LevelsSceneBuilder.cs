@@ -30,6 +30,7 @@ public static class LevelsSceneBuilder
         LevelsHud.Build(root, almgm, art);
         EconomyUi.BuildTrash(root, almgm, art);
         var boosters = EconomyUi.BuildBoosters(root, almgm, art, controller);
+        BoardSceneKit.AddDragLayer(root, almgm);
         LevelsSafe.BuildOpening(root, almgm, art);
         LevelsPanels.BuildPrizePanel(root, almgm, art);
 

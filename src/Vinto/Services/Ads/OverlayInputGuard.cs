@@ -70,6 +70,7 @@ public sealed class OverlayInputGuard : SingletonBehaviour<OverlayInputGuard>, I
         state.PointerDown = raw.PointerDown;
         state.PointerPressedThisFrame = raw.PointerPressedThisFrame;
         state.PointerReleasedThisFrame = raw.PointerReleasedThisFrame;
+        state.SecondaryPressedThisFrame = raw.SecondaryPressedThisFrame;
         BackPressed = raw.WasPressed(Key.Back);
         ConfirmPressed = raw.WasPressed(Key.Confirm);
         if (raw.WasPressed(Key.Fullscreen)) state.Press(Key.Fullscreen);
