@@ -80,11 +80,12 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     {
         RefreshManagers();
         itemBeingDragged = GameObject;
+        GetComponent<TileAnimation>()?.StopGrow();
         Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
         startPosition = Transform.Position;
         startParent = Transform.Parent;
         // Lifted where it was grabbed, so it does not jump; it then glides under the pointer.
-        _grabOffset = startPosition - new Vector3(eventData.Position, 0);
+        _grabOffset = startPosition - new Vector3(eventData.PressPosition, 0);
         _dragSeconds = 0;
         offset = _grabOffset;
         // Above the board's furniture (bin, bars, boosters) and below every panel while it is carried.
@@ -104,8 +105,9 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
 
     private void Follow(Vector2 pointer)
     {
-        var left = 1 - Math.Clamp(_dragSeconds / GrabGlideSeconds, 0, 1);
-        offset = _grabOffset * left * left;
+        // Smoothstep: the glide starts and ends gently, so the tile never jumps.
+        var t = Math.Clamp(_dragSeconds / GrabGlideSeconds, 0, 1);
+        offset = _grabOffset * (1 - t * t * (3 - 2 * t));
         Transform.Position = new Vector3(pointer, 0) + offset;
     }
 

@@ -13,6 +13,8 @@ public static class LevelPanels
     public static Transform Build(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
+        // The badge sits on the top bar, under the panels' dim overlays.
+        BuildRankBadge(root, gm, boosters, art);
 
         var levelUp = Ui.Box("LevelUpPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var card = Ui.Box("Card", levelUp.Transform, centre, new Vector2(540, 460), art.Panel, 36);
@@ -34,8 +36,6 @@ public static class LevelPanels
         gm.boosterUnlockedPanel = unlocked.GameObject;
         gm.boosterSprites = [art.BoosterIcons[0], art.BoosterIcons[1], art.BoosterIcons[2]];
         unlocked.GameObject.SetActive(false);
-
-        BuildRankBadge(root, gm, boosters, art);
         return card.Transform;
     }
 
