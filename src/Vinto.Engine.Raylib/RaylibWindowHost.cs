@@ -24,7 +24,7 @@ public sealed partial class RaylibWindowHost : IDisposable
         Renderer = renderer;
         Audio = audio;
         Input = new RaylibInput(options.CanvasSize);
-        Cursor = new RaylibMouseCursor();
+        Cursor = new RaylibMouseCursor(log);
         Capture = new RaylibScreenCapture(renderer, log);
     }
 

@@ -52,7 +52,6 @@ public static class BoardSceneKit
 
         HintKit.Add(root);
         AddKeyboardPlay(root);
-        AddDropTargetLook(root);
 
         manager.NextTilesGrid = nextArea.GameObject;
         manager.NextTileSpawn = nextSpawn;
@@ -69,10 +68,10 @@ public static class BoardSceneKit
         manager.theme4TextColor = art.ThemeText[3];
     }
 
-    /// <summary>The looks of the slot under a dragged tile, over the tiles; the dragged tile itself is carried above them.</summary>
-    public static DropTargetLook AddDropTargetLook(Transform root)
+    /// <summary>The looks of the slot under a dragged tile, rings drawn over the carried tile.</summary>
+    private static DropTargetLook AddDropTargetLook(Transform root)
     {
-        var side = BoardLayout.SlotSide * HintArt.Spread;
+        var side = BoardLayout.SlotSide * DropTargetArt.Spread;
         GameObject Look(string name, Sprite sprite)
         {
             var look = Ui.Node(name, root, BoardLayout.BoardCentre, new Vector2(side));
@@ -88,11 +87,15 @@ public static class BoardSceneKit
     }
 
     /// <summary>
-    /// The layer the dragged tile is carried in. Built after the board's furniture (bars, bin, boosters) and before
-    /// the first panel, so a carried tile passes over the bin and under every panel.
+    /// The layer the dragged tile is carried in, and over it the looks of the slot under it. Built after the board
+    /// and the top bar and before the bin, the boosters and every panel: a carried tile passes over the board and
+    /// goes behind the bin, which shows its reaction in front of it.
     /// </summary>
-    public static void AddDragLayer(Transform root, BoardManager manager) =>
+    public static void AddDragLayer(Transform root, BoardManager manager)
+    {
         manager.dragLayer = GameObject.Create("DragLayer", root).Transform;
+        AddDropTargetLook(root);
+    }
 
     /// <summary>
     /// Keyboard play and its highlight frame, built right after the board so that the frame is drawn over the tiles

@@ -34,9 +34,11 @@ public static class EconomyUi
         coin.RaycastTarget = false;
         manager.coinThrashText = Ui.Label("Price", price.Transform, TrashCentre - new Vector2(-12, 78), new Vector2(70, 34), "100", 26, art.PanelText);
 
-        var alert = Ui.Box("AlertCoin", layer, TrashCentre + new Vector2(-110, 110), new Vector2(280, 70), art.Panel, 18);
+        // Above the bin, clear of the tiles waiting in the next-tile area.
+        var alertAt = new Vector2(566, 342);
+        var alert = Ui.Box("AlertCoin", layer, alertAt, new Vector2(270, 60), art.Panel, 18);
         alert.RaycastTarget = false;
-        Ui.Label("Text", alert.Transform, TrashCentre + new Vector2(-110, 110), new Vector2(260, 56), "Not enough coins", 28, art.Button);
+        Ui.Label("Text", alert.Transform, alertAt, new Vector2(250, 50), "Not enough coins", 28, art.Button);
         alert.AddComponent<FadingTooltip>();
         trash.AlertCoin = alert.GameObject;
         alert.GameObject.SetActive(false);

@@ -27,9 +27,9 @@ public static class TimeChallengeSceneBuilder
         BoardSceneKit.BuildBoard(root, tcm, art, background);
         controller.AddComponent<TCMTutarialController>().target = tcm.NextTilesGrid;
         TimeChallengeHud.Build(root, tcm, art);
+        BoardSceneKit.AddDragLayer(root, tcm);
         EconomyUi.BuildTrash(root, tcm, art);
         var boosters = EconomyUi.BuildBoosters(root, tcm, art, controller);
-        BoardSceneKit.AddDragLayer(root, tcm);
         var levelUpCard = LevelPanels.Build(root, tcm, boosters, art);
         TimeChallengePanels.AddExtraTime(levelUpCard, tcm, art);
         TimeChallengePanels.BuildStartAndPause(root, tcm, art);

@@ -28,9 +28,9 @@ public static class LevelsSceneBuilder
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
+        BoardSceneKit.AddDragLayer(root, almgm);
         EconomyUi.BuildTrash(root, almgm, art);
         var boosters = EconomyUi.BuildBoosters(root, almgm, art, controller);
-        BoardSceneKit.AddDragLayer(root, almgm);
         LevelsSafe.BuildOpening(root, almgm, art);
         LevelsPanels.BuildPrizePanel(root, almgm, art);
 
