@@ -24,7 +24,9 @@ public static class ButtonLook
     /// <summary>The colour of one of the button's own graphics in its present look.</summary>
     public static Color Face(Button b, Color c)
     {
-        if (b.HoverBlend > 0) c = Color.Lerp(c, Color.White.WithAlpha(c.A), HoverLighten * b.HoverBlend);
+        // A press takes the hover's light away: a pressed button reads darker than a hovered one.
+        var light = HoverLighten * b.HoverBlend * (1 - b.PressBlend);
+        if (light > 0) c = Color.Lerp(c, Color.White.WithAlpha(c.A), light);
         if (b.PressBlend > 0)
         {
             var keep = 1f - PressDarken * b.PressBlend;
