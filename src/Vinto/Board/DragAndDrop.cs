@@ -61,6 +61,9 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     /// Calls off the drag of the next tile, if one runs: the tile goes back to its place and nothing else happens.
     /// Returns whether a drag was called off. (The event system already does this for Escape and the right button.)
     /// </summary>
+    public static bool CancelDrag() => CancelDrag(GameHost.Current);
+
+    /// <inheritdoc cref="CancelDrag()"/>
     public static bool CancelDrag(GameHost host)
     {
         if (DragState.Of(host).ItemBeingDragged is not { } item) return false;
