@@ -45,7 +45,9 @@ public class DrawLayerTests
         Assert.Equal(boardLayer.ToHashSet(), BoardLayer(canvas).ToHashSet());
         foreach (var layer in boardLayer)
             Assert.True(layer.GetSiblingIndex() < FirstOverlay(canvas).GetSiblingIndex(), $"{layer.GameObject.Name} is drawn above the panels");
-        Assert.True(manager.TrashButton.Transform.IsChildOf(boardLayer.First(t => manager.TrashButton.Transform.IsChildOf(t))));
+        var alert = manager.TrashButton.GetComponent<Vinto.Economy.TrashScript>()!.AlertCoin!;
+        foreach (var widget in new[] { manager.TrashButton, alert })
+            Assert.Contains(boardLayer, t => widget.Transform.IsChildOf(t));
     }
 
     private static void HoldOverBin(HeadlessHost headless, BoardManager manager, Vector2 bin)
@@ -88,20 +90,20 @@ public class DrawLayerTests
         switch (mode)
         {
             case "classic":
-            {
-                var game = new ClassicGame();
-                return (game.Headless, game.Gm, game.Prefs, game);
-            }
+                {
+                    var game = new ClassicGame();
+                    return (game.Headless, game.Gm, game.Prefs, game);
+                }
             case "time":
-            {
-                var game = new TimeChallengeGame();
-                return (game.Headless, game.Host.Singletons.Get<Vinto.Modes.TimeChallenge.TCMGameManager>()!, game.Prefs, game);
-            }
+                {
+                    var game = new TimeChallengeGame();
+                    return (game.Headless, game.Host.Singletons.Get<Vinto.Modes.TimeChallenge.TCMGameManager>()!, game.Prefs, game);
+                }
             default:
-            {
-                var game = new LevelsGame();
-                return (game.Headless, game.Gm, game.Prefs, game);
-            }
+                {
+                    var game = new LevelsGame();
+                    return (game.Headless, game.Gm, game.Prefs, game);
+                }
         }
     }
 }
