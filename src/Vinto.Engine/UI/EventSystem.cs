@@ -6,8 +6,8 @@ namespace Vinto.Engine;
 /// Turns the pointer of each frame into events for the topmost graphic that catches hits. A handler is looked up
 /// from the hit object towards the root; only enabled components receive events. A drag begins once the pressed
 /// pointer has moved <see cref="DragThreshold"/> units, and its end goes to the object whose drag began; the
-/// secondary button or the Back key calls a drag off. Each frame it also chooses the cursor: a hand over a button or something that
-/// can be dragged, a grab while dragging.
+/// secondary button or the Back key calls a drag off. Each frame it also chooses the cursor: a hand over a button or
+/// something that can be dragged, a grab while dragging.
 /// </summary>
 public sealed class EventSystem
 {

@@ -72,7 +72,8 @@ public sealed class TrashScript : Component, IPointerEnterHandler, IPointerExitH
     public IEnumerator OpenTrash(bool open)
     {
         yield return Wait.Seconds(DecisionDelay);
-        if (open && pointerIsInTrashPanel)
+        // A tile let go within the wait (dropped here, or called off) has nothing left to open for.
+        if (open && pointerIsInTrashPanel && DragAndDrop.itemBeingDragged is not null)
         {
             if (CanPay())
             {

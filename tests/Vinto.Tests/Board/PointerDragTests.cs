@@ -217,7 +217,8 @@ public class PointerDragTests
 
         Assert.Equal(Place.MovingToTrash, tile.place);
         Assert.Equal(200, Preferences.Coins.Read(game.Prefs));
-        game.Headless.Step();
+        // Past the bin's own decision time it stays closed: the tile is gone.
+        game.Headless.StepSeconds(0.3f);
         Assert.False(bin.IsReacting);
         Assert.Same(bin.ClosedSprite, bin.backgroundImage.Sprite);
     }
