@@ -91,7 +91,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
         _grabOffset = startPosition - new Vector3(eventData.PressPosition, 0);
         _dragSeconds = 0;
         offset = _grabOffset;
-        // Above the board's furniture (bin, bars, boosters) and below every panel while it is carried.
+        // Carried over the board and the top bar, behind the bin and the boosters, below every panel.
         if (Manager?.dragLayer is { } layer) Transform.SetParent(layer);
         SetBlocksHits(false);
         Manager?.CloseBoosterInfoPanels();
@@ -148,10 +148,12 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
         Log.Info("Drag cancelled");
     }
 
-    /// <summary>The bin opened under the tile, or the pointer lets go over the bin itself.</summary>
+    /// <summary>
+    /// The pointer lets go over the bin. (The bin's shared flag lags the pointer by its decision time, so a tile
+    /// let go just after leaving the bin would still be thrown away by it; with a mouse the pointer decides.)
+    /// </summary>
     private static bool OverBin(BoardManager manager, PointerEventData eventData)
     {
-        if (onTrash) return true;
         var bin = manager.TrashButton;
         for (var t = eventData.PointerCurrentRaycast?.Transform; t is not null; t = t.Parent)
             if (t.GameObject == bin) return true;

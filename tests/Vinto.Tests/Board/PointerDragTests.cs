@@ -242,4 +242,22 @@ public class PointerDragTests
         game.Headless.StepSeconds(3);
         Assert.False(bin.AlertCoin.ActiveSelf, "the notice goes away on its own");
     }
+
+    [Fact]
+    public void A_tile_let_go_just_after_leaving_the_open_bin_is_not_thrown_away()
+    {
+        using var game = new ClassicGame(preferences: p => Preferences.Coins.Write(p, 300));
+        var bin = Flat(game.Gm.TrashButton!.Transform.Position);
+        var tile = game.NextTile;
+        Carry(game.Headless, tile, Vector2.Zero, bin, frames: 2);
+        game.Headless.StepSeconds(0.3f);
+        Assert.True(DragAndDrop.onTrash);
+
+        game.Headless.PointerMoveTo(bin + new Vector2(-150, 0));
+        game.Headless.Step();
+        Release(game.Headless);
+
+        Assert.Equal(Place.NextTileFirst, tile.place);
+        Assert.Equal(300, Preferences.Coins.Read(game.Prefs));
+    }
 }
