@@ -56,6 +56,16 @@ public abstract partial class BoardManager
     /// <summary>A check found nothing more to merge: the placement has settled.</summary>
     protected virtual void OnCascadeSettled() => CheckIfGameOver();
 
+    /// <summary>
+    /// Ends the cascade under way: its check and the growth it scheduled. A board rebuilt from a snapshot calls it
+    /// once the snapshot is taken, since the snapshot holds the merge as done and the rebuilt board runs its own check.
+    /// </summary>
+    protected virtual void StopCascade()
+    {
+        StopCoroutine(nameof(CheckTiles));
+        CancelInvoke(nameof(IncreaseTileNumberByOne));
+    }
+
     public void IncreaseTileNumberByOne()
     {
         if (targetSlot?.numberTile is not { } tile)

@@ -49,6 +49,12 @@ public sealed partial class ALMGameManager
     protected override int PendingMergeStep() =>
         IsInvoking(nameof(DecreaseTileNumberByOne)) ? -1 : base.PendingMergeStep();
 
+    protected override void StopCascade()
+    {
+        base.StopCascade();
+        CancelInvoke(nameof(DecreaseTileNumberByOne));
+    }
+
     public void DecreaseTileNumberByOne()
     {
         if (targetSlot?.numberTile is not { Number: >= 1 } tile)
