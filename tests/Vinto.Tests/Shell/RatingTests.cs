@@ -68,6 +68,44 @@ public sealed class RatingTests
     }
 
     [Fact]
+    public void Level_mode_asks_once_per_visit_whether_the_prize_or_the_menu_asks_first()
+    {
+        using var game = new ShellGame(p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isALMTutorialShown", 1);
+            p.SetInt("GameMode", GameModes.Levels);
+        });
+        game.Load(Vinto.Scenes.Levels.LevelsSceneBuilder.SceneName, frames: 3);
+        var levels = Vinto.Modes.Levels.ALMGameManager.instance!;
+        levels.currentLevel = 4;
+        levels.OpenLevelEndingPanel([new Vinto.Modes.Levels.Prize { amount = 50 }]);
+        game.Headless.Step();
+        game.Click("Collect");
+        game.Headless.Step();
+        Assert.True(game.IsShown("RatePanel"));
+        game.Click("Cancel");
+
+        levels.OpenMenuPanel();
+        game.Headless.Step();
+        Assert.False(game.IsShown("RatePanel"));
+
+        game.Load(Vinto.Scenes.Levels.LevelsSceneBuilder.SceneName, frames: 3);
+        levels = Vinto.Modes.Levels.ALMGameManager.instance!;
+        levels.currentLevel = 4;
+        levels.OpenMenuPanel();
+        game.Headless.Step();
+        Assert.True(game.IsShown("RatePanel"));
+        game.Click("Cancel");
+        levels.CloseAllPanels();
+        levels.OpenLevelEndingPanel([new Vinto.Modes.Levels.Prize { amount = 50 }]);
+        game.Headless.Step();
+        game.Click("Collect");
+        game.Headless.Step();
+        Assert.False(game.IsShown("RatePanel"));
+    }
+
+    [Fact]
     public void Back_closes_the_panel_without_storing_anything()
     {
         using var game = InClassic(level: 4);
