@@ -80,6 +80,8 @@ public static class EconomyUi
             boosters.boosterLockedMarks[i] = BuildLockedMark(button.Transform, centre, unlockLevels[i], art);
             boosters.boosterLockedMarks[i]!.SetActive(lockedAtStart);
         }
+        var help = Ui.TextButton("BoosterHelp", root, new Vector2(132, BoosterRowY), new Vector2(60, 60), "?", art.SecondaryButton, art.PanelText, boosters.ButtonInfo);
+        help.GetComponent<Shadow>()!.EffectDistance = new Vector2(0, -3);
         var marker = Ui.Box("VideoLeft", root, new Vector2(480, BoosterRowY + 70), new Vector2(150, 36), art.Button, 18);
         marker.RaycastTarget = false;
         Ui.Label("Text", marker.Transform, new Vector2(480, BoosterRowY + 70), new Vector2(140, 30), "1 video left", 22, art.ButtonText);
