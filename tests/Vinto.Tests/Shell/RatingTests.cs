@@ -105,6 +105,26 @@ public sealed class RatingTests
         Assert.False(game.IsShown("RatePanel"));
     }
 
+    [Theory]
+    [InlineData(GameModes.Classic, ClassicSceneBuilder.SceneName)]
+    [InlineData(GameModes.Levels, Vinto.Scenes.Levels.LevelsSceneBuilder.SceneName)]
+    public void Going_back_to_the_main_menu_asks_for_the_rating_last(int mode, string scene)
+    {
+        using var game = new ShellGame(p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isTutorialShown", 1);
+            p.SetInt("isALMTutorialShown", 1);
+            p.SetInt("GameMode", mode);
+        });
+        game.Load(scene, frames: 3);
+        var manager = ModeManagers.InPlay(game.Host)!;
+        manager.currentLevel = 4;
+        manager.BackToMainMenu();
+        Assert.True(RatingPrompt.RatingAskedForThisSession(game.Host));
+        Assert.False(manager.menuPanel!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Back_closes_the_panel_without_storing_anything()
     {
