@@ -75,3 +75,34 @@ public sealed class InGameMenuTests
         Assert.Equal(scene, game.SceneName);
     }
 }
+
+/// <summary>The in-game menu's leaderboard button follows the sign-in as soon as it happens.</summary>
+public sealed class InGameSignInTests
+{
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, Vinto.Services.GameServices.LeaderboardButtonScript.SignedOutAlpha)]
+    public void The_first_press_of_the_leaderboard_button_signs_in_and_the_button_shows_the_outcome_at_once(bool failSignIn, float alpha)
+    {
+        using var game = new ShellGame(p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isTutorialShown", 1);
+            p.SetInt("GameMode", GameModes.Classic);
+            p.SetInt("gpgs_signed_in", 0);
+        }, settings: new Vinto.App.Settings.GameSettings { GameServices = new() { FailSignIn = failSignIn } });
+        game.Load(ClassicSceneBuilder.SceneName, frames: 3);
+        ModeManagers.InPlay(game.Host)!.OpenMenuPanel();
+        game.StepSeconds(1.5f);
+        var button = game.Find("LeaderboardButton");
+        var caption = button.Transform.Find("Text")!.GameObject.GetComponent<Vinto.Engine.Text>()!;
+        Assert.Equal(Vinto.Services.GameServices.LeaderboardButtonScript.SignedOutAlpha, caption.Color.A, 3);
+
+        game.Click(button);
+        game.Headless.Step();
+
+        Assert.Equal(alpha, caption.Color.A, 3);
+        Assert.Equal(!failSignIn, Vinto.Services.GameServices.GameCenterController.instance!.leaderboardScreen!.IsOpen);
+        Assert.True(game.Host.Log.Contains(failSignIn ? "Game services: login failed" : "Game services: login succeeded"));
+    }
+}

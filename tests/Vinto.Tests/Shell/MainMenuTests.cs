@@ -97,13 +97,20 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_leaderboards_and_achievements_buttons_sign_in_and_show_their_screens()
+    public void The_leaderboards_and_achievements_buttons_sign_in_and_show_their_screens_at_the_first_press()
     {
-        using var game = InMenu();
-        game.Click("LeaderboardsButton");
-        game.Headless.Step(2);
-        game.Click("LeaderboardsButton");
-        Assert.True(GameCenterController.instance!.leaderboardScreen!.GameObject.ActiveSelf);
+        foreach (var button in new[] { "LeaderboardsButton", "AchievementsButton" })
+        {
+            using var game = InMenu();
+            var services = GameCenterController.instance!;
+            Assert.False(services.IsAuthenticated());
+            game.Click(button);
+            game.Headless.Step();
+            PlatformScreen screen = button == "LeaderboardsButton" ? services.leaderboardScreen! : services.achievementsScreen!;
+            Assert.True(services.IsAuthenticated());
+            Assert.True(screen.IsOpen, button);
+            Assert.True(game.Host.Log.Contains("Game services: login succeeded"));
+        }
     }
 
     [Fact]
