@@ -21,6 +21,7 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         state.PointerDown = IsMouseButtonDown(MouseButton.Left);
         state.PointerPressedThisFrame = IsMouseButtonPressed(MouseButton.Left);
         state.PointerReleasedThisFrame = IsMouseButtonReleased(MouseButton.Left);
+        state.ScrollDelta = GetMouseWheelMove();
 
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
         for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
@@ -32,7 +33,8 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
     }
 
     private static readonly KeyboardKey[] Repeating =
-        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Delete, KeyboardKey.Backspace];
+        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Delete, KeyboardKey.Backspace,
+         KeyboardKey.PageUp, KeyboardKey.PageDown];
 
     internal static Key? Map(KeyboardKey key, bool alt) => key switch
     {
@@ -49,6 +51,10 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         KeyboardKey.Three or KeyboardKey.Kp3 => Key.Digit3,
         KeyboardKey.F11 => Key.Fullscreen,
         KeyboardKey.F9 => Key.Developer,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
+        KeyboardKey.Home => Key.Home,
+        KeyboardKey.End => Key.End,
         _ => null,
     };
 }

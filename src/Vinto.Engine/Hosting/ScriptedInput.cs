@@ -34,6 +34,11 @@ public sealed class ScriptedInput : IInputSource
 
     public void PressKey(Key key) => _keys.Add(key);
 
+    /// <summary>Turns the wheel by the notches (positive scrolls up) in the next frame.</summary>
+    public void Scroll(float notches) => _scroll += notches;
+
+    private float _scroll;
+
     public void Poll(InputState state)
     {
         state.PointerPosition = Position;
@@ -42,6 +47,8 @@ public sealed class ScriptedInput : IInputSource
         state.PointerDown = IsDown;
         foreach (var key in _keys) state.Press(key);
         _keys.Clear();
+        state.ScrollDelta = _scroll;
+        _scroll = 0;
         _pressQueued = false;
         _releaseQueued = false;
     }

@@ -6,7 +6,7 @@ namespace Vinto.Engine;
 /// Keys the game listens to, by role. The backend maps physical keys to them (Escape is Back). Developer is the key
 /// of development aids; the game decides whether it does anything.
 /// </summary>
-public enum Key { Back, Up, Down, Left, Right, Confirm, Delete, Digit1, Digit2, Digit3, Fullscreen, Developer }
+public enum Key { Back, Up, Down, Left, Right, Confirm, Delete, Digit1, Digit2, Digit3, Fullscreen, Developer, PageUp, PageDown, Home, End }
 
 /// <summary>The input of the current frame, filled by the input source.</summary>
 public sealed class InputState
@@ -18,14 +18,20 @@ public sealed class InputState
     public bool PointerDown { get; set; }
     public bool PointerPressedThisFrame { get; set; }
     public bool PointerReleasedThisFrame { get; set; }
+    /// <summary>The mouse wheel's turn this frame, in notches: positive away from the player (scroll up).</summary>
+    public float ScrollDelta { get; set; }
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
     public void Press(Key key) => _pressed.Add(key);
 
-    internal void BeginFrame()
+    internal void BeginFrame() => Clear();
+
+    /// <summary>Forgets the frame's presses, pointer edges and wheel turn.</summary>
+    public void Clear()
     {
         _pressed.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
+        ScrollDelta = 0;
     }
 }

@@ -114,14 +114,16 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_settings_pages_are_the_settings_addresses()
+    public void The_settings_pages_are_the_settings_addresses_when_it_names_them()
     {
-        using var game = InMenu();
+        var links = new Vinto.App.Settings.LinkSettings { TermsUrl = "https://vinto.games/terms", PrivacyUrl = "https://vinto.games/privacy" };
+        using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1), settings: new Vinto.App.Settings.GameSettings { Links = links });
+        game.Load(MainMenuSceneBuilder.SceneName);
         game.Click("SettingsButton");
         game.Click("TermsButton");
         game.Click("PrivacyButton");
-        var links = new Vinto.App.Settings.LinkSettings();
         Assert.Equal([links.TermsUrl, links.PrivacyUrl], game.OpenedUrls);
+        Assert.False(Vinto.App.Documents.DocumentReader.Of(game.Host).IsOpen);
 
         using var unsafeLinks = new ShellGame(p => p.SetInt("Gdpr_Control", 1),
             settings: new Vinto.App.Settings.GameSettings { Links = new() { TermsUrl = "file:///etc/passwd", PrivacyUrl = "javascript:alert(1)" } });
