@@ -2,7 +2,6 @@ using System.Numerics;
 using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
-using Vinto.Tests.Levels;
 using Vinto.Tests.Support;
 using Vinto.Tests.TimeChallenge;
 
@@ -11,17 +10,6 @@ namespace Vinto.Tests.Board;
 /// <summary>The booster explanations, opened from the "?" on the booster bar.</summary>
 public class BoosterHelpTests
 {
-    private static (IDisposable Game, HeadlessHost Headless) Start(string mode) => mode switch
-    {
-        "classic" => Of(new ClassicGame()),
-        "time" => Of(new TimeChallengeGame()),
-        _ => Of(new LevelsGame()),
-    };
-
-    private static (IDisposable, HeadlessHost) Of(ClassicGame g) => (g, g.Headless);
-    private static (IDisposable, HeadlessHost) Of(TimeChallengeGame g) => (g, g.Headless);
-    private static (IDisposable, HeadlessHost) Of(LevelsGame g) => (g, g.Headless);
-
     private static void Click(HeadlessHost headless, string name)
     {
         var target = headless.Host.RootObjects.Select(r => Shown(r.Transform, name)).FirstOrDefault(t => t is not null)
@@ -43,10 +31,10 @@ public class BoosterHelpTests
     [InlineData("levels")]
     public void The_question_mark_opens_all_boosters_and_each_opens_its_own_screen(string mode)
     {
-        var (game, headless) = Start(mode);
-        using var _ = game;
+        using var game = AnyModeGame.Start(mode);
+        var headless = game.Headless;
         var boosters = headless.Host.Singletons.Get<BoosterController>()!;
-        var manager = Vinto.App.ModeManagers.InPlay(headless.Host)!;
+        var manager = game.Manager;
 
         Click(headless, "BoosterHelp");
         Assert.True(boosters.infoBoosterScreen!.ActiveInHierarchy);

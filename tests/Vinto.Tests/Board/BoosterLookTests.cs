@@ -1,6 +1,5 @@
 using Vinto.Economy;
 using Vinto.Engine;
-using Vinto.Tests.Levels;
 using Vinto.Tests.Support;
 using Vinto.Tests.TimeChallenge;
 
@@ -10,24 +9,6 @@ namespace Vinto.Tests.Board;
 public class BoosterLookTests
 {
     public enum Look { Locked, Video, Owned }
-
-    private static (IDisposable Game, HeadlessHost Headless) Start(string mode, int level, int wCount)
-    {
-        void Prefs(PreferenceStore p) => p.SetInt("booster_w_count", wCount);
-        switch (mode)
-        {
-            case "classic":
-                var classic = new ClassicGame(preferences: Prefs);
-                classic.Gm.currentLevel = level;
-                return (classic, classic.Headless);
-            case "time":
-                var time = new TimeChallengeGame(preferences: Prefs);
-                return (time, time.Headless);
-            default:
-                var levels = new LevelsGame(preferences: Prefs);
-                return (levels, levels.Headless);
-        }
-    }
 
     private static Look LookOf(BoosterController boosters, int index)
     {
@@ -52,9 +33,9 @@ public class BoosterLookTests
     [InlineData("levels", 1, 1, Look.Owned, "1")]
     public void Each_button_shows_its_state(string mode, int level, int wCount, Look look, string? badge)
     {
-        var (game, headless) = Start(mode, level, wCount);
-        using var _ = game;
-        var boosters = headless.Host.Singletons.Get<BoosterController>()!;
+        using var game = AnyModeGame.Start(mode, p => p.SetInt("booster_w_count", wCount));
+        game.Manager.currentLevel = level;
+        var boosters = game.Headless.Host.Singletons.Get<BoosterController>()!;
         boosters.CheckAndActivateBoosters();
 
         Assert.Equal(look, LookOf(boosters, 0));

@@ -1,9 +1,6 @@
 using Vinto.Board;
-using Vinto.Engine;
 using Vinto.Modes.Levels;
-using Vinto.Tests.Levels;
 using Vinto.Tests.Support;
-using Vinto.Tests.TimeChallenge;
 
 namespace Vinto.Tests.Board;
 
@@ -13,43 +10,10 @@ namespace Vinto.Tests.Board;
 /// </summary>
 public class RebuildDuringCascadeTests
 {
-    /// <summary>One mode's game, seen through what every mode shares.</summary>
-    private sealed class AnyMode(IDisposable game, HeadlessHost headless, BoardManager manager, Action<int, int> drag) : IDisposable
-    {
-        public HeadlessHost Headless => headless;
-        public BoardManager Manager => manager;
-
-        public static AnyMode Start(string mode) => mode switch
-        {
-            "classic" => From(new ClassicGame()),
-            "time" => From(new TimeChallengeGame()),
-            _ => FromLevels(new LevelsGame()),
-        };
-
-        private static AnyMode From(ClassicGame g) => new(g, g.Headless, g.Gm, g.DragNextTileTo);
-        private static AnyMode From(TimeChallengeGame g) => new(g, g.Headless, g.Tcm, g.DragNextTileTo);
-        private static AnyMode FromLevels(LevelsGame g) => new(g, g.Headless, g.Gm, g.DragNextTileTo);
-
-        public void Lay(int row, int col, int number) => manager.CreateFieldTile(manager.AllSlots[row, col], number);
-
-        public void Drop(int row, int col, int number)
-        {
-            manager.GetNextTile()!.Number = number;
-            drag(row, col);
-        }
-
-        public int[] Numbers() => manager.AllSlots.Cast<Slot>().Select(s => s.numberTile?.Number ?? 0).ToArray();
-
-        public void Settle() => Assert.True(headless.StepUntil(() =>
-            manager.gameState != GameState.CheckForSuccess && !manager.AreThereMovingTiles(), 600), "the board did not settle");
-
-        public void Dispose() => game.Dispose();
-    }
-
     /// <summary>Board "4 . 7 8 / 1 2 . .", a 4 dropped at [0,1]: it merges with the 4 beside it and becomes 5.</summary>
-    private static AnyMode MergeUnderWay(string mode, bool growthPending)
+    private static AnyModeGame MergeUnderWay(string mode, bool growthPending)
     {
-        var game = AnyMode.Start(mode);
+        var game = AnyModeGame.Start(mode);
         foreach (var (row, col, number) in new[] { (0, 0, 4), (0, 2, 7), (0, 3, 8), (1, 0, 1), (1, 1, 2) })
             game.Lay(row, col, number);
         game.Headless.Step();
