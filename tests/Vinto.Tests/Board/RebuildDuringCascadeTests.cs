@@ -57,6 +57,30 @@ public class RebuildDuringCascadeTests
         Assert.DoesNotContain(game.Headless.Host.Log.Recent.Skip(logged), line => line.Contains("ERROR", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_booster_during_the_merge_that_reaches_the_stage_target_still_ends_the_stage(bool growthPending)
+    {
+        using var game = AnyModeGame.Start("levels");
+        var levels = (ALMGameManager)game.Manager;
+        game.Lay(0, 0, 2);
+        game.Lay(3, 3, 1);
+        game.Lay(3, 2, 1);
+        game.Headless.Step();
+        game.Drop(0, 1, 2);
+        var merging = growthPending
+            ? (Func<bool>)(() => levels.IsInvoking(nameof(BoardManager.IncreaseTileNumberByOne)))
+            : () => !levels.IsInvoking(nameof(BoardManager.IncreaseTileNumberByOne)) && levels.targetSlot!.numberTile!.Number == 3;
+        Assert.True(game.Headless.StepUntil(merging, 120));
+        levels.RewardRemoveSmallestTwoTiles();
+        game.Settle();
+        game.Headless.StepSeconds(1.5f);
+
+        Assert.Equal(2, levels.currentStage);
+        Assert.Equal([3], game.Numbers().Where(n => n > 0));
+    }
+
     [Fact]
     public void A_level_restarted_during_a_merge_starts_on_its_own_board()
     {

@@ -55,6 +55,13 @@ public sealed partial class ALMGameManager
         CancelInvoke(nameof(DecreaseTileNumberByOne));
     }
 
+    /// <summary>Ends every check with its growth and its stage test, for a level that starts anew.</summary>
+    private void StopCascadeAndStageTest()
+    {
+        StopCascade();
+        StopCoroutine(nameof(CheckTiles));
+    }
+
     public void DecreaseTileNumberByOne()
     {
         if (targetSlot?.numberTile is not { Number: >= 1 } tile)
