@@ -12,6 +12,7 @@ public enum Key { Back, Up, Down, Left, Right, Confirm, Delete, Digit1, Digit2, 
 public sealed class InputState
 {
     private readonly HashSet<Key> _pressed = [];
+    private Vector2 _previousPointer;
 
     /// <summary>Pointer position in canvas space (y-up).</summary>
     public Vector2 PointerPosition { get; set; }
@@ -22,6 +23,10 @@ public sealed class InputState
     public float ScrollDelta { get; set; }
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
+
+    /// <summary>Whether anything happened this frame: the pointer moved, is held or changed, or a key was pressed.</summary>
+    public bool HadActivity =>
+        PointerDown || PointerPressedThisFrame || PointerReleasedThisFrame || _pressed.Count > 0 || PointerPosition != _previousPointer;
     public void Press(Key key) => _pressed.Add(key);
 
     internal void BeginFrame() => Clear();
@@ -29,6 +34,7 @@ public sealed class InputState
     /// <summary>Forgets the frame's presses, pointer edges and wheel turn.</summary>
     public void Clear()
     {
+        _previousPointer = PointerPosition;
         _pressed.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;

@@ -46,6 +46,7 @@ public abstract partial class BoardManager
         {
             gameState = GameState.None;
             OnCascadeSettled();
+            KeepIfSettled();
             yield break;
         }
         PlaySound(MergeSoundName);

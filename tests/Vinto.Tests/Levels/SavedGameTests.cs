@@ -72,6 +72,7 @@ public class SavedGameTests
     {
         using var game = new LevelsGame();
         File.WriteAllBytes(game.SaveFile, [0, 1, 2, 3, 4, 5]);
+        game.Headless.ExpectError("could not be read");
         game.Reload();
         Assert.Equal((1, 1), (game.Gm.currentLevel, game.Gm.currentStage));
         Assert.Equal(100, game.Gm.CoinsForTrashUsage);

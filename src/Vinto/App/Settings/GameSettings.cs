@@ -40,7 +40,7 @@ public sealed record GameSettings
     public static GameSettings Load(string configDirectory, Log log)
     {
         var path = Path.Combine(configDirectory, FileName);
-        if (!File.Exists(path))
+        if (FileKinds.Of(path) == FileKind.Missing)
         {
             var defaults = new GameSettings();
             try
@@ -55,9 +55,7 @@ public sealed record GameSettings
         }
         try
         {
-            if (new FileInfo(path).Length > 1024 * 1024)
-                throw new InvalidDataException("the file is larger than 1 MB");
-            var settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json)
+            var settings = JsonSerializer.Deserialize<GameSettings>(BoundedFile.ReadAllText(path, 1024 * 1024), Json)
                 ?? throw new InvalidDataException("the file is empty");
             return Problem(settings) is { } problem ? throw new InvalidDataException(problem) : settings;
         }
@@ -90,10 +88,6 @@ public sealed record GameSettings
         }
         return Vinto.Saves.SaveLibrary.Problem(settings.Saves.LibraryName) is { } bad ? $"'saves.libraryName': {bad}" : null;
     }
-
-    /// <summary>A secret as it may appear in the log: its length and last two characters only.</summary>
-    public static string Redact(string secret) =>
-        secret.Length <= 4 ? new string('*', secret.Length) : $"{new string('*', secret.Length - 2)}{secret[^2..]}";
 }
 
 public sealed record AnalyticsSettings

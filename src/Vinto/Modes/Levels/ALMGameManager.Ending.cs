@@ -50,7 +50,7 @@ public sealed partial class ALMGameManager
         CloseSafeOpeningAnimation();
         AskRatingAfterLevelThree();
         PlaySound("gain_coin_sound");
-        Coins += PrizeOnPanel();
+        Coins = Vinto.Economy.Saturating.Add(Coins, PrizeOnPanel());
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = false });
         CloseAllPanels();
         RotateSafeLockDoor(-gAngle);
@@ -69,7 +69,7 @@ public sealed partial class ALMGameManager
     public void DoubleCoinLevelEndingReward()
     {
         PlaySound("gain_coin_sound");
-        Coins += 2 * PrizeOnPanel();
+        Coins = Vinto.Economy.Saturating.Add(Coins, Vinto.Economy.Saturating.Add(PrizeOnPanel(), PrizeOnPanel()));
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = true });
         AskRatingAfterLevelThree();
         CloseAllPanels();
@@ -95,7 +95,7 @@ public sealed partial class ALMGameManager
         PlaySound("game_over_sound");
         if (!IsRemoveTilesBoosterUsed)
         {
-            PlayGamesCount += 1;
+            PlayGamesCount = Vinto.Economy.Saturating.Add(PlayGamesCount, 1);
             CalculateGainedAchievemts(Vinto.Services.GameServices.AchievemtType.PlayGames);
         }
         DeleteSavedGameFile();

@@ -28,6 +28,8 @@ public sealed partial class ALMGameManager
 
     public override void SaveGameToFile() => WriteSavedGame(CreateSaveGameObject);
 
+    protected override void SaveSettledGame() => WriteSavedGame(CreateSaveGameObject, soon: true);
+
     /// <summary>
     /// The saved game; without one (or with a damaged one, kept aside) the stored level from stage 1 on its empty
     /// board. A game over deletes the file, so the stored level is what keeps the player's progress.
@@ -76,7 +78,7 @@ public sealed partial class ALMGameManager
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 

@@ -155,6 +155,7 @@ public sealed partial class TCMGameManager
     {
         if (timerActive)
         {
+            Host.Frames.Request(this);
             currentTime -= Time.DeltaTime;
             if (currentTime <= 0)
             {

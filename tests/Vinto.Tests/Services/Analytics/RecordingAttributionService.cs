@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 
-namespace Vinto.Services.Analytics;
+using Vinto.Services.Analytics;
+
+namespace Vinto.Tests.Services.Analytics;
 
 /// <summary>A test double: keeps the tokens tracked, in order; can be made to throw.</summary>
 public sealed class RecordingAttributionService : IAttributionService

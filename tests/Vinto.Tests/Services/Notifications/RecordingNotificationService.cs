@@ -1,4 +1,6 @@
-namespace Vinto.Services.Notifications;
+using Vinto.Services.Notifications;
+
+namespace Vinto.Tests.Services.Notifications;
 
 /// <summary>A test double: keeps the notifications scheduled and not cancelled, with their due time on its clock.</summary>
 public sealed class RecordingNotificationService(TimeProvider time) : ILocalNotificationService

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 
-namespace Vinto.Services.Analytics;
+using Vinto.Services.Analytics;
+
+namespace Vinto.Tests.Services.Analytics;
 
 /// <summary>
 /// A test double: a fetch delivers <see cref="ServedValues"/> (or fails, as <see cref="FetchSucceeds"/> says), and
@@ -16,6 +18,8 @@ public sealed class InMemoryRemoteConfigService : IRemoteConfigService
 
     public ConcurrentDictionary<string, object> ServedValues { get; } = new(StringComparer.Ordinal);
     public bool FetchSucceeds { get; set; } = true;
+    /// <summary>When set, fetches asked for from outside answer only once it is completed: a slow network.</summary>
+    public TaskCompletionSource? HoldFetches { get; init; }
     public IReadOnlyList<KeyValuePair<string, object>> Defaults => _defaults;
     public int FetchCount => Volatile.Read(ref _fetches);
     public ConfigInfo Info => _info;
@@ -30,7 +34,7 @@ public sealed class InMemoryRemoteConfigService : IRemoteConfigService
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         Interlocked.Increment(ref _fetches);
-        return Fetch();
+        return HoldFetches is { } hold ? hold.Task.ContinueWith(_ => Fetch(), TaskScheduler.Default).Unwrap() : Fetch();
     }
 
     private Task Fetch()

@@ -14,6 +14,7 @@ public static class ClassicRun
         {
             var seed = options.Seed + i;
             rows[i] = new ClassicGameRow(i, seed, PlayOne(options, seed, maxPlacements));
+            options.GameDone?.Invoke();
         });
         return new ClassicReport(options.Strategy.Name, rows, watch.Elapsed);
     }

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 
-namespace Vinto.Services.Analytics;
+using Vinto.Services.Analytics;
+
+namespace Vinto.Tests.Services.Analytics;
 
 /// <summary>A test double: keeps the names of the events sent, in order.</summary>
 public sealed class RecordingAnalyticsService : IAnalyticsService

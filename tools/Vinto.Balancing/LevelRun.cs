@@ -23,6 +23,7 @@ public static class LevelRun
             var game = i % options.Games;
             var seed = options.Seed + level * LevelSeedStride + game;
             rows[i] = new LevelGameRow(level, game, seed, PlayOne(options, easy, level, seed, maxMoves));
+            options.GameDone?.Invoke();
         });
         return new LevelReport(easy ? "easy" : "normal", options.Strategy.Name, rows, watch.Elapsed);
     }

@@ -15,6 +15,8 @@ public sealed record SimOptions
     public float FrameTime { get; init; } = DefaultFrameTime;
     /// <summary>Games played at once, each on a thread and in a folder of its own.</summary>
     public int Threads { get; init; } = Environment.ProcessorCount;
+    /// <summary>Called after each game or attempt, from the thread that played it (for a progress display).</summary>
+    public Action? GameDone { get; init; }
     /// <summary>Where the games' temporary data folders go.</summary>
     public string TempRoot { get; init; } = Path.Combine(Path.GetTempPath(), "vinto-sim");
 }

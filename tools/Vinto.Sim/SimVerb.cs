@@ -2,23 +2,37 @@ using System.Globalization;
 using Vinto.Balancing;
 using Vinto.Desktop.CommandLine;
 
-namespace Vinto.Desktop.Verbs;
+namespace Vinto.Sim;
 
 /// <summary>
-/// "sim numbers | classic | levels": the balancing tools. Draws next numbers by the game's rules, or lets the bot play
+/// "numbers | classic | levels": the balancing tools. Draws next numbers by the game's rules, or lets the bot play
 /// Classic games or every level of a catalogue headless, and prints the figures; --out writes CSV files and charts.
+/// Long runs show their progress on a terminal.
 /// </summary>
-internal sealed class SimVerb : IVerb
+internal sealed class SimVerb(string mode) : IVerb
 {
     private const int MaxGames = 100000;
     private const int MaxNumber = 1000;
     private const int LevelCount = 50;
 
-    public string Name => "sim";
-    public string Usage => "vinto sim numbers --max M --draws N [--reverse] | vinto sim classic --games N | vinto sim levels --catalogue normal|easy --games N";
-    public string Summary => "Balancing tools: the next-number distribution, and bot games of Classic and Level mode with their figures.";
+    public static IVerb[] All { get; } = [new SimVerb("numbers"), new SimVerb("classic"), new SimVerb("levels")];
 
-    // Made when asked for: the strategies' names load the balancing library, which only this verb needs.
+    public string Name => mode;
+
+    public string Usage => mode switch
+    {
+        "numbers" => "vinto-sim numbers --max M --draws N [--reverse]",
+        "classic" => "vinto-sim classic --games N",
+        _ => "vinto-sim levels --catalogue normal|easy --games N",
+    };
+
+    public string Summary => mode switch
+    {
+        "numbers" => "The next-number distribution by the game's rules.",
+        "classic" => "Bot games of Classic mode, with their scores, levels and coins.",
+        _ => "Bot attempts at every level of a catalogue, with finish rates and moves.",
+    };
+
     public IReadOnlyList<OptionDefinition> Options => field ??=
     [
         new("max", "M", "numbers: the biggest tile (with --reverse: the stage-1 target), 1 to 1000"),
@@ -37,13 +51,16 @@ internal sealed class SimVerb : IVerb
         new("out", "DIR", "classic, levels: write the CSV files and PNG charts into DIR"),
     ];
 
-    public int Run(ParsedArguments arguments, TextWriter output, TextWriter error) => arguments.Positionals switch
+    public int Run(ParsedArguments arguments, TextWriter output, TextWriter error)
     {
-        ["numbers"] => Numbers(arguments, output, error),
-        ["classic"] => Classic(arguments, output, error),
-        ["levels"] => Levels(arguments, output, error),
-        _ => throw new UsageException("expected 'sim numbers', 'sim classic' or 'sim levels'"),
-    };
+        if (arguments.Positionals.Count > 0) throw new UsageException($"'{mode}' takes no arguments, only options");
+        return mode switch
+        {
+            "numbers" => Numbers(arguments, output, error),
+            "classic" => Classic(arguments, output, error),
+            _ => Levels(arguments, output, error),
+        };
+    }
 
     private static int Numbers(ParsedArguments arguments, TextWriter output, TextWriter error)
     {
@@ -68,7 +85,7 @@ internal sealed class SimVerb : IVerb
     private static int Classic(ParsedArguments arguments, TextWriter output, TextWriter error)
     {
         var options = RunOptions(arguments, defaultGames: 100);
-        var report = ClassicRun.Play(options);
+        var report = RunProgress.Show("Classic games", options.Games, done => ClassicRun.Play(options with { GameDone = done }));
         output.Write(report.Table());
         var seconds = Math.Max(report.Duration.TotalSeconds, 1e-3);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -81,7 +98,8 @@ internal sealed class SimVerb : IVerb
         var options = RunOptions(arguments, defaultGames: 20);
         var easy = (arguments.Choice("catalogue", ["normal", "easy"]) ?? "normal") == "easy";
         var (first, last) = LevelRange(arguments.Text("levels"));
-        var report = LevelRun.Play(options, easy, first, last);
+        var report = RunProgress.Show("Level attempts", options.Games * (last - first + 1),
+            done => LevelRun.Play(options with { GameDone = done }, easy, first, last));
         output.Write(report.Table());
         var seconds = Math.Max(report.Duration.TotalSeconds, 1e-3);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -120,7 +138,7 @@ internal sealed class SimVerb : IVerb
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"vinto: {path} could not be written: {e.Message}");
+            error.WriteLine($"vinto-sim: {path} could not be written: {e.Message}");
             return ExitCodes.Failure;
         }
     }

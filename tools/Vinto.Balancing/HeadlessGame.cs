@@ -19,7 +19,8 @@ public sealed class HeadlessGame
 {
     private readonly List<string> _problems = [];
 
-    private HeadlessGame(string dataFolder, string configFolder, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null)
+    private HeadlessGame(string dataFolder, string configFolder, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null,
+        IEnumerable<string>? expectedErrors = null, bool backgroundFileWrites = false)
     {
         DataFolder = dataFolder;
         ConfigFolder = configFolder;
@@ -32,7 +33,10 @@ public sealed class HeadlessGame
         Prefs = new PreferenceStore(Path.Combine(configFolder, "preferences.json"), Log);
         prepare?.Invoke(Prefs);
         Settings = GameSettings.Load(configFolder, Log);
-        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Log = Log, DataDirectory = dataFolder }, frameTime);
+        Headless = new HeadlessHost(new HostOptions
+        {
+            Seed = seed, Prefs = Prefs, Log = Log, DataDirectory = dataFolder, BackgroundFileWrites = backgroundFileWrites,
+        }, frameTime, expectedErrors);
         VintoGame.Install(Host, new GameOptions { DataDirectory = dataFolder, ConfigDirectory = configFolder, StateDirectory = dataFolder, Settings = Settings });
     }
 
@@ -63,24 +67,30 @@ public sealed class HeadlessGame
         }
     }
 
-    /// <summary>Starts the game over the folders in Classic mode; a null config folder is the data folder, as with --data-dir.</summary>
-    public static HeadlessGame Start(string dataFolder, string? configFolder = null, int seed = 7) =>
-        Enter(new HeadlessGame(dataFolder, configFolder ?? dataFolder, seed), "classic");
+    /// <summary>
+    /// Starts the game over the folders in Classic mode; a null config folder is the data folder, as with --data-dir.
+    /// A strict host lets only the error lines with one of the <paramref name="expectedErrors"/> fragments pass.
+    /// </summary>
+    public static HeadlessGame Start(string dataFolder, string? configFolder = null, int seed = 7, IEnumerable<string>? expectedErrors = null) =>
+        Enter(new HeadlessGame(dataFolder, configFolder ?? dataFolder, seed, expectedErrors: expectedErrors), "classic");
 
     /// <summary>
     /// Starts a bot's game in a mode ("classic" or "levels") over one folder: the Classic and the Level-mode
     /// tutorials are marked done first, <paramref name="prepare"/> may set more preferences, and every frame lasts
-    /// <paramref name="frameTime"/> seconds.
+    /// <paramref name="frameTime"/> seconds. <paramref name="backgroundFileWrites"/> writes the files as the desktop does, off the frame thread.
     /// </summary>
-    public static HeadlessGame StartForBot(string dataFolder, string mode, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null)
+    public static HeadlessGame StartForBot(string dataFolder, string mode, int seed, float frameTime = 1f / 60f, Action<PreferenceStore>? prepare = null,
+        bool backgroundFileWrites = false)
     {
         var game = new HeadlessGame(dataFolder, dataFolder, seed, frameTime, prefs =>
         {
             Preferences.IsTutorialShown.Write(prefs, 1);
             Preferences.IsAlmTutorialShown.Write(prefs, 1);
             prepare?.Invoke(prefs);
-        });
-        return Enter(game, mode);
+        }, backgroundFileWrites: backgroundFileWrites);
+        Enter(game, mode);
+        game.AwaitRemoteValues();
+        return game;
     }
 
     private static HeadlessGame Enter(HeadlessGame game, string mode)
@@ -104,19 +114,25 @@ public sealed class HeadlessGame
     }
 
     /// <summary>
-    /// Steps until the analytics controller has finished its start on the worker threads (the dependency check writes
-    /// a probe into the state folder), so that no start-up work lands in the folders after the game is done with.
-    /// Bounded at about 25 s, which a thread pool slow to start on a loaded machine needs.
+    /// Steps until the analytics controller's start has been handed over from the worker threads (the dependency check
+    /// writes a probe into the state folder), so that no start-up work lands in the folders after the game is done
+    /// with. Each frame first waits for the work in flight, so the start ends in the same frame every run.
     /// </summary>
     private void AwaitAnalytics()
     {
         if (Host.Singletons.Get<MyAnalyticsController>() is not { } analytics) return;
-        Headless.StepUntil(() =>
-        {
-            if (analytics.isAnalyticsInitialized) return true;
-            Thread.Sleep(5);
-            return false;
-        }, maxFrames: 5000);
+        Headless.StepUntilWithWork(() => analytics.isAnalyticsInitialized, maxFrames: 60);
+    }
+
+    /// <summary>
+    /// Steps until the first fetch of the remote values has been handed over (activated, or failed), waiting for the
+    /// fetch before each frame: a game played after it meets the same remote values in the same frames every run.
+    /// </summary>
+    public void AwaitRemoteValues()
+    {
+        if (Host.Singletons.Get<MyAnalyticsController>() is not { } analytics) return;
+        if (!Headless.StepUntilWithWork(() => analytics.remoteValuesSettled, maxFrames: 120))
+            throw new InvalidOperationException("the remote values were not handed over");
     }
 
     /// <summary>Loads the Classic scene again, as coming back to the mode does; the saved game is read and put back.</summary>
