@@ -58,6 +58,8 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerExitHandle
         HoverBlend = Approach(HoverBlend, hovered ? 1 : 0, step);
         PressBlend = Approach(PressBlend, IsPressed && !disabled ? 1 : 0, step);
         DisabledBlend = Approach(DisabledBlend, disabled ? 1 : 0, step);
+        if (HoverBlend != (hovered ? 1 : 0) || PressBlend != (IsPressed && !disabled ? 1 : 0) || DisabledBlend != (disabled ? 1 : 0))
+            Host.Frames.Request(this);
     }
 
     /// <summary>A button shown again starts from its plain look; a pointer that left while it was hidden never said so.</summary>

@@ -104,6 +104,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
         if (itemBeingDragged != GameObject) return;
         _dragSeconds += Time.UnscaledDeltaTime;
         Follow(Host.Input.PointerPosition);
+        if (_dragSeconds < GrabGlideSeconds) Host.Frames.Request(this);
     }
 
     private void Follow(Vector2 pointer)
@@ -136,7 +137,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Exception(e, "end of a drag");
         }
     }
 

@@ -58,6 +58,7 @@ public sealed class DropTargetLook : Component
     {
         if (look?.GetComponent<CanvasGroup>() is not { } group || group.Alpha >= 1) return;
         group.Alpha = fadeSeconds > 0 ? MathF.Min(1, group.Alpha + Time.UnscaledDeltaTime / fadeSeconds) : 1;
+        if (group.Alpha < 1) Host.Frames.Request(this);
     }
 
     private void Hide()

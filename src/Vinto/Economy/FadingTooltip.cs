@@ -26,13 +26,19 @@ public sealed class FadingTooltip : Component
     {
         _shownFor += Time.UnscaledDeltaTime;
         var fading = _shownFor - holdSeconds;
-        if (fading <= 0) return;
+        if (fading <= 0)
+        {
+            // Nothing moves while it holds: the window may sleep until the fade begins.
+            Host.Frames.WakeAtUnscaled(Time.UnscaledTime - fading, this);
+            return;
+        }
         if (fadeSeconds <= 0 || fading >= fadeSeconds)
         {
             Hide();
             return;
         }
         SetAlpha(1 - fading / fadeSeconds);
+        Host.Frames.Request(this);
     }
 
     private void SetAlpha(float alpha)

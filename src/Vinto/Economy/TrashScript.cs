@@ -67,6 +67,7 @@ public sealed class TrashScript : Component, IPointerEnterHandler, IPointerExitH
         _hoverBlend = target > _hoverBlend ? MathF.Min(target, _hoverBlend + step) : MathF.Max(target, _hoverBlend - step);
         var scale = 1 + HoverGrowth * _hoverBlend;
         Transform.LocalScale = new Vector3(scale, scale, 1);
+        Host.Frames.Request(this);
     }
 
     public IEnumerator OpenTrash(bool open)

@@ -90,20 +90,20 @@ public class DrawLayerTests
         switch (mode)
         {
             case "classic":
-                {
-                    var game = new ClassicGame();
-                    return (game.Headless, game.Gm, game.Prefs, game);
-                }
+            {
+                var game = new ClassicGame();
+                return (game.Headless, game.Gm, game.Prefs, game);
+            }
             case "time":
-                {
-                    var game = new TimeChallengeGame();
-                    return (game.Headless, game.Host.Singletons.Get<Vinto.Modes.TimeChallenge.TCMGameManager>()!, game.Prefs, game);
-                }
+            {
+                var game = new TimeChallengeGame();
+                return (game.Headless, game.Host.Singletons.Get<Vinto.Modes.TimeChallenge.TCMGameManager>()!, game.Prefs, game);
+            }
             default:
-                {
-                    var game = new LevelsGame();
-                    return (game.Headless, game.Gm, game.Prefs, game);
-                }
+            {
+                var game = new LevelsGame();
+                return (game.Headless, game.Gm, game.Prefs, game);
+            }
         }
     }
 }
