@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Vinto.Engine.Raylib;
 
 /// <summary>
-/// The mouse (left button) in canvas coordinates and the keys the game listens to. Key presses come from raylib's
+/// The mouse (left button; the right one cancels a drag) in canvas coordinates and the keys the game listens to. Key presses come from raylib's
 /// queue, so a tap shorter than a frame is not lost. Keys are physical positions on a US layout.
 /// </summary>
 public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
@@ -49,6 +49,8 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         state.PointerDown = IsMouseButtonDown(MouseButton.Left);
         state.PointerPressedThisFrame = IsMouseButtonPressed(MouseButton.Left);
         state.PointerReleasedThisFrame = IsMouseButtonReleased(MouseButton.Left);
+        state.SecondaryPressedThisFrame = IsMouseButtonPressed(MouseButton.Right);
+        state.ScrollDelta = GetMouseWheelMove();
 
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
         for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
@@ -60,7 +62,8 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
     }
 
     private static readonly KeyboardKey[] Repeating =
-        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Delete, KeyboardKey.Backspace];
+        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Delete, KeyboardKey.Backspace,
+         KeyboardKey.PageUp, KeyboardKey.PageDown];
 
     internal static Key? Map(KeyboardKey key, bool alt) => key switch
     {
@@ -77,6 +80,10 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         KeyboardKey.Three or KeyboardKey.Kp3 => Key.Digit3,
         KeyboardKey.F11 => Key.Fullscreen,
         KeyboardKey.F9 => Key.Developer,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
+        KeyboardKey.Home => Key.Home,
+        KeyboardKey.End => Key.End,
         _ => null,
     };
 }

@@ -93,7 +93,7 @@ internal sealed class GameSession
         {
             Title = VintoGame.Title,
             StateFile = Path.Combine(directories.Config, WindowStateFileName),
-            FontCodepoints = () => FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts()),
+            FontCodepoints = () => FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts().Concat(Vinto.App.Documents.GameDocuments.AllTexts())),
         }, _startLog);
         if (Window.Audio.IsAvailable) _ = VintoGame.PrepareSoundsAsync();
         // The icon is drawn while the first frames run: the window's start is slower the more cores are busy.
@@ -105,6 +105,7 @@ internal sealed class GameSession
             Prefs = prefs.GetAwaiter().GetResult(),
             Audio = Window.Audio,
             Input = Window.Input,
+            Cursor = Window.Cursor,
             Renderer = Window.Renderer,
             Capture = Window.Capture,
             Clipboard = Window.Clipboard,

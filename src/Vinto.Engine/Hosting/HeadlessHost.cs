@@ -184,4 +184,7 @@ public sealed class HeadlessHost
 
     /// <summary>Presses the key during the next step only.</summary>
     public void PressKey(Key key) => Input.PressKey(key);
+
+    /// <summary>Turns the mouse wheel (positive scrolls up) for the next frame.</summary>
+    public void Scroll(float notches) => Input.Scroll(notches);
 }

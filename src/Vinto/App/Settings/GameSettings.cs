@@ -152,9 +152,12 @@ public sealed record LinkSettings
 {
     public string GeolocationUrl { get; init; } = "";
     public double GeolocationTimeoutSeconds { get; init; } = 4;
-    public string TermsUrl { get; init; } = "https://vinto.example/terms";
-    public string PrivacyUrl { get; init; } = "https://vinto.example/privacy";
-    public string StoreUrl { get; init; } = "https://vinto.example/store";
+    /// <summary>The terms-of-use page to open in the browser; empty shows the game's own terms.</summary>
+    public string TermsUrl { get; init; } = "";
+    /// <summary>The privacy-policy page to open in the browser; empty shows the game's own policy.</summary>
+    public string PrivacyUrl { get; init; } = "";
+    /// <summary>The store page that a rating of 4 or 5 stars opens; empty thanks the player instead.</summary>
+    public string StoreUrl { get; init; } = "";
     public string ShareLink { get; init; } = "https://vinto.example/get";
 }
 
