@@ -42,14 +42,17 @@ public sealed partial class RaylibWindowHost : IDisposable
     {
         RaylibLog.RouteTo(log, TraceLogLevel.Info);
         var saved = options.StateFile is { } stateFile ? WindowState.Load(stateFile, log) : null;
-        var raster = RaylibFont.RasteriseAsync(options.FontCodepoints, log);
+        var letters = new Lazy<IReadOnlyList<int>>(() => options.FontCodepoints?.Invoke() ?? FontCodepoints.All);
+        var regular = RaylibFont.RasteriseAsync(() => letters.Value, options.Typeface, FontWeight.Regular, log);
+        var bold = RaylibFont.RasteriseAsync(() => letters.Value, options.Typeface, FontWeight.Bold, log);
         try
         {
             OpenWindow(options);
         }
         catch
         {
-            raster.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            foreach (var raster in new[] { regular, bold })
+                raster.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
             throw;
         }
         try
@@ -57,7 +60,8 @@ public sealed partial class RaylibWindowHost : IDisposable
             SetExitKey(KeyboardKey.Null);
             var minimum = FitToMonitor(options);
             if (saved is not null) Restore(saved, minimum, log);
-            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Upload(raster.GetAwaiter().GetResult(), log));
+            var renderer = new RaylibRenderer(options.CanvasSize,
+                RaylibFont.Upload(regular.GetAwaiter().GetResult(), log), RaylibFont.Upload(bold.GetAwaiter().GetResult(), log));
             var audio = OpenAudio(options, log);
             // Start-up is logged in full; from here on only raylib's warnings and errors.
             SetTraceLogLevel(TraceLogLevel.Warning);

@@ -5,6 +5,7 @@ using Vinto.Desktop.CommandLine;
 using Vinto.Desktop.Icon;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Desktop.Verbs;
 
@@ -85,6 +86,7 @@ internal sealed class GameSession
             Title = VintoGame.Title,
             StateFile = Path.Combine(directories.Config, WindowStateFileName),
             FontCodepoints = () => FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts()),
+            Typeface = weight => GameTypeface.Read(weight) is { } data ? new Typeface($"{GameTypeface.Name} {weight}", data) : null,
         }, _startLog);
         if (Window.Audio.IsAvailable) _ = VintoGame.PrepareSoundsAsync();
         // The icon is drawn while the first frames run: the window's start is slower the more cores are busy.
