@@ -32,6 +32,8 @@ internal sealed unsafe class FontRaster
     public int GlyphCount { get; }
     /// <summary>Where glyph <paramref name="index"/> lies in the atlas.</summary>
     public Rectangle Place(int index) => (uint)index < (uint)GlyphCount ? Recs[index] : throw new ArgumentOutOfRangeException(nameof(index));
+    /// <summary>How far glyph <paramref name="index"/> moves the pen, in whole pixels at the rasterised size.</summary>
+    public int AdvanceAt(int index) => (uint)index < (uint)GlyphCount ? Glyphs[index].AdvanceX : throw new ArgumentOutOfRangeException(nameof(index));
     /// <summary>The atlas (grey and alpha, two bytes a pixel) with its smaller levels; the upload frees it.</summary>
     public MipChain Atlas { get; }
 

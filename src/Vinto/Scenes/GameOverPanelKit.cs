@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.Board;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -11,7 +12,7 @@ public static class GameOverPanelKit
 
     /// <summary>The offers shown are stacked in this area, centred, in the order they were added.</summary>
     public static readonly Vector2 OffersCentre = new(0, -420);
-    private static readonly Vector2 OfferSize = new(540, 84);
+    private static readonly Vector2 OfferSize = new(PanelKit.Width - 2 * PanelKit.Padding, PanelKit.ButtonHeight);
 
     /// <summary>Builds the hidden panel in the front panels with its controller; the mode adds its offers.</summary>
     public static T Build<T>(BoardManager manager, SceneArt art, Action restartGame)
@@ -19,19 +20,20 @@ public static class GameOverPanelKit
     {
         var front = manager.frontPanels!.Transform;
         var centre = BoardLayout.CanvasCentre;
-        var panel = Ui.Box("GameOverPanel", front, centre, new Vector2(620, 1040), art.Panel, 40);
+        var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelKit.Width, 1040), art);
         var controller = panel.AddComponent<T>();
-        controller.TitleText = Ui.Label("Title", panel.Transform, centre + new Vector2(0, 420), new Vector2(560, 80), "", 60, art.Button);
-        Ui.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 340), new Vector2(240, 36), "SCORE", 26, art.PanelText.WithAlpha(0.7f));
-        controller.gameOverPanelScoreText = Ui.Label("Score", panel.Transform, centre + new Vector2(-140, 290), new Vector2(260, 64), "0", 54, art.PanelText);
-        Ui.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", 26, art.PanelText.WithAlpha(0.7f));
-        controller.gameOverPanelBestScoreText = Ui.Label("Best", panel.Transform, centre + new Vector2(140, 290), new Vector2(260, 64), "0", 54, art.PanelText);
+        // The title is the game's verdict on the score, set when the game ends.
+        controller.TitleText = Ui.Label("Title", panel.Transform, new Vector2(centre.X, panel.Top - PanelKit.Padding - PanelKit.TitleHeight / 2), new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button);
+        panel.title = controller.TitleText;
+        Ui.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 340), new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        controller.gameOverPanelScoreText = Ui.Label("Score", panel.Transform, centre + new Vector2(-140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
+        Ui.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        controller.gameOverPanelBestScoreText = Ui.Label("Best", panel.Transform, centre + new Vector2(140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
 
         BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 40));
 
-        Ui.TextButton("Share", panel.Transform, centre + new Vector2(-145, -250), new Vector2(260, 84), "Share", art.SecondaryButton, art.PanelText, controller.ShareScore);
-        Ui.TextButton("NewGame", panel.Transform, centre + new Vector2(145, -250), new Vector2(260, 84), "New game", art.Button, art.ButtonText, restartGame);
-        controller.shareInfoText = Ui.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -315), new Vector2(580, 26), "", 20, art.PanelText.WithAlpha(0.75f));
+        PanelKit.Pair(panel, centre.Y - 250, ("Share", "Share", controller.ShareScore), ("NewGame", "New game", restartGame), art);
+        controller.shareInfoText = Ui.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -315), new Vector2(PanelKit.RowSize(panel).X, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
         var offers = Ui.Node("Offers", panel.Transform, centre + OffersCentre, new Vector2(OfferSize.X, 2 * OfferSize.Y + 10));
         var stack = offers.AddComponent<GridLayoutGroup>();
         stack.Columns = 1;
@@ -60,8 +62,8 @@ public static class GameOverPanelKit
         var grid = field.AddComponent<GridLayoutGroup>();
         grid.Columns = 4;
         grid.Spacing = 6;
-        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, centre - new Vector2(-70, CardSide / 2 + 22), new Vector2(160, 40), "0", 34, Color.White);
-        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, centre - new Vector2(80, CardSide / 2 + 22), new Vector2(200, 40), "Dare to beat?", 26, Color.White);
+        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, centre - new Vector2(-70, CardSide / 2 + 22), new Vector2(160, 40), "0", TypeScale.Heading, Color.White);
+        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, centre - new Vector2(80, CardSide / 2 + 22), new Vector2(200, 40), "Dare to beat?", TypeScale.Caption, Color.White);
         controller.shareColor1 = art.ThemeBack[0];
         controller.shareColor2 = art.ThemeBack[1];
         controller.shareColor3 = art.ThemeBack[2];

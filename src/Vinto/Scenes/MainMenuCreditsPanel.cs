@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -13,13 +14,13 @@ public static class MainMenuCreditsPanel
     public static ObjectTemplate Template(SceneArt art) => new("CreditsPanel", parent =>
     {
         var centre = BoardLayout.CanvasCentre;
-        var panel = Ui.Box("CreditsPanel", parent, centre, new Vector2(600, 620), art.Panel, 36);
+        var panel = PanelKit.Build("CreditsPanel", parent, centre, new Vector2(PanelKit.Width, 560), art, "Credits");
         var controller = panel.AddComponent<CreditsPanelController>();
-        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 220), new Vector2(520, 70), "Credits", 54, art.PanelText).Localized();
-        SplashLogo.Build(panel.Transform, centre + new Vector2(0, 110), 60, art);
+        panel.title!.Localized();
+        PanelKit.AddClose(panel, art, controller.CloseClicked);
+        SplashLogo.Build(panel.Transform, centre + new Vector2(0, 90), 60, art);
         for (var i = 0; i < Lines.Length; i++)
-            Ui.Label($"Line{i}", panel.Transform, centre + new Vector2(0, 10 - i * 56), new Vector2(540, 44), Lines[i], 28, art.PanelText.WithAlpha(0.85f)).Localized();
-        Ui.TextButton("CloseButton", panel.Transform, centre + new Vector2(0, -220), new Vector2(300, 84), "Close", art.Button, art.ButtonText, controller.CloseClicked).Localized();
+            Ui.Label($"Line{i}", panel.Transform, centre + new Vector2(0, -20 - i * 56), new Vector2(PanelKit.RowSize(panel).X, 44), Lines[i], TypeScale.Body, art.PanelText.WithAlpha(0.85f)).Localized();
         return panel.GameObject;
     });
 }

@@ -4,6 +4,7 @@ using Vinto.App.MainMenu;
 using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 using Vinto.Services.GameServices;
 
 namespace Vinto.Scenes;
@@ -61,7 +62,7 @@ public static class MainMenuSceneBuilder
         pill.RaycastTarget = false;
         var icon = Ui.Box("CoinIcon", pill.Transform, centre - new Vector2(58, 0), new Vector2(50), Color.White, 0, art.CoinIcon);
         icon.RaycastTarget = false;
-        var text = Ui.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", 34, art.PanelText);
+        var text = Ui.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
         return (text, icon.GameObject);
     }
 }

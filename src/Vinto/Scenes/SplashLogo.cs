@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -19,7 +20,7 @@ public static class SplashLogo
             var tile = Ui.Box($"Tile{Letters[i]}", parent, at, new Vector2(side * 1.16f), Color.White, side * 0.2f, style?.sprite);
             tile.RaycastTarget = false;
             tile.PreserveAspect = true;
-            Ui.Label("Letter", tile.Transform, at, new Vector2(side), Letters[i].ToString(), side * 0.62f, style?.TextColor ?? Color.White);
+            Ui.Label("Letter", tile.Transform, at, new Vector2(side), Letters[i].ToString(), TypeScale.TileNumber, style?.TextColor ?? Color.White);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -23,11 +24,10 @@ public static class Ui
         return image;
     }
 
-    public static Text Label(string name, Transform? parent, Vector2 position, Vector2 size, string text, float fontSize, Color color, TextAlign align = TextAlign.Center)
+    public static Text Label(string name, Transform? parent, Vector2 position, Vector2 size, string text, TypeStyle style, Color color, TextAlign align = TextAlign.Center)
     {
-        var label = Node(name, parent, position, size).AddComponent<Text>();
+        var label = Node(name, parent, position, size).AddComponent<Text>().Apply(style);
         label.Value = text;
-        label.FontSize = fontSize;
         label.Color = color;
         label.Alignment = align;
         return label;
@@ -41,7 +41,7 @@ public static class Ui
         shadow.EffectDistance = new Vector2(0, -5);
         var button = image.AddComponent<Button>();
         button.AddListener(onClick);
-        Label("Caption", image.Transform, position, size, caption, size.Y * 0.42f, textColor);
+        Label("Caption", image.Transform, position, size, caption, TypeScale.Button, textColor);
         return button;
     }
 

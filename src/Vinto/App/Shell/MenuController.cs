@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Services.GameServices;
@@ -49,7 +48,8 @@ public sealed class MenuController : Component
         availableLanguages = [.. manager.GetSupportedLanguages()];
         if (languagesDropdown is null) return;
         languagesDropdown.ClearOptions();
-        languagesDropdown.AddOptions(availableLanguages.Select(l => l.NativeName.ToLower(CultureInfo.InvariantCulture)));
+        // Each language as its speakers write its name: "Deutsch", "Русский".
+        languagesDropdown.AddOptions(availableLanguages.Select(l => l.NativeName));
         var selected = availableLanguages.FindIndex(l => l.Code == Preferences.SelectedLanguageCode.Read(Host.Prefs));
         languagesDropdown.SetValueWithoutNotify(selected < 0 ? 0 : selected);
     }

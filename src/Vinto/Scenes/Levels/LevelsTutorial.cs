@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes.Levels;
 
@@ -22,10 +23,9 @@ public static class LevelsTutorial
         for (var i = 0; i < Pages.Length; i++)
         {
             var (title, lines, button) = Pages[i];
-            var page = Ui.Box($"Page{i + 1}", overlay.Transform, centre, new Vector2(620, 720), art.Panel, 36);
-            Ui.Label("Title", page.Transform, centre + new Vector2(0, 300), new Vector2(560, 64), title, 52, art.Button);
+            var page = PanelKit.Build($"Page{i + 1}", overlay.Transform, centre, new Vector2(PanelKit.Width, 720), art, title, titleColor: art.Button);
             for (var l = 0; l < lines.Length; l++)
-                Ui.Label($"Line{l + 1}", page.Transform, centre + new Vector2(0, 220 - 44 * l), new Vector2(580, 40), lines[l], 28, art.PanelText);
+                Ui.Label($"Line{l + 1}", page.Transform, centre + new Vector2(0, 240 - 44 * l), new Vector2(PanelKit.RowSize(page).X, 40), lines[l], TypeScale.Body, art.PanelText);
             if (i == 2)
             {
                 var safe = Ui.Node("SafeOpeningAnimationForTutorial", page.Transform, centre + new Vector2(0, -30), new Vector2(260));
@@ -36,7 +36,7 @@ public static class LevelsTutorial
             {
                 Example(page.Transform, art, centre + new Vector2(0, -40), i);
             }
-            Ui.TextButton("Button", page.Transform, centre + new Vector2(0, -290), new Vector2(320, 86), button, art.Button, art.ButtonText, next[i]);
+            PanelKit.Button(page, "Button", page.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, button, art, next[i]);
             almgm.ALMTutarialPages[i] = page.GameObject;
             page.GameObject.SetActive(false);
         }
@@ -56,8 +56,8 @@ public static class LevelsTutorial
             var face = done ? Color.FromHex("#4FB477") : current ? art.Button : art.SecondaryButton;
             var circle = Ui.Box($"Target{k + 1}", page, position, new Vector2(current ? 110 : 92), face, current ? 55 : 46);
             circle.RaycastTarget = false;
-            Ui.Label("Number", circle.Transform, position, new Vector2(90, 60), done || current ? numbers[k] : "?", current ? 56 : 44, current ? art.ButtonText : Color.White);
+            Ui.Label("Number", circle.Transform, position, new Vector2(90, 60), done || current ? numbers[k] : "?", current ? TypeScale.Title : TypeScale.Heading, current ? art.ButtonText : Color.White);
         }
-        Ui.Label("Caption", page, at - new Vector2(0, 110), new Vector2(580, 34), pageIndex == 0 ? "build up to 5" : "then bring the smallest down to 2", 26, art.PanelText.WithAlpha(0.7f));
+        Ui.Label("Caption", page, at - new Vector2(0, 110), new Vector2(580, 34), pageIndex == 0 ? "build up to 5" : "then bring the smallest down to 2", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
     }
 }
