@@ -44,8 +44,8 @@ public static class BoosterPanels
 
     private static GameObject BuildBuyPanel(Transform parent, int booster, SceneArt art, Action[] buys, Action video, Action close)
     {
-        var centre = BoardLayout.CanvasCentre;
-        var panel = PanelKit.Build(Titles[booster] + "BuyPanel", parent, centre, new Vector2(PanelKit.Width, 700), art, Titles[booster], close);
+        var centre = BoardLayout.BoardCentre;
+        var panel = PanelKit.Build(Titles[booster] + "BuyPanel", parent, centre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, Titles[booster], close);
         var icon = Ui.Box("Icon", panel.Transform, centre + new Vector2(0, 200), new Vector2(96), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
         Ui.Label("Explanation", panel.Transform, centre + new Vector2(0, 128), new Vector2(PanelKit.RowSize(panel).X, 40), Explanations[booster], TypeScale.Body, art.PanelText.WithAlpha(0.8f));
@@ -80,10 +80,10 @@ public static class BoosterPanels
         info.GameObject.SetActive(false);
 
         var screen = Ui.Box("InfoBoosterScreen", root, centre, BoardLayout.Canvas, art.Overlay);
-        var card = PanelKit.Build("Card", screen.Transform, centre, new Vector2(PanelKit.Width, 560), art, "Boosters", boosters.ButtonInfoScreenClose);
+        var card = PanelKit.Build("Card", screen.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 560), art, "Boosters", boosters.ButtonInfoScreenClose);
         for (var i = 0; i < 3; i++)
         {
-            var row = centre + new Vector2(0, 110 - i * 120);
+            var row = card.Centre + new Vector2(0, 110 - i * 120);
             var index = i;
             var icon = Ui.IconButton($"Info{i}", card.Transform, row - new Vector2(210, 0), 88, art.BoosterIcons[i], art.SecondaryButton, Color.White, () => boosters.ButtonInfoSingle(index));
             Ui.Label("Text", card.Transform, row + new Vector2(50, 0), new Vector2(400, 40), Explanations[i], TypeScale.Body, art.PanelText, TextAlign.Left);
@@ -102,7 +102,7 @@ public static class BoosterPanels
 
     private static GameObject InfoCard(Transform parent, int booster, SceneArt art, Action close, int? unlockLevel)
     {
-        var centre = BoardLayout.CanvasCentre;
+        var centre = BoardLayout.BoardCentre;
         var card = PanelKit.Build(Titles[booster] + "Info", parent, centre, new Vector2(PanelKit.Width, 440), art, Titles[booster]);
         var icon = Ui.Box("Icon", card.Transform, centre + new Vector2(0, 60), new Vector2(100), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;

@@ -45,7 +45,8 @@ public static class ClassicTutorialKit
         var panel = Ui.Box("StartingInfoPanel", parent, centre, BoardLayout.Canvas, art.Overlay);
         var controller = panel.AddComponent<StartingInfoPanelController>();
         controller.waitForSeconds = StartingPanelWaitSeconds;
-        var card = PanelKit.Build("Card", panel.Transform, centre, new Vector2(PanelKit.Width, 640), art, "Well done!", titleColor: art.Button);
+        var card = PanelKit.Build("Card", panel.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 640), art, "Well done!", titleColor: art.Button);
+        centre = card.Centre;
         card.title!.Localized();
         Demo(card.Transform, centre + new Vector2(0, 100), art);
         Ui.Label("Merge", card.Transform, centre - new Vector2(0, 20), new Vector2(PanelKit.RowSize(card).X, 40), "Equal neighbours merge into a bigger number.", TypeScale.Body, art.PanelText).Localized();

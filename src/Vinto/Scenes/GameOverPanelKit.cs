@@ -9,6 +9,7 @@ namespace Vinto.Scenes;
 public static class GameOverPanelKit
 {
     public const float CardSide = 300;
+    private const float PanelHeight = 1040;
 
     /// <summary>The offers shown are stacked in this area, centred, in the order they were added.</summary>
     public static readonly Vector2 OffersCentre = new(0, -420);
@@ -19,8 +20,9 @@ public static class GameOverPanelKit
         where T : GameOverPanelController, new()
     {
         var front = manager.frontPanels!.Transform;
-        var centre = BoardLayout.CanvasCentre;
-        var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelKit.Width, 1040), art);
+        // Low on the canvas, so that it covers the next tiles, the bin and the boosters whole and ends above the board.
+        var centre = new Vector2(BoardLayout.CanvasCentre.X, 20 + PanelHeight / 2);
+        var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelKit.Width, PanelHeight), art);
         var controller = panel.AddComponent<T>();
         // The title is the game's verdict on the score, set when the game ends.
         controller.TitleText = Ui.Label("Title", panel.Transform, new Vector2(centre.X, panel.Top - PanelKit.Padding - PanelKit.TitleHeight / 2), new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button);

@@ -57,7 +57,7 @@ public static class LevelPanels
     public static void BuildTrashHint(Transform root, GameManager gm, SceneArt art)
     {
         var at = BoardLayout.NextAreaCentre + new Vector2(0, 120);
-        var hint = Ui.Box("DragTileToTrashImage", root, at, new Vector2(520, 70), art.Panel, 20);
+        var hint = Ui.Box("DragTileToTrashImage", root, at, new Vector2(640, 70), art.Panel, 20);
         hint.RaycastTarget = false;
         var text = Ui.Label("DragTileToTrashInfoText", root, at, new Vector2(600, 56), "Drag the next tile onto the bin to throw it away", TypeScale.Caption, art.PanelText);
         gm.DragTileToTrashImage = hint.GameObject;

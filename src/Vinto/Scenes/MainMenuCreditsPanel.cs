@@ -13,14 +13,15 @@ public static class MainMenuCreditsPanel
 
     public static ObjectTemplate Template(SceneArt art) => new("CreditsPanel", parent =>
     {
-        var centre = BoardLayout.CanvasCentre;
-        var panel = PanelKit.Build("CreditsPanel", parent, centre, new Vector2(PanelKit.Width, 560), art, "Credits");
+        // From under the menu's last row up to the top of its first: it covers the rows whole and leaves the logo free.
+        var centre = new Vector2(BoardLayout.CanvasCentre.X, 458);
+        var panel = PanelKit.Build("CreditsPanel", parent, centre, new Vector2(PanelKit.Width, 696), art, "Credits");
         var controller = panel.AddComponent<CreditsPanelController>();
         panel.title!.Localized();
         PanelKit.AddClose(panel, art, controller.CloseClicked);
-        SplashLogo.Build(panel.Transform, centre + new Vector2(0, 90), 60, art);
+        SplashLogo.Build(panel.Transform, centre + new Vector2(0, 170), 60, art);
         for (var i = 0; i < Lines.Length; i++)
-            Ui.Label($"Line{i}", panel.Transform, centre + new Vector2(0, -20 - i * 56), new Vector2(PanelKit.RowSize(panel).X, 44), Lines[i], TypeScale.Body, art.PanelText.WithAlpha(0.85f)).Localized();
+            Ui.Label($"Line{i}", panel.Transform, centre + new Vector2(0, 40 - i * 56), new Vector2(PanelKit.RowSize(panel).X, 44), Lines[i], TypeScale.Body, art.PanelText.WithAlpha(0.85f)).Localized();
         return panel.GameObject;
     });
 }

@@ -28,7 +28,8 @@ public static class MainMenuDailyPanel
 
     public static GameObject Build(Transform front, MainMenuController menu, SceneArt art, GameObject counterIcon)
     {
-        var centre = new Vector2(360, 665);
+        // Above the menu's last row, below the buttons at the top.
+        var centre = new Vector2(360, 670);
         // Wider than the other panels: the week's seven days need it.
         var panel = PanelKit.Build("DailyRewardPanel", front, centre, new Vector2(660, 900), art, "Daily reward", titleColor: art.Button);
         panel.title!.Localized();

@@ -16,6 +16,8 @@ namespace Vinto.Scenes;
 public static class MainMenuSceneBuilder
 {
     public const string SceneName = SceneNames.MainMenu;
+    private static readonly Vector2 ModeRow = new(460, 110);
+    private static readonly Vector2 Row = new(460, PanelKit.ButtonHeight);
 
     public static void Build(Scene scene)
     {
@@ -32,18 +34,17 @@ public static class MainMenuSceneBuilder
         menu.coinsText = coins.Text;
         SplashLogo.Build(root, new Vector2(360, 960), 96, art);
 
-        var classic = Ui.TextButton("ClassicButton", root, new Vector2(360, 720), new Vector2(460, 110), "Classic", art.Button, art.ButtonText, menu.StartClassicMode).Localized();
+        // Every row of the menu is as wide as the others; the modes' rows are taller and their captions larger.
+        var classic = Ui.TextButton("ClassicButton", root, new Vector2(360, 745), ModeRow, "Classic", art.Button, art.ButtonText, menu.StartClassicMode, TypeScale.Heading).Localized();
         var pulse = classic.AddComponent<ButtonStartAnim>();
         (pulse.maxSize, pulse.waitTime, pulse.loop, pulse.loopWaitTime) = (new Vector3(1.06f, 1.06f, 1), 1.2f, true, 4f);
-        Ui.TextButton("TimeChallengeButton", root, new Vector2(360, 585), new Vector2(460, 110), "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode).Localized();
-        Ui.TextButton("LevelsButton", root, new Vector2(360, 450), new Vector2(460, 110), "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode).Localized();
+        Ui.TextButton("TimeChallengeButton", root, new Vector2(360, 620), ModeRow, "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode, TypeScale.Heading).Localized();
+        Ui.TextButton("LevelsButton", root, new Vector2(360, 495), ModeRow, "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode, TypeScale.Heading).Localized();
 
-        var daily = Ui.TextButton("DailyRewardButton", root, new Vector2(360, 300), new Vector2(460, 84), "Daily reward", art.SecondaryButton, art.PanelText, menu.DecideToOpenDailyRewardPanel).Localized();
-        var dailyIcon = Ui.Box("Coin", daily.Transform, new Vector2(170, 300), new Vector2(52), Color.White, 0, art.CoinIcon);
-        dailyIcon.RaycastTarget = false;
-        Ui.TextButton("LeaderboardsButton", root, new Vector2(190, 160), new Vector2(300, 80), "Leaderboards", art.SecondaryButton, art.PanelText,
+        Ui.TextButton("DailyRewardButton", root, new Vector2(360, 366), Row, "Daily reward", art.SecondaryButton, art.PanelText, menu.DecideToOpenDailyRewardPanel).Localized();
+        Ui.TextButton("LeaderboardsButton", root, new Vector2(360, 270), Row, "Leaderboards", art.SecondaryButton, art.PanelText,
             () => GameCenterController.instance?.ShowLeaderboardEM()).Localized();
-        Ui.TextButton("AchievementsButton", root, new Vector2(530, 160), new Vector2(300, 80), "Achievements", art.SecondaryButton, art.PanelText,
+        Ui.TextButton("AchievementsButton", root, new Vector2(360, 174), Row, "Achievements", art.SecondaryButton, art.PanelText,
             () => GameCenterController.instance?.ShowAchievementsEM()).Localized();
 
         var front = Ui.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);

@@ -13,14 +13,18 @@ namespace Vinto.Scenes;
 /// </summary>
 public static class MainMenuSettingsPanel
 {
-    private const float SwitchRowStep = 84;
+    /// <summary>Tall enough to cover the menu's rows under it whole: none peeks out below.</summary>
+    private const float PanelHeight = 1060;
+    private const float SwitchRowStep = 100;
+    /// <summary>Between the switches and language above and the buttons below.</summary>
+    private const float SectionGap = 40;
     private const float OptionHeight = 60;
     private static readonly Vector2 SwitchSize = new(120, 60);
     private static readonly Vector2 DropdownSize = new(260, 70);
 
     public static GameObject Build(Transform front, MainMenuController menu, SceneArt art)
     {
-        var frame = PanelKit.Build("MenuPanel", front, BoardLayout.CanvasCentre, new Vector2(PanelKit.Width, 980), art, "Settings", menu.CloseAllPanels);
+        var frame = PanelKit.Build("MenuPanel", front, BoardLayout.CanvasCentre, new Vector2(PanelKit.Width, PanelHeight), art, "Settings", menu.CloseAllPanels);
         frame.title!.Localized();
         var panel = frame.Transform;
         frame.GameObject.SetActive(false);
@@ -44,7 +48,7 @@ public static class MainMenuSettingsPanel
         dropdown.captionText = dropdownButton.GetComponentInChildren<Text>(includeInactive: true);
         settings.languagesDropdown = dropdown;
 
-        var row = languageY - DropdownSize.Y / 2 - PanelKit.ButtonGap - PanelKit.ButtonHeight / 2;
+        var row = languageY - DropdownSize.Y / 2 - SectionGap - PanelKit.ButtonHeight / 2;
         PanelKit.Button(frame, "LeaderboardsButton", row, "Leaderboards", art, settings.ShowLeaderboard, primary: false).Localized();
         PanelKit.Button(frame, "AchievementsButton", row - PanelKit.RowStep, "Achievements", art, settings.ShowAchievements, primary: false).Localized();
         PanelKit.Button(frame, "CreditsButton", row - 2 * PanelKit.RowStep, "Credits", art, settings.ShowCredits, primary: false).Localized();

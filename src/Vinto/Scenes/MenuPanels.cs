@@ -17,7 +17,7 @@ public static class MenuPanels
         var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
         manager.frontPanels = front.GameObject;
 
-        var menu = PanelKit.Build("MenuPanel", front.Transform, centre, new Vector2(PanelKit.Width, 720), art, "Menu");
+        var menu = PanelKit.Build("MenuPanel", front.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, "Menu");
         var row = PanelKit.BodyTop(menu) - PanelKit.ButtonHeight / 2;
         PanelKit.Button(menu, "Resume", row, "Resume", art, manager.CloseAllPanels);
         PanelKit.Button(menu, "Restart", row - PanelKit.RowStep, "Restart", art, manager.AskForRestarting, primary: false);
@@ -26,18 +26,18 @@ public static class MenuPanels
             manager.BackToMainMenu();
             leaveForMainMenu();
         }, primary: false);
-        var (music, sound) = PanelKit.Pair(menu, row - 3 * PanelKit.RowStep, ("Music", "Music", () => { }), ("Sound", "Sound", () => { }), art, secondPrimary: false);
+        var (music, sound) = PanelKit.Pair(menu, row - 3 * PanelKit.RowStep, ("Music", "Music", () => { }), ("Sound", "Sound", () => { }), art, PairPrimary.Neither);
         BindToggle(music, "Music", u => u.musicOn, (u, on) => u.musicOn = on, art);
         BindToggle(sound, "Sound", u => u.sfxOn, (u, on) => u.sfxOn = on, art);
         AddGameServicesButtons(menu, row - 4 * PanelKit.RowStep, art);
         menu.AddComponent<RatingOnShow>();
         manager.menuPanel = menu.GameObject;
 
-        var ask = PanelKit.Build("AskForRestartingPanel", front.Transform, centre, new Vector2(PanelKit.Width, 400), art, "Restart");
+        var ask = PanelKit.Build("AskForRestartingPanel", front.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 400), art, "Restart");
         var question = PanelKit.BodyTop(ask) - 30;
-        Ui.Label("Question", ask.Transform, new Vector2(centre.X, question), new Vector2(PanelKit.RowSize(ask).X, 48), "Restart the game?", TypeScale.Body.Bold, art.PanelText);
-        Ui.Label("Warning", ask.Transform, new Vector2(centre.X, question - 48), new Vector2(PanelKit.RowSize(ask).X, 40), "Your current game will be lost.", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
-        PanelKit.Pair(ask, ask.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, secondPrimary: false);
+        Ui.Label("Question", ask.Transform, new Vector2(ask.Centre.X, question), new Vector2(PanelKit.RowSize(ask).X, 48), "Restart the game?", TypeScale.Body.Bold, art.PanelText);
+        Ui.Label("Warning", ask.Transform, new Vector2(ask.Centre.X, question - 48), new Vector2(PanelKit.RowSize(ask).X, 40), "Your current game will be lost.", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
+        PanelKit.Pair(ask, ask.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, PairPrimary.First);
         ask.AddComponent<RatingOnShow>();
         manager.askForRestartingPanel = ask.GameObject;
 

@@ -13,8 +13,8 @@ public static class PanelKit
 {
     public const float CornerRadius = 36;
     /// <summary>Between the card's edges and its content.</summary>
-    public const float Padding = 36;
-    public const float TitleHeight = 64;
+    public const float Padding = 28;
+    public const float TitleHeight = 60;
     public const float CloseSize = 60;
     public const float ButtonGap = 12;
     public const float ButtonHeight = 84;
@@ -22,6 +22,11 @@ public static class PanelKit
     public const float Width = 600;
     /// <summary>From one row of buttons to the next.</summary>
     public const float RowStep = ButtonHeight + ButtonGap;
+    /// <summary>
+    /// The tallest panel of a mode's scene: it lies over the board, between the level bar above and the next tiles
+    /// below, so that nothing is cut in half by its edges.
+    /// </summary>
+    public const float BoardPanelHeight = BoardLayout.BoardSide + 12;
 
     /// <summary>The card, with its title when there is one and the close button when <paramref name="close"/> is given.</summary>
     public static PanelFrame Build(string name, Transform? parent, Vector2 centre, Vector2 size, SceneArt art, string? title = null,
@@ -70,16 +75,17 @@ public static class PanelKit
         Ui.TextButton(name, panel.Transform, new Vector2(panel.Centre.X, y), RowSize(panel), caption, primary ? art.Button : art.SecondaryButton,
             primary ? art.ButtonText : art.PanelText, onClick);
 
-    /// <summary>Two buttons side by side in one row, the second one primary when <paramref name="secondPrimary"/>.</summary>
+    /// <summary>Two buttons side by side in one row; the one <paramref name="primary"/> names wears the accent colour.</summary>
     public static (Button First, Button Second) Pair(PanelFrame panel, float y, (string Name, string Caption, Action OnClick) first,
-        (string Name, string Caption, Action OnClick) second, SceneArt art, bool secondPrimary = true)
+        (string Name, string Caption, Action OnClick) second, SceneArt art, PairPrimary primary = PairPrimary.Second)
     {
         var size = PairSize(panel);
         var offset = (size.X + ButtonGap) / 2;
-        var left = Ui.TextButton(first.Name, panel.Transform, new Vector2(panel.Centre.X - offset, y), size, first.Caption,
-            secondPrimary ? art.SecondaryButton : art.Button, secondPrimary ? art.PanelText : art.ButtonText, first.OnClick);
-        var right = Ui.TextButton(second.Name, panel.Transform, new Vector2(panel.Centre.X + offset, y), size, second.Caption,
-            secondPrimary ? art.Button : art.SecondaryButton, secondPrimary ? art.ButtonText : art.PanelText, second.OnClick);
+        var left = PairButton(panel, first, new Vector2(panel.Centre.X - offset, y), size, primary == PairPrimary.First, art);
+        var right = PairButton(panel, second, new Vector2(panel.Centre.X + offset, y), size, primary == PairPrimary.Second, art);
         return (left, right);
     }
+
+    private static Button PairButton(PanelFrame panel, (string Name, string Caption, Action OnClick) button, Vector2 at, Vector2 size, bool primary, SceneArt art) =>
+        Ui.TextButton(button.Name, panel.Transform, at, size, button.Caption, primary ? art.Button : art.SecondaryButton, primary ? art.ButtonText : art.PanelText, button.OnClick);
 }

@@ -19,7 +19,8 @@ public static class RatePanelTemplate
         var controller = overlay.AddComponent<RatePanelController>();
         controller.filledStar = art.StarIcon;
         controller.emptyStar = ShellArt.EmptyStar;
-        var card = PanelKit.Build("Card", overlay.Transform, centre, new Vector2(PanelKit.Width, 560), art, "Enjoying Vinto?");
+        var card = PanelKit.Build("Card", overlay.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 560), art, "Enjoying Vinto?");
+        centre = card.Centre;
         card.title!.Localized();
         Ui.Label("Hint", card.Transform, centre + new Vector2(0, 140), new Vector2(PanelKit.RowSize(card).X, 40), "Pick the stars to rate the game.", TypeScale.Body, art.PanelText.WithAlpha(0.75f)).Localized();
         for (var i = 0; i < StarCount; i++)

@@ -16,7 +16,7 @@ public static class SplashTermsPanel
         var panel = Ui.Box("TermsConditionsPanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         panel.GameObject.SetActive(false);
         var script = panel.AddComponent<TermsScreenScript>();
-        var card = Card(panel.Transform, art, script.ButtonTerms, script.ButtonPrivacy, script.ButtonAccept);
+        var card = Card(panel.Transform, BoardLayout.CanvasCentre.Y, art, script.ButtonTerms, script.ButtonPrivacy, script.ButtonAccept);
         card.Title.Localized();
         card.Description.GetComponent<ParagraphText>()!.key = card.Description.Value;
         card.AcceptCaption.Localized();
@@ -30,7 +30,8 @@ public static class SplashTermsPanel
         canvas.GameObject.SetActive(false);
         var links = canvas.AddComponent<OpenLinks>();
         GdprScript? script = null;
-        var card = Card(canvas.Transform, art, links.OpenTermOfUsePage, links.OpenPrivacyPage, null);
+        // Over the main menu: from between its rows to above its logo, cutting none.
+        var card = Card(canvas.Transform, 704, art, links.OpenTermOfUsePage, links.OpenPrivacyPage, null);
         script = canvas.AddComponent<GdprScript>();
         script.textHeader = card.Title;
         script.textDescription = card.Description;
@@ -42,9 +43,9 @@ public static class SplashTermsPanel
 
     private sealed record CardParts(Text Title, Text Description, Button Accept, Text AcceptCaption);
 
-    private static CardParts Card(Transform parent, SceneArt art, Action terms, Action privacy, Action? accept)
+    private static CardParts Card(Transform parent, float y, SceneArt art, Action terms, Action privacy, Action? accept)
     {
-        var centre = BoardLayout.CanvasCentre;
+        var centre = new Vector2(BoardLayout.CanvasCentre.X, y);
         var card = PanelKit.Build("Card", parent, centre, new Vector2(PanelKit.Width, 760), art, "gdpr_consent_title");
         var title = card.title!;
         var description = Ui.Label("Description", card.Transform, centre + new Vector2(0, 110), new Vector2(PanelKit.RowSize(card).X, 260), "gdpr_consent_text", TypeScale.Body, art.PanelText.WithAlpha(0.85f));

@@ -33,15 +33,16 @@ public static class Ui
         return label;
     }
 
-    /// <summary>A rounded button with a caption.</summary>
-    public static Button TextButton(string name, Transform parent, Vector2 position, Vector2 size, string caption, Color face, Color textColor, Action onClick)
+    /// <summary>A rounded button with a caption, set in <see cref="TypeScale.Button"/> unless a style is given.</summary>
+    public static Button TextButton(string name, Transform parent, Vector2 position, Vector2 size, string caption, Color face, Color textColor, Action onClick,
+        TypeStyle? style = null)
     {
         var image = Box(name, parent, position, size, face, size.Y / 2);
         var shadow = image.AddComponent<Shadow>();
         shadow.EffectDistance = new Vector2(0, -5);
         var button = image.AddComponent<Button>();
         button.AddListener(onClick);
-        Label("Caption", image.Transform, position, size, caption, TypeScale.Button, textColor);
+        Label("Caption", image.Transform, position, size, caption, style ?? TypeScale.Button, textColor);
         return button;
     }
 

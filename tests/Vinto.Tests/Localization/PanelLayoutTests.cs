@@ -44,6 +44,48 @@ public class PanelLayoutTests
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
     }
 
+    [Theory]
+    [InlineData(MainMenuSceneBuilder.SceneName)]
+    [InlineData(ClassicSceneBuilder.SceneName)]
+    [InlineData(TimeChallengeSceneBuilder.SceneName)]
+    [InlineData(LevelsSceneBuilder.SceneName)]
+    public void No_panel_cuts_what_lies_under_its_bottom_edge(string scene)
+    {
+        using var game = new ShellGame(preferences: p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isTutorialShown", 1);
+            p.SetInt("isALMTutorialShown", 1);
+        });
+        // Today's reward is taken: the main menu opens without its panel.
+        game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));
+        game.Load(scene, frames: 3);
+        if (scene == MainMenuSceneBuilder.SceneName)
+        {
+            // The credits panel is made when it opens.
+            game.Click("SettingsButton");
+            game.Click("CreditsButton");
+            Assert.True(game.IsShown("CreditsPanel"));
+        }
+        var roots = game.Host.Scenes.ActiveScene!.Roots;
+        // The board lies under the panels by design; what else shows (tiles, buttons, counters) must not be cut.
+        var shown = roots.SelectMany(Tree).Where(go => go.ActiveInHierarchy && go.GetComponent<Image>()?.Color != SceneArt.Instance.Overlay && go.GetComponent<Graphic>() is { Enabled: true, Color.A: > 0 })
+            .Where(go => go.Transform.SizeDelta.X < BoardLayout.Canvas.X && !InPanel(go) && !OnBoard(go)).ToList();
+        var cut = new List<string>();
+        // A panel on a panel lies over that panel only.
+        foreach (var frame in roots.SelectMany(Tree).Select(go => go.GetComponent<PanelFrame>()).OfType<PanelFrame>().Where(f => f.Transform.Parent is not { } p || !InPanel(p.GameObject)))
+        {
+            var panel = frame.Transform.WorldRect;
+            foreach (var go in shown)
+            {
+                var r = go.Transform.WorldRect;
+                var across = r.X < panel.X + panel.Width && panel.X < r.X + r.Width;
+                if (across && r.Y < frame.Bottom - 0.5f && r.Y + r.Height > frame.Bottom + 0.5f) cut.Add($"{frame.GameObject.Name}'s bottom edge cuts {go.Name}");
+            }
+        }
+        Assert.True(cut.Count == 0, string.Join("\n", cut.Distinct()));
+    }
+
     [Fact]
     public void The_language_list_opens_under_its_dropdown_inside_the_settings_panel()
     {
@@ -96,6 +138,12 @@ public class PanelLayoutTests
             if (!Inside(go.Transform.WorldRect, card)) yield return $"{go.Name} sticks out of the card";
         }
     }
+
+    private static bool InPanel(GameObject go) =>
+        go.GetComponent<PanelFrame>() is not null || (go.Transform.Parent is { } parent && InPanel(parent.GameObject));
+
+    private static bool OnBoard(GameObject go) =>
+        go.Name is "BoardFrame" || go.Name.StartsWith("Slot", StringComparison.Ordinal) || (go.Transform.Parent is { } parent && OnBoard(parent.GameObject));
 
     private static bool IsClose(GameObject go) =>
         go.Name == "CloseButton" || go.GetComponentInChildren<Text>() is { Value: "Close" };

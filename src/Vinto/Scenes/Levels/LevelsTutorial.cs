@@ -20,10 +20,12 @@ public static class LevelsTutorial
         var centre = BoardLayout.CanvasCentre;
         var overlay = Ui.Box("ALMTutorialPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         Action[] next = [almgm.OpenALMTutorialSecondPage, almgm.OpenALMTutorialThirdPage, almgm.CompleteALMTutorialPage];
+        // The pages lie over the board, like every panel of a mode.
+        centre = BoardLayout.BoardCentre;
         for (var i = 0; i < Pages.Length; i++)
         {
             var (title, lines, button) = Pages[i];
-            var page = PanelKit.Build($"Page{i + 1}", overlay.Transform, centre, new Vector2(PanelKit.Width, 720), art, title, titleColor: art.Button);
+            var page = PanelKit.Build($"Page{i + 1}", overlay.Transform, centre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, title, titleColor: art.Button);
             for (var l = 0; l < lines.Length; l++)
                 Ui.Label($"Line{l + 1}", page.Transform, centre + new Vector2(0, 240 - 44 * l), new Vector2(PanelKit.RowSize(page).X, 40), lines[l], TypeScale.Body, art.PanelText);
             if (i == 2)
