@@ -9,11 +9,13 @@ namespace Vinto.Scenes;
 public static class GameOverPanelKit
 {
     public const float CardSide = 300;
-    private const float PanelHeight = 1040;
+    private const float PanelHeight = 1032;
+    /// <summary>Wider than the other panels, to cover the bin and its price whole.</summary>
+    private const float PanelWidth = 680;
 
     /// <summary>The offers shown are stacked in this area, centred, in the order they were added.</summary>
     public static readonly Vector2 OffersCentre = new(0, -420);
-    private static readonly Vector2 OfferSize = new(PanelKit.Width - 2 * PanelKit.Padding, PanelKit.ButtonHeight);
+    private static readonly Vector2 OfferSize = new(PanelWidth - 2 * PanelKit.Padding, PanelKit.ButtonHeight);
 
     /// <summary>Builds the hidden panel in the front panels with its controller; the mode adds its offers.</summary>
     public static T Build<T>(BoardManager manager, SceneArt art, Action restartGame)
@@ -22,7 +24,7 @@ public static class GameOverPanelKit
         var front = manager.frontPanels!.Transform;
         // Low on the canvas, so that it covers the next tiles, the bin and the boosters whole and ends above the board.
         var centre = new Vector2(BoardLayout.CanvasCentre.X, 20 + PanelHeight / 2);
-        var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelKit.Width, PanelHeight), art);
+        var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelWidth, PanelHeight), art);
         var controller = panel.AddComponent<T>();
         // The title is the game's verdict on the score, set when the game ends.
         controller.TitleText = Ui.Label("Title", panel.Transform, new Vector2(centre.X, panel.Top - PanelKit.Padding - PanelKit.TitleHeight / 2), new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button);

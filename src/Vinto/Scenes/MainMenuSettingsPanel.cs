@@ -14,7 +14,7 @@ namespace Vinto.Scenes;
 public static class MainMenuSettingsPanel
 {
     /// <summary>Tall enough to cover the menu's rows under it whole: none peeks out below.</summary>
-    private const float PanelHeight = 1060;
+    private const float PanelHeight = 1050;
     private const float SwitchRowStep = 100;
     /// <summary>Between the switches and language above and the buttons below.</summary>
     private const float SectionGap = 40;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.Engine;
+using Vinto.Scenes.Art;
 using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
@@ -13,8 +14,8 @@ public static class PanelKit
 {
     public const float CornerRadius = 36;
     /// <summary>Between the card's edges and its content.</summary>
-    public const float Padding = 28;
-    public const float TitleHeight = 60;
+    public const float Padding = 24;
+    public const float TitleHeight = 56;
     public const float CloseSize = 60;
     public const float ButtonGap = 12;
     public const float ButtonHeight = 84;
@@ -23,10 +24,10 @@ public static class PanelKit
     /// <summary>From one row of buttons to the next.</summary>
     public const float RowStep = ButtonHeight + ButtonGap;
     /// <summary>
-    /// The tallest panel of a mode's scene: it lies over the board, between the level bar above and the next tiles
-    /// below, so that nothing is cut in half by its edges.
+    /// The tallest panel of a mode's scene: it lies over the board, as tall as the board, between the level bar above
+    /// and the next tiles below, so that its edges cut nothing in half.
     /// </summary>
-    public const float BoardPanelHeight = BoardLayout.BoardSide + 12;
+    public const float BoardPanelHeight = BoardLayout.BoardSide;
 
     /// <summary>The card, with its title when there is one and the close button when <paramref name="close"/> is given.</summary>
     public static PanelFrame Build(string name, Transform? parent, Vector2 centre, Vector2 size, SceneArt art, string? title = null,
@@ -54,7 +55,7 @@ public static class PanelKit
     public static Button AddClose(PanelFrame frame, SceneArt art, Action close)
     {
         var y = frame.Top - Padding - TitleHeight / 2;
-        var button = Ui.IconButton("CloseButton", frame.Transform, new Vector2(frame.ContentRight - CloseSize / 2, y), CloseSize, art.CloseIcon, art.SecondaryButton, art.PanelText, close);
+        var button = Ui.IconButton("CloseButton", frame.Transform, new Vector2(frame.ContentRight - CloseSize / 2, y), CloseSize, art.CloseIcon ?? GameArt.Close, art.SecondaryButton, art.PanelText, close);
         button.GetComponent<Image>()!.CornerRadius = CloseSize / 2;
         frame.closeButton = button;
         if (frame.title is { } title) title.Transform.SizeDelta = new Vector2(frame.Size.X - 2 * (Padding + CloseSize + ButtonGap), TitleHeight);

@@ -49,7 +49,7 @@ public class PanelLayoutTests
     [InlineData(ClassicSceneBuilder.SceneName)]
     [InlineData(TimeChallengeSceneBuilder.SceneName)]
     [InlineData(LevelsSceneBuilder.SceneName)]
-    public void No_panel_cuts_what_lies_under_its_bottom_edge(string scene)
+    public void No_panel_cuts_what_lies_under_its_bottom_edge_or_its_sides(string scene)
     {
         using var game = new ShellGame(preferences: p =>
         {
@@ -80,7 +80,9 @@ public class PanelLayoutTests
             {
                 var r = go.Transform.WorldRect;
                 var across = r.X < panel.X + panel.Width && panel.X < r.X + r.Width;
-                if (across && r.Y < frame.Bottom - 0.5f && r.Y + r.Height > frame.Bottom + 0.5f) cut.Add($"{frame.GameObject.Name}'s bottom edge cuts {go.Name}");
+                var level = r.Y < panel.Y + panel.Height && panel.Y < r.Y + r.Height;
+                if (across && Cuts(r.Y, r.Y + r.Height, panel.Y)) cut.Add($"{frame.GameObject.Name}'s bottom edge cuts {go.Name}");
+                if (level && (Cuts(r.X, r.X + r.Width, panel.X) || Cuts(r.X, r.X + r.Width, panel.X + panel.Width))) cut.Add($"{frame.GameObject.Name}'s side cuts {go.Name}");
             }
         }
         Assert.True(cut.Count == 0, string.Join("\n", cut.Distinct()));
@@ -138,6 +140,8 @@ public class PanelLayoutTests
             if (!Inside(go.Transform.WorldRect, card)) yield return $"{go.Name} sticks out of the card";
         }
     }
+
+    private static bool Cuts(float from, float to, float edge) => from < edge - 0.5f && to > edge + 0.5f;
 
     private static bool InPanel(GameObject go) =>
         go.GetComponent<PanelFrame>() is not null || (go.Transform.Parent is { } parent && InPanel(parent.GameObject));

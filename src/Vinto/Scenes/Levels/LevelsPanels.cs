@@ -12,7 +12,7 @@ public static class LevelsPanels
     {
         // Under the open safe, over the next tiles and the bin, which it covers whole.
         var at = new Vector2(360, 193);
-        var card = PanelKit.Build("LevelEndingPrizePanel", root, at, new Vector2(PanelKit.Width, 346), art, "LEVEL COMPLETE!", titleColor: art.Button);
+        var card = PanelKit.Build("LevelEndingPrizePanel", root, at, new Vector2(680, 346), art, "LEVEL COMPLETE!", titleColor: art.Button);
         Ui.Label("Message", card.Transform, at + new Vector2(0, 70), new Vector2(PanelKit.RowSize(card).X, 36), "The safe is open. Your prize:", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
         var coin = Ui.Box("PrizeImage", card.Transform, at + new Vector2(-70, 2), new Vector2(70), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
