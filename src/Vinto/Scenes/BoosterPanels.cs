@@ -59,7 +59,7 @@ public static class BoosterPanels
                 .LocalizedAs("{0} for {1} coins", PackSizes[pack], Prices[booster][pack]);
         }
         var videoCaption = booster == 2 ? "Watch 2 videos" : "Watch a video";
-        PanelKit.Button(panel, "Video", panel.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, videoCaption, art, video, primary: false);
+        PanelKit.Button(panel, "Video", PanelKit.LastRow(panel), videoCaption, art, video, primary: false);
         return panel.GameObject;
     }
 
@@ -109,7 +109,7 @@ public static class BoosterPanels
         Ui.Label("Explanation", card.Transform, centre - new Vector2(0, 30), new Vector2(PanelKit.RowSize(card).X, 40), Explanations[booster], TypeScale.Body, art.PanelText);
         if (unlockLevel is { } level)
             Ui.Label("Note", card.Transform, centre - new Vector2(0, 76), new Vector2(PanelKit.RowSize(card).X, 36), $"Unlocks at level {level}", TypeScale.Body, art.Button).LocalizedAs("Unlocks at level {0}", level);
-        PanelKit.Button(card, "Ok", card.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, "OK", art, close);
+        PanelKit.Button(card, "Ok", PanelKit.LastRow(card), "OK", art, close);
         return card.GameObject;
     }
 }

@@ -51,7 +51,7 @@ public static class ClassicTutorialKit
         Demo(card.Transform, centre + new Vector2(0, 100), art);
         Ui.Label("Merge", card.Transform, centre - new Vector2(0, 20), new Vector2(PanelKit.RowSize(card).X, 40), "Equal neighbours merge into a bigger number.", TypeScale.Body, art.PanelText).Localized();
         Ui.Label("End", card.Transform, centre - new Vector2(0, 70), new Vector2(PanelKit.RowSize(card).X, 40), "The game ends when the board is full.", TypeScale.Body, art.PanelText.WithAlpha(0.8f)).Localized();
-        PanelKit.Button(card, "PlayButton", card.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, "Play", art, controller.RestartClicked).Localized();
+        PanelKit.Button(card, "PlayButton", PanelKit.LastRow(card), "Play", art, controller.RestartClicked).Localized();
         return panel.GameObject;
     }
 

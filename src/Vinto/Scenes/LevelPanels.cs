@@ -22,7 +22,7 @@ public static class LevelPanels
         gm.levelUpPanelText = Ui.Label("Praise", card.Transform, centre + new Vector2(0, 50), new Vector2(PanelKit.RowSize(card).X, 70), "", TypeScale.Title, art.Button);
         Ui.Label("Caption", card.Transform, centre - new Vector2(0, 20), new Vector2(480, 40), "LEVEL", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
         gm.levelUpPanelNewLevelText = Ui.Label("NewLevel", card.Transform, centre - new Vector2(0, 80), new Vector2(480, 80), "", TypeScale.TileNumber, art.PanelText);
-        PanelKit.Button(card, "Ok", card.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, "OK", art, gm.ButtonLevelUpPanelOk);
+        PanelKit.Button(card, "Ok", PanelKit.LastRow(card), "OK", art, gm.ButtonLevelUpPanelOk);
         gm.levelUpPanel = levelUp.GameObject;
         levelUp.GameObject.SetActive(false);
 
@@ -30,7 +30,7 @@ public static class LevelPanels
         var unlockedCard = PanelKit.Build("Card", unlocked.Transform, centre, new Vector2(PanelKit.Width, 460), art, "New booster!", titleColor: art.Button);
         gm.boosterUnlockedPanelImage = Ui.Box("Picture", unlockedCard.Transform, centre + new Vector2(0, 30), new Vector2(150), Color.White);
         gm.boosterUnlockedPanelImage.PreserveAspect = true;
-        PanelKit.Button(unlockedCard, "Ok", unlockedCard.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, "OK", art, gm.ButtonBoosterUnlockedPanelOk);
+        PanelKit.Button(unlockedCard, "Ok", PanelKit.LastRow(unlockedCard), "OK", art, gm.ButtonBoosterUnlockedPanelOk);
         gm.boosterUnlockedPanel = unlocked.GameObject;
         gm.boosterSprites = [art.BoosterIcons[0], art.BoosterIcons[1], art.BoosterIcons[2]];
         unlocked.GameObject.SetActive(false);

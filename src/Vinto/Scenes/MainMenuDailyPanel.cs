@@ -52,7 +52,7 @@ public static class MainMenuDailyPanel
 
         var buttons = Ui.Node("ButtonContainer", panel.Transform, centre + new Vector2(0, -330), new Vector2(640, 200));
         daily.buttonContainer = buttons;
-        var lastRow = panel.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2;
+        var lastRow = PanelKit.LastRow(panel);
         daily.claimButton = Ui.TextButton("ClaimButton", buttons.Transform, new Vector2(centre.X, lastRow + PanelKit.RowStep), PanelKit.RowSize(panel), "Collect", art.Button, art.ButtonText, daily.ClaimRewardOkButton).Localized();
         daily.continueButton = Ui.TextButton("ContinueButton", buttons.Transform, new Vector2(centre.X, lastRow), PanelKit.RowSize(panel), "Later", art.SecondaryButton, art.PanelText, menu.CloseDailyRewardPanel).Localized().GameObject;
         daily.x2CoinButton = Ui.Node("X2CoinButton", buttons.Transform, centre, Vector2.Zero);

@@ -27,8 +27,8 @@ public static class MenuPanels
             leaveForMainMenu();
         }, primary: false);
         var (music, sound) = PanelKit.Pair(menu, row - 3 * PanelKit.RowStep, ("Music", "Music", () => { }), ("Sound", "Sound", () => { }), art, PairPrimary.Neither);
-        BindToggle(music, "Music", u => u.musicOn, (u, on) => u.musicOn = on, art);
-        BindToggle(sound, "Sound", u => u.sfxOn, (u, on) => u.sfxOn = on, art);
+        BindToggle(music, "Music", u => u.musicOn, (u, on) => u.musicOn = on);
+        BindToggle(sound, "Sound", u => u.sfxOn, (u, on) => u.sfxOn = on);
         AddGameServicesButtons(menu, row - 4 * PanelKit.RowStep, art);
         menu.AddComponent<RatingOnShow>();
         manager.menuPanel = menu.GameObject;
@@ -37,7 +37,7 @@ public static class MenuPanels
         var question = PanelKit.BodyTop(ask) - 30;
         Ui.Label("Question", ask.Transform, new Vector2(ask.Centre.X, question), new Vector2(PanelKit.RowSize(ask).X, 48), "Restart the game?", TypeScale.Body.Bold, art.PanelText);
         Ui.Label("Warning", ask.Transform, new Vector2(ask.Centre.X, question - 48), new Vector2(PanelKit.RowSize(ask).X, 40), "Your current game will be lost.", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
-        PanelKit.Pair(ask, ask.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, PairPrimary.First);
+        PanelKit.Pair(ask, PanelKit.LastRow(ask), ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, PairPrimary.First);
         ask.AddComponent<RatingOnShow>();
         manager.askForRestartingPanel = ask.GameObject;
 
@@ -47,7 +47,7 @@ public static class MenuPanels
     }
 
     /// <summary>Makes a button of the pair a toggle whose caption says the state ("Music: on").</summary>
-    private static void BindToggle(Button button, string caption, Func<Utility, bool> read, Action<Utility, bool> write, SceneArt art)
+    private static void BindToggle(Button button, string caption, Func<Utility, bool> read, Action<Utility, bool> write)
     {
         var label = button.GetComponentInChildren<Text>()!;
         button.RemoveAllListeners();

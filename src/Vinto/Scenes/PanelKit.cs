@@ -65,6 +65,9 @@ public static class PanelKit
     /// <summary>The y of the first row under the title.</summary>
     public static float BodyTop(PanelFrame panel) => panel.Top - Padding - TitleHeight - ButtonGap;
 
+    /// <summary>The y of the row of buttons at the bottom of the panel.</summary>
+    public static float LastRow(PanelFrame panel) => panel.Bottom + Padding + ButtonHeight / 2;
+
     /// <summary>A button that takes a row of its own, from the left to the right edge of the content.</summary>
     public static Vector2 RowSize(PanelFrame panel) => new(panel.Size.X - 2 * Padding, ButtonHeight);
 

@@ -31,7 +31,7 @@ public static class RatePanelTemplate
             star.AddComponent<Button>().AddListener(() => controller.TouchedStar(stars));
             controller.stars.Add(star);
         }
-        var buttons = card.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2;
+        var buttons = PanelKit.LastRow(card);
         PanelKit.Button(card, "Submit", buttons + PanelKit.RowStep, "Submit", art, controller.SubmitClicked).Localized();
         PanelKit.Button(card, "Cancel", buttons, "Not now", art, controller.CancelClicked, primary: false).Localized();
         return overlay.GameObject;

@@ -50,7 +50,7 @@ public static class SplashTermsPanel
         var title = card.title!;
         var description = Ui.Label("Description", card.Transform, centre + new Vector2(0, 110), new Vector2(PanelKit.RowSize(card).X, 260), "gdpr_consent_text", TypeScale.Body, art.PanelText.WithAlpha(0.85f));
         description.AddComponent<ParagraphText>();
-        var acceptY = card.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2;
+        var acceptY = PanelKit.LastRow(card);
         PanelKit.Button(card, "TermsButton", acceptY + 2 * PanelKit.RowStep, "Terms of use", art, terms, primary: false).Localized();
         PanelKit.Button(card, "PrivacyButton", acceptY + PanelKit.RowStep, "Privacy policy", art, privacy, primary: false).Localized();
         var acceptButton = PanelKit.Button(card, "AcceptButton", acceptY, "gdpr_consent_button", art, accept ?? (() => { }));

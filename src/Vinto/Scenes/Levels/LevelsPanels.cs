@@ -17,7 +17,7 @@ public static class LevelsPanels
         var coin = Ui.Box("PrizeImage", card.Transform, at + new Vector2(-70, 2), new Vector2(70), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
         almgm.levelEndingPrizeAmount = Ui.Label("PrizeAmount", card.Transform, at + new Vector2(40, 2), new Vector2(140, 76), "0", TypeScale.TileNumber, Color.White, TextAlign.Left);
-        PanelKit.Pair(card, card.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, ("Collect", "Collect", almgm.GetLevelEndingReward),
+        PanelKit.Pair(card, PanelKit.LastRow(card), ("Collect", "Collect", almgm.GetLevelEndingReward),
             ("Double", "x2 with a video", almgm.WatchAdForDoubleCoinLevelEndingReward), art);
         almgm.levelEndingPrizePanel = card.GameObject;
         card.GameObject.SetActive(false);
@@ -34,7 +34,7 @@ public static class LevelsPanels
         Ui.Label("Title", card.Transform, centre + new Vector2(0, 90), new Vector2(width, 64), "ALL LEVELS DONE!", TypeScale.Title, art.Button);
         Ui.Label("Message", card.Transform, centre + new Vector2(0, 34), new Vector2(width, 36), "You have opened every safe.", TypeScale.Body, art.PanelText);
         Ui.Label("Message2", card.Transform, centre - new Vector2(0, 8), new Vector2(width, 36), "Play the levels again from the start?", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
-        var buttons = card.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2;
+        var buttons = PanelKit.LastRow(card);
         PanelKit.Button(card, "ResetGameToLevel1", buttons + PanelKit.RowStep, "Start again at level 1", art, almgm.ResetGameToLevel1);
         PanelKit.Button(card, "Close", buttons, "Close", art, almgm.CloseALMEndGamePanel, primary: false);
         almgm.almEndGamePanel = overlay.GameObject;

@@ -38,7 +38,7 @@ public static class LevelsTutorial
             {
                 Example(page.Transform, art, centre + new Vector2(0, -40), i);
             }
-            PanelKit.Button(page, "Button", page.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2, button, art, next[i]);
+            PanelKit.Button(page, "Button", PanelKit.LastRow(page), button, art, next[i]);
             almgm.ALMTutarialPages[i] = page.GameObject;
             page.GameObject.SetActive(false);
         }
