@@ -1,6 +1,8 @@
 using System.Text;
+using Vinto.App;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
+using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
 using Vinto.Scenes;
@@ -91,7 +93,23 @@ public class TextFitTests
         {
             if (go.GetComponent<Text>() is { } label && Check(label) is { } problem) yield return $"{PathOf(go)}: {problem}";
             if (go.GetComponent<ParagraphText>() is { } paragraph && CheckParagraph(paragraph) is { } overflow) yield return $"{PathOf(go)}: {overflow}";
+            // The words the game writes into its labels when the moment comes.
+            if (go.GetComponent<BoardManager>() is { levelUpPanelText: { } praise } manager)
+                foreach (var word in Each(praise, manager.levelUpPanelStrings.Select(k => k.Localize()))) yield return word;
+            if (go.GetComponent<GameOverPanelController>() is { TitleText: { } title })
+                foreach (var verdict in Each(title, Enumerable.Range(0, 40).Select(GameOverPanelController.TitleKey).Distinct().Select(k => k.Localize()))) yield return verdict;
         }
+    }
+
+    private static IEnumerable<string> Each(Text label, IEnumerable<string> values)
+    {
+        var shown = label.Value;
+        foreach (var value in values)
+        {
+            label.Value = value;
+            if (Check(label) is { } problem) yield return $"{PathOf(label.GameObject)}: {problem}";
+        }
+        label.Value = shown;
     }
 
     private static string? Check(Text label)
