@@ -23,7 +23,7 @@ public class PanelLayoutTests
             p.SetInt("isALMTutorialShown", 1);
         });
         var problems = new List<string>();
-        var panels = 0;
+        var panels = new HashSet<string>(StringComparer.Ordinal);
         foreach (var scene in Scenes)
         {
             game.Load(scene, frames: 3);
@@ -31,7 +31,7 @@ public class PanelLayoutTests
             {
                 if (go.GetComponent<PanelFrame>() is { } frame)
                 {
-                    panels++;
+                    panels.Add(go.Name);
                     problems.AddRange(Check(frame).Select(p => $"{scene}: {go.Name}: {p}"));
                 }
                 else if (go.GetComponent<Image>() is { } image && LooksLikeAPanel(image))
@@ -40,7 +40,7 @@ public class PanelLayoutTests
                 }
             }
         }
-        Assert.True(panels >= 20, $"only {panels} panels were found");
+        Assert.Subset(panels, new HashSet<string> { "MenuPanel", "DailyRewardPanel", "AskForRestartingPanel", "GameOverPanel", "LevelEndingPrizePanel", "Card" });
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
     }
 
