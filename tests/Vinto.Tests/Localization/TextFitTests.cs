@@ -32,14 +32,23 @@ public class TextFitTests
         using var game = new ShellGame(preferences: p =>
         {
             p.SetString("selectedLanguageCode", language);
+            p.SetInt("Gdpr_Control", 1);
             p.SetInt("isTutorialShown", 1);
             p.SetInt("isALMTutorialShown", 1);
         }, deviceLanguage: language);
         game.Host.Renderer = new TypefaceRenderer();
         var problems = new List<string>();
+        // Today's reward is taken, so that the settings open at a click.
+        game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));
         foreach (var scene in Scenes)
         {
             game.Load(scene, frames: 3);
+            if (scene == MainMenuSceneBuilder.SceneName)
+            {
+                // The credits panel is made when it opens.
+                game.Click("SettingsButton");
+                game.Click("CreditsButton");
+            }
             problems.AddRange(LayOut(game.Host).Select(p => $"{scene}: {p}"));
         }
         Assert.True(problems.Count == 0, $"{language}: {problems.Count} texts do not fit:\n" + string.Join("\n", problems));
