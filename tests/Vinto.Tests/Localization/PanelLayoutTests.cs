@@ -89,6 +89,18 @@ public class PanelLayoutTests
     }
 
     [Fact]
+    public void The_main_menus_rows_are_of_one_width_and_none_carries_an_icon()
+    {
+        using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1));
+        game.Load(MainMenuSceneBuilder.SceneName);
+        string[] rows = ["ClassicButton", "TimeChallengeButton", "LevelsButton", "DailyRewardButton", "LeaderboardsButton", "AchievementsButton"];
+
+        var edges = rows.Select(name => game.Find(name).Transform.WorldRect).Select(r => (r.X, r.X + r.Width)).Distinct();
+        Assert.Single(edges);
+        Assert.All(rows, name => Assert.DoesNotContain(game.Find(name).Transform.Children, c => c.GameObject.GetComponent<Image>() is { Sprite: not null }));
+    }
+
+    [Fact]
     public void The_language_list_opens_under_its_dropdown_inside_the_settings_panel()
     {
         using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1));
