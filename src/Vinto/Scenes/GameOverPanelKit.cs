@@ -23,7 +23,7 @@ public static class GameOverPanelKit
     {
         var front = manager.frontPanels!.Transform;
         // Low on the canvas, so that it covers the next tiles, the bin and the boosters whole and ends above the board.
-        var centre = new Vector2(BoardLayout.CanvasCentre.X, 20 + PanelHeight / 2);
+        var centre = new Vector2(BoardLayout.CanvasCentre.X, 8 + PanelHeight / 2);
         var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelWidth, PanelHeight), art);
         var controller = panel.AddComponent<T>();
         // The title is the game's verdict on the score, set when the game ends.

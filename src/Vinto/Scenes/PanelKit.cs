@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes.Art;
 using Vinto.Scenes.Type;
@@ -64,6 +65,13 @@ public static class PanelKit
 
     /// <summary>The y of the first row under the title.</summary>
     public static float BodyTop(PanelFrame panel) => panel.Top - Padding - TitleHeight - ButtonGap;
+
+    /// <summary>A row's caption, from the content's left edge to <paramref name="right"/>.</summary>
+    public static Text RowCaption(PanelFrame panel, float y, string caption, float right, SceneArt art)
+    {
+        var left = panel.Centre.X - panel.Size.X / 2 + Padding;
+        return Ui.Label(caption + "Caption", panel.Transform, new Vector2((left + right) / 2, y), new Vector2(right - left, 50), caption, TypeScale.Body, art.PanelText, TextAlign.Left).Localized();
+    }
 
     /// <summary>The y of the row of buttons at the bottom of the panel.</summary>
     public static float LastRow(PanelFrame panel) => panel.Bottom + Padding + ButtonHeight / 2;

@@ -27,6 +27,8 @@ public class PanelLayoutTests
         foreach (var scene in Scenes)
         {
             game.Load(scene, frames: 3);
+            // A dropdown's list is no panel: it belongs to the panel of its dropdown.
+            var lists = game.Host.RootObjects.SelectMany(Tree).Select(go => go.GetComponent<Vinto.App.Shell.Dropdown>()?.list).OfType<GameObject>().ToHashSet();
             foreach (var go in game.Host.RootObjects.SelectMany(Tree))
             {
                 if (go.GetComponent<PanelFrame>() is { } frame)
@@ -34,7 +36,7 @@ public class PanelLayoutTests
                     panels.Add(go.Name);
                     problems.AddRange(Check(frame).Select(p => $"{scene}: {go.Name}: {p}"));
                 }
-                else if (go.GetComponent<Image>() is { } image && LooksLikeAPanel(image))
+                else if (go.GetComponent<Image>() is { } image && LooksLikeAPanel(image) && !lists.Contains(go))
                 {
                     problems.Add($"{scene}: {go.Name} is a panel not made by the panel component");
                 }
