@@ -11,17 +11,21 @@ public static class MainMenuCreditsPanel
 {
     private static readonly string[] Lines = ["Made by the Vinto team", "Pictures and sounds are made by the game itself.", "Built with .NET and Raylib."];
 
-    public static ObjectTemplate Template(SceneArt art) => new("CreditsPanel", parent =>
+    /// <summary>On the main menu: from under its last row up to the top of its first, covering the rows whole and leaving the logo free.</summary>
+    public static readonly (Vector2 Centre, Vector2 Size) OverMainMenu = (new Vector2(BoardLayout.CanvasCentre.X, 458), new Vector2(PanelKit.Width, 696));
+
+    /// <summary>The credits panel, where the panel it opens from lies (the main menu's place unless given).</summary>
+    public static ObjectTemplate Template(SceneArt art, (Vector2 Centre, Vector2 Size)? place = null) => new("CreditsPanel", parent =>
     {
-        // From under the menu's last row up to the top of its first: it covers the rows whole and leaves the logo free.
-        var centre = new Vector2(BoardLayout.CanvasCentre.X, 458);
-        var panel = PanelKit.Build("CreditsPanel", parent, centre, new Vector2(PanelKit.Width, 696), art, "Credits");
+        var (centre, size) = place ?? OverMainMenu;
+        var panel = PanelKit.Build("CreditsPanel", parent, centre, size, art, "Credits");
         var controller = panel.AddComponent<CreditsPanelController>();
         panel.title!.Localized();
         PanelKit.AddClose(panel, art, controller.CloseClicked);
-        SplashLogo.Build(panel.Transform, centre + new Vector2(0, 170), 60, art);
+        var logo = PanelKit.BodyTop(panel) - 70;
+        SplashLogo.Build(panel.Transform, new Vector2(centre.X, logo), 60, art);
         for (var i = 0; i < Lines.Length; i++)
-            Ui.Label($"Line{i}", panel.Transform, centre + new Vector2(0, 40 - i * 56), new Vector2(PanelKit.RowSize(panel).X, 44), Lines[i], TypeScale.Body, art.PanelText.WithAlpha(0.85f)).Localized();
+            Ui.Label($"Line{i}", panel.Transform, new Vector2(centre.X, logo - 130 - i * 56), new Vector2(PanelKit.RowSize(panel).X, 44), Lines[i], TypeScale.Body, art.PanelText.WithAlpha(0.85f)).Localized();
         return panel.GameObject;
     });
 }
