@@ -22,7 +22,8 @@ public static class MainMenuCreditsPanel
         var controller = panel.AddComponent<CreditsPanelController>();
         panel.title!.Localized();
         PanelKit.AddClose(panel, art, controller.CloseClicked);
-        var logo = PanelKit.BodyTop(panel) - 70;
+        // The logo and the lines, centred in the body.
+        var logo = (PanelKit.BodyTop(panel) + panel.Bottom + PanelKit.Padding) / 2 + 121;
         SplashLogo.Build(panel.Transform, new Vector2(centre.X, logo), 60, art);
         for (var i = 0; i < Lines.Length; i++)
             Ui.Label($"Line{i}", panel.Transform, new Vector2(centre.X, logo - 130 - i * 56), new Vector2(PanelKit.RowSize(panel).X, 44), Lines[i], TypeScale.Body, art.PanelText.WithAlpha(0.85f)).Localized();
