@@ -92,9 +92,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         DrawTexturePro(texture, source, new Rectangle(r.Center, r.Size), r.Size / 2, -rotation, tint.ToRaylib());
     }
 
-    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align) =>
-        DrawText(text, rect, fontSize, color, align, FontWeight.Regular);
-
     public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight)
     {
         if (!_inFrame || color.A <= 0 || text.Length == 0) return;
@@ -113,8 +110,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var y = r.Y + (r.Height - measured.Y) / 2;
         DrawTextEx(face.Font, text, new Vector2(x, y), size, spacing, color.ToRaylib());
     }
-
-    public Vector2 MeasureText(string text, float fontSize) => MeasureText(text, fontSize, FontWeight.Regular);
 
     /// <summary>The size in canvas units; it scales linearly with the size, so it matches what <see cref="DrawText(string, RectF, float, Color, TextAlign, FontWeight)"/> draws.</summary>
     public Vector2 MeasureText(string text, float fontSize, FontWeight weight)

@@ -11,8 +11,8 @@ public class TextScaleTests
         public void BeginFrame(Color background) { }
         public void FillRect(RectF rect, Color color, float cornerRadius, float rotation) { }
         public void DrawSprite(Sprite sprite, RectF rect, Color tint, float rotation) { }
-        public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align) => Sizes.Add(fontSize);
-        public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.5f, fontSize);
+        public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight) => Sizes.Add(fontSize);
+        public Vector2 MeasureText(string text, float fontSize, FontWeight weight) => new(text.Length * fontSize * 0.5f, fontSize);
         public void EndFrame() { }
     }
 

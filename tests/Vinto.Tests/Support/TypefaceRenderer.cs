@@ -16,8 +16,7 @@ internal sealed class TypefaceRenderer : IRenderer
     public void BeginFrame(Color background) { }
     public void FillRect(RectF rect, Color color, float cornerRadius, float rotation) { }
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, float rotation) { }
-    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align) { }
-    public Vector2 MeasureText(string text, float fontSize) => MeasureText(text, fontSize, FontWeight.Regular);
+    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight) { }
     public Vector2 MeasureText(string text, float fontSize, FontWeight weight) => new(Face(weight).Width(text, fontSize, RaylibFont.LoadSize), fontSize);
     public void EndFrame() { }
 }
