@@ -33,6 +33,7 @@ public sealed partial class RaylibWindowHost : IDisposable
     /// <summary>A <see cref="RaylibAudioDevice"/> when a sound device opened, otherwise a <see cref="SilentAudioDevice"/>.</summary>
     public IAudioDevice Audio { get; }
     public RaylibScreenCapture Capture { get; }
+    public RaylibClipboard Clipboard { get; } = new();
 
     /// <summary>
     /// Opens the window, loads the font and opens the sound device. The font is rasterised on a worker thread while
@@ -52,7 +53,7 @@ public sealed partial class RaylibWindowHost : IDisposable
         catch
         {
             foreach (var raster in new[] { regular, bold })
-                raster.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
+                raster.ContinueWith(done => done.ResultOfCompleted()?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
             throw;
         }
         try
@@ -60,8 +61,12 @@ public sealed partial class RaylibWindowHost : IDisposable
             SetExitKey(KeyboardKey.Null);
             var minimum = FitToMonitor(options);
             if (saved is not null) Restore(saved, minimum, log);
-            var renderer = new RaylibRenderer(options.CanvasSize,
-                RaylibFont.Upload(regular.GetAwaiter().GetResult(), log), RaylibFont.Upload(bold.GetAwaiter().GetResult(), log));
+            // The one wait of the start: the first frame needs the fonts, rasterised while the window opened.
+#pragma warning disable RS0030
+            var regularFace = regular.GetAwaiter().GetResult();
+            var boldFace = bold.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Upload(regularFace, log), RaylibFont.Upload(boldFace, log));
             var audio = OpenAudio(options, log);
             // Start-up is logged in full; from here on only raylib's warnings and errors.
             SetTraceLogLevel(TraceLogLevel.Warning);
@@ -83,6 +88,7 @@ public sealed partial class RaylibWindowHost : IDisposable
         SaveWindowState();
         (Audio as IDisposable)?.Dispose();
         Renderer.Dispose();
+        _wake.Dispose();
         CloseWindow();
         _log.Info("Window closed");
     }

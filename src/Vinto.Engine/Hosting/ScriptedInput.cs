@@ -34,6 +34,15 @@ public sealed class ScriptedInput : IInputSource
 
     public void PressKey(Key key) => _keys.Add(key);
 
+    /// <summary>Turns the wheel by the notches (positive scrolls up) in the next frame.</summary>
+    public void Scroll(float notches) => _scroll += notches;
+
+    private float _scroll;
+
+    /// <summary>Whether the next poll brings something new: a press, a release, a key, a wheel turn or a move since the last poll.</summary>
+    public bool HasPending(InputState state) =>
+        _pressQueued || _releaseQueued || _keys.Count > 0 || _scroll != 0 || IsDown || Position != state.PointerPosition;
+
     public void Poll(InputState state)
     {
         state.PointerPosition = Position;
@@ -42,6 +51,8 @@ public sealed class ScriptedInput : IInputSource
         state.PointerDown = IsDown;
         foreach (var key in _keys) state.Press(key);
         _keys.Clear();
+        state.ScrollDelta = _scroll;
+        _scroll = 0;
         _pressQueued = false;
         _releaseQueued = false;
     }

@@ -152,7 +152,7 @@ public sealed class EventSystem
             }
             catch (Exception e)
             {
-                _host.Log.Error($"Exception: {e.Message} ({c})");
+                _host.Log.Exception(e, c.ToString());
             }
         }
     }

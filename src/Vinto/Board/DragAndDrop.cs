@@ -93,7 +93,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Exception(e, "end of a drag");
         }
     }
 

@@ -49,16 +49,25 @@ public static class EconomyUi
         return coin;
     });
 
+    /// <summary>
+    /// The W, M and V buttons. Classic's start with the locked face and a tag with the unlock level; the other modes
+    /// unlock all three at once and start with the video face. The controller changes the face from then on.
+    /// </summary>
     public static BoosterController BuildBoosters(Transform root, BoardManager manager, SceneArt art, GameObject holder)
     {
         var boosters = holder.AddComponent<BoosterController>();
         boosters.buyCoinSource = holder.AddComponent<AudioSource>();
         boosters.buyCoinSource.Clip = art.Sounds.GetValueOrDefault("gain_coin_sound");
         Action[] presses = [boosters.ButtonW, boosters.ButtonM, boosters.ButtonV];
+        int[] unlockLevels = [boosters.wBoosterLevel, boosters.mBoosterLevel, boosters.vBoosterLevel];
+        var lockedAtStart = manager is Modes.Classic.GameManager;
         for (var i = 0; i < 3; i++)
         {
             var centre = new Vector2(240 + 120 * i, BoosterRowY);
-            var button = Ui.IconButton($"Booster{BoosterNames[i]}", root, centre, 100, null, art.SecondaryButton, Color.White, presses[i]);
+            var button = Ui.IconButton($"Booster{BoosterNames[i]}", root, centre, 100, null, Color.White, Color.White, presses[i]);
+            var face = button.GetComponent<Image>()!;
+            face.CornerRadius = 0;
+            face.Sprite = lockedAtStart ? art.BoosterFaces.Locked : art.BoosterFaces.Video;
             var icon = Ui.Box("Icon", button.Transform, centre, new Vector2(64), Color.White, 0, art.BoosterIcons[i]);
             icon.RaycastTarget = false;
             icon.PreserveAspect = true;
@@ -67,13 +76,32 @@ public static class EconomyUi
             boosters.BoosterCntTexts[i] = Ui.Label("Count", badge.Transform, centre + new Vector2(38, 38), new Vector2(36, 30), "0", TypeScale.Caption, art.ButtonText);
             badge.GameObject.SetActive(false);
             boosters.boosterButtons[i] = button;
-            boosters.BoosterActiveSprites[i] = null;
+            boosters.BoosterActiveSprites[i] = art.BoosterFaces.Owned;
+            boosters.BoosterVideoSprites[i] = art.BoosterFaces.Video;
+            boosters.boosterLockedMarks[i] = BuildLockedMark(button.Transform, centre, unlockLevels[i], art);
+            boosters.boosterLockedMarks[i]!.SetActive(lockedAtStart);
         }
+        var help = Ui.TextButton("BoosterHelp", root, new Vector2(132, BoosterRowY), new Vector2(60, 60), "?", art.SecondaryButton, art.PanelText, boosters.ButtonInfo);
+        help.GetComponent<Shadow>()!.EffectDistance = new Vector2(0, -3);
         var marker = Ui.Box("VideoLeft", root, new Vector2(480, BoosterRowY + 70), new Vector2(150, 36), art.Button, 18);
         marker.RaycastTarget = false;
         Ui.Label("Text", marker.Transform, new Vector2(480, BoosterRowY + 70), new Vector2(140, 30), "1 video left", TypeScale.Caption, art.ButtonText);
         marker.GameObject.SetActive(false);
         boosters.victoriousBooster1VideoLeftImage = marker.GameObject;
         return boosters;
+    }
+
+    /// <summary>A dark veil over the locked booster's picture and a tag with a padlock and the level that unlocks it.</summary>
+    private static GameObject BuildLockedMark(Transform button, Vector2 centre, int unlockLevel, SceneArt art)
+    {
+        var veil = Ui.Box("Locked", button, centre, new Vector2(100), new Color(0.1f, 0.12f, 0.18f, 0.55f), 30);
+        veil.RaycastTarget = false;
+        var tag = Ui.Box("UnlockLevel", veil.Transform, centre - new Vector2(0, 44), new Vector2(76, 32), art.Panel, 16);
+        tag.RaycastTarget = false;
+        var padlock = Ui.Box("Padlock", tag.Transform, centre - new Vector2(18, 44), new Vector2(26), art.PanelText, 0, art.LockIcon);
+        padlock.RaycastTarget = false;
+        Ui.Label("Level", tag.Transform, centre - new Vector2(-14, 44), new Vector2(40, 30),
+            unlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.Caption, art.PanelText);
+        return veil.GameObject;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.App;
+using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Board;
 using Vinto.Engine;
@@ -8,16 +9,27 @@ using Vinto.Services.GameServices;
 
 namespace Vinto.Scenes;
 
-/// <summary>The covering panel layer with the in-game menu and the question whether to restart.</summary>
+/// <summary>
+/// The covering panel layer with the in-game menu (play, music and sound, language, leaderboards, achievements,
+/// credits) and the question whether to restart.
+/// </summary>
 public static class MenuPanels
 {
+    /// <summary>
+    /// The in-game menu: low on the canvas and as wide as the game-over panel, so that it covers the next tiles, the
+    /// bin and the boosters whole; its top lies over the board.
+    /// </summary>
+    private static readonly (Vector2 Centre, Vector2 Size) MenuPlace = (new Vector2(BoardLayout.CanvasCentre.X, 8 + 872 / 2f), new Vector2(680, 872));
+
     public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu, Action restartGame)
     {
         var centre = BoardLayout.CanvasCentre;
         var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
         manager.frontPanels = front.GameObject;
 
-        var menu = PanelKit.Build("MenuPanel", front.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, "Menu");
+        var menu = PanelKit.Build("MenuPanel", front.Transform, MenuPlace.Centre, MenuPlace.Size, art, "Menu");
+        // Hidden at once, so that its settings wake up with their widgets in place when the menu first opens.
+        menu.GameObject.SetActive(false);
         var row = PanelKit.BodyTop(menu) - PanelKit.ButtonHeight / 2;
         PanelKit.Button(menu, "Resume", row, "Resume", art, manager.CloseAllPanels);
         PanelKit.Button(menu, "Restart", row - PanelKit.RowStep, "Restart", art, manager.AskForRestarting, primary: false);
@@ -29,7 +41,13 @@ public static class MenuPanels
         var (music, sound) = PanelKit.Pair(menu, row - 3 * PanelKit.RowStep, ("Music", "Music", () => { }), ("Sound", "Sound", () => { }), art, PairPrimary.Neither);
         BindToggle(music, "Music", u => u.musicOn, (u, on) => u.musicOn = on);
         BindToggle(sound, "Sound", u => u.sfxOn, (u, on) => u.sfxOn = on);
-        AddGameServicesButtons(menu, row - 4 * PanelKit.RowStep, art);
+        var settings = menu.AddComponent<MenuController>();
+        settings.creditsPanelTemplate = MainMenuCreditsPanel.Template(art, MenuPlace);
+        // Too little room under the language for a column of eight: its list takes two.
+        settings.languagesDropdown = LanguageChoice.Build(menu, row - 4 * PanelKit.RowStep, art, columns: 2);
+        AddGameServicesButtons(menu, row - 5 * PanelKit.RowStep, art);
+        PanelKit.Button(menu, "CreditsButton", row - 7 * PanelKit.RowStep, "Credits", art, settings.ShowCredits, primary: false).Localized();
+        LanguageChoice.Raise(settings.languagesDropdown);
         menu.AddComponent<RatingOnShow>();
         manager.menuPanel = menu.GameObject;
 
@@ -41,7 +59,6 @@ public static class MenuPanels
         ask.AddComponent<RatingOnShow>();
         manager.askForRestartingPanel = ask.GameObject;
 
-        menu.GameObject.SetActive(false);
         ask.GameObject.SetActive(false);
         front.GameObject.SetActive(false);
     }
@@ -49,7 +66,7 @@ public static class MenuPanels
     /// <summary>Makes a button of the pair a toggle whose caption says the state ("Music: on").</summary>
     private static void BindToggle(Button button, string caption, Func<Utility, bool> read, Action<Utility, bool> write)
     {
-        var label = button.GetComponentInChildren<Text>()!;
+        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
         button.RemoveAllListeners();
         button.AddListener(() =>
         {
@@ -67,7 +84,7 @@ public static class MenuPanels
     private static void AddGameServicesButtons(PanelFrame menu, float y, SceneArt art)
     {
         var boards = PanelKit.Button(menu, "LeaderboardButton", y, "Leaderboards", art, () => GameCenterController.instance?.ShowLeaderboardEM(), primary: false);
-        boards.GetComponentInChildren<Text>()!.GameObject.Name = "Text";
+        boards.GetComponentInChildren<Text>(includeInactive: true)!.GameObject.Name = "Text";
         boards.AddComponent<LeaderboardButtonScript>();
         PanelKit.Button(menu, "AchievementsButton", y - PanelKit.RowStep, "Achievements", art, () => GameCenterController.instance?.ShowAchievementsEM(), primary: false);
     }

@@ -42,7 +42,7 @@ public class PanelLayoutTests
                 }
             }
         }
-        Assert.Subset(panels, new HashSet<string> { "MenuPanel", "DailyRewardPanel", "AskForRestartingPanel", "GameOverPanel", "LevelEndingPrizePanel", "Card" });
+        Assert.Subset(panels, new HashSet<string> { "MenuPanel", "DailyRewardPanel", "AskForRestartingPanel", "GameOverPanel", "Card" });
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
     }
 

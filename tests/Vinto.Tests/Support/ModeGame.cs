@@ -12,14 +12,16 @@ public abstract class ModeGame<TManager> : IDisposable
     private readonly string _folder;
 
     /// <param name="beforeInstall">Runs before the game is installed, to put services of the test's own in place.</param>
-    protected ModeGame(string mode, int seed, Action<PreferenceStore>? preferences, string? folder, Action<GameHost, GameOptions>? beforeInstall = null)
+    /// <param name="expectedErrors">Fragments of the error lines the test provokes on purpose.</param>
+    protected ModeGame(string mode, int seed, Action<PreferenceStore>? preferences, string? folder, Action<GameHost, GameOptions>? beforeInstall = null,
+        IEnumerable<string>? expectedErrors = null)
     {
         _folder = folder ?? Path.Combine(Path.GetTempPath(), "vinto-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Prefs = new PreferenceStore(Path.Combine(_folder, "preferences.json"));
         preferences?.Invoke(Prefs);
         Audio = new RecordingAudioDevice();
-        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Audio = Audio, DataDirectory = _folder });
+        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Audio = Audio, DataDirectory = _folder }, expectedErrors: expectedErrors);
         var options = new GameOptions { DataDirectory = _folder, ConfigDirectory = _folder, StateDirectory = _folder };
         beforeInstall?.Invoke(Host, options);
         VintoGame.Install(Host, options);

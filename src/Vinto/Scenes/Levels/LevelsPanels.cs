@@ -10,17 +10,22 @@ public static class LevelsPanels
 {
     public static void BuildPrizePanel(Transform root, ALMGameManager almgm, SceneArt art)
     {
-        // Under the open safe, over the next tiles and the bin, which it covers whole.
-        var at = new Vector2(360, 193);
-        var card = PanelKit.Build("LevelEndingPrizePanel", root, at, new Vector2(680, 346), art, "LEVEL COMPLETE!", titleColor: art.Button);
-        Ui.Label("Message", card.Transform, at + new Vector2(0, 70), new Vector2(PanelKit.RowSize(card).X, 36), "The safe is open. Your prize:", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
-        var coin = Ui.Box("PrizeImage", card.Transform, at + new Vector2(-70, 2), new Vector2(70), Color.White, 0, art.CoinIcon);
+        // Between the open safe above and the next tiles below, over the board.
+        var at = new Vector2(360, 520);
+        // A clear cover over the whole canvas keeps the next level's board and bars out of reach while the prize
+        // waits, also once a closed double-prize video has taken the safe away.
+        var cover = Ui.Box("LevelEndingPrizePanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, Color.Clear);
+        var card = PanelKit.Build("Card", cover.Transform, at, new Vector2(PanelKit.Width, 320), art, "LEVEL COMPLETE!", titleColor: art.Button);
+        var message = PanelKit.BodyTop(card) - 18;
+        Ui.Label("Message", card.Transform, new Vector2(at.X, message), new Vector2(PanelKit.RowSize(card).X, 36), "The safe is open. Your prize:", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
+        var prize = message - 62;
+        var coin = Ui.Box("PrizeImage", card.Transform, new Vector2(at.X - 70, prize), new Vector2(64), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
-        almgm.levelEndingPrizeAmount = Ui.Label("PrizeAmount", card.Transform, at + new Vector2(40, 2), new Vector2(140, 76), "0", TypeScale.TileNumber, Color.White, TextAlign.Left);
+        almgm.levelEndingPrizeAmount = Ui.Label("PrizeAmount", card.Transform, new Vector2(at.X + 40, prize), new Vector2(140, 76), "0", TypeScale.TileNumber, Color.White, TextAlign.Left);
         PanelKit.Pair(card, PanelKit.LastRow(card), ("Collect", "Collect", almgm.GetLevelEndingReward),
             ("Double", "x2 with a video", almgm.WatchAdForDoubleCoinLevelEndingReward), art);
-        almgm.levelEndingPrizePanel = card.GameObject;
-        card.GameObject.SetActive(false);
+        almgm.levelEndingPrizePanel = cover.GameObject;
+        cover.GameObject.SetActive(false);
     }
 
     public static void BuildEndPanel(Transform root, ALMGameManager almgm, SceneArt art)

@@ -23,8 +23,6 @@ public static class LevelsSceneBuilder
         var almgm = BoardSceneKit.AddManager<ALMGameManager>(root, art, LevelsSceneValues.Board);
         var controller = almgm.GameObject;
         almgm.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
-        almgm.canvas = root;
-        almgm.ratePanel = RatePanelTemplate.ratePanel;
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
