@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 namespace Vinto.Engine.Raylib;
 
 /// <summary>
-/// The mouse (left button) in canvas coordinates and the keys the game listens to. Key presses come from raylib's
+/// The mouse (left button; the right one cancels a drag) in canvas coordinates and the keys the game listens to. Key presses come from raylib's
 /// queue, so a tap shorter than a frame is not lost. Keys are physical positions on a US layout.
 /// </summary>
 public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
@@ -49,6 +49,7 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         state.PointerDown = IsMouseButtonDown(MouseButton.Left);
         state.PointerPressedThisFrame = IsMouseButtonPressed(MouseButton.Left);
         state.PointerReleasedThisFrame = IsMouseButtonReleased(MouseButton.Left);
+        state.SecondaryPressedThisFrame = IsMouseButtonPressed(MouseButton.Right);
         state.ScrollDelta = GetMouseWheelMove();
 
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);

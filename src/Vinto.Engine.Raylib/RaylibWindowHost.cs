@@ -24,12 +24,14 @@ public sealed partial class RaylibWindowHost : IDisposable
         Renderer = renderer;
         Audio = audio;
         Input = new RaylibInput(options.CanvasSize);
+        Cursor = new RaylibMouseCursor(log);
         Capture = new RaylibScreenCapture(renderer, log);
     }
 
     public WindowOptions Options { get; }
     public RaylibRenderer Renderer { get; }
     public RaylibInput Input { get; }
+    public RaylibMouseCursor Cursor { get; }
     /// <summary>A <see cref="RaylibAudioDevice"/> when a sound device opened, otherwise a <see cref="SilentAudioDevice"/>.</summary>
     public IAudioDevice Audio { get; }
     public RaylibScreenCapture Capture { get; }

@@ -170,7 +170,7 @@ public sealed class HeadlessGame
         var tile = Manager.GetNextTile() ?? throw new InvalidOperationException("no next tile");
         var from = tile.Transform.Position;
         var slot = Slot(row, col).Transform.Position;
-        var to = new Vector2(slot.X, slot.Y - Manager.heightOfTile);
+        var to = new Vector2(slot.X, slot.Y);
         Headless.Drag(new Vector2(from.X, from.Y), to);
         Settle();
     }

@@ -107,6 +107,7 @@ internal sealed class GameSession
             Prefs = prefs.GetAwaiter().GetResult(),
             Audio = Window.Audio,
             Input = Window.Input,
+            Cursor = Window.Cursor,
             Renderer = Window.Renderer,
             Capture = Window.Capture,
             Clipboard = Window.Clipboard,

@@ -5,7 +5,7 @@ namespace Vinto.Engine;
 /// <summary>
 /// Owns one running game: clock, random generator, scenes, tasks, input, physics, store and devices.
 /// A host drives frames either from the real clock (desktop) or with a fixed step (tests, simulations).
-/// Frame order: work posted from other threads, input events, Start and Update, due tasks and delayed calls, tweens, layout, drawing,
+/// Frame order: work posted from other threads, input events, Start and Update, due tasks and delayed calls, the cursor's shape, tweens, layout, drawing,
 /// end-of-frame waits, the pending scene load, then removal of destroyed objects.
 /// </summary>
 public sealed class GameHost
@@ -28,6 +28,7 @@ public sealed class GameHost
         Audio = options.Audio ?? new SilentAudioDevice();
         InputSource = options.Input;
         Renderer = options.Renderer;
+        Cursor = options.Cursor;
         Capture = options.Capture;
         Clipboard = options.Clipboard;
         Tasks = new TaskScheduler(this);
@@ -64,6 +65,7 @@ public sealed class GameHost
     public IAudioDevice Audio { get; }
     public IInputSource? InputSource { get; set; }
     public IRenderer? Renderer { get; set; }
+    public IMouseCursor? Cursor { get; set; }
     public InputState Input { get; } = new();
     /// <summary>When the next frame is needed; a window loop sleeps until then.</summary>
     public FrameDemand Frames { get; }
@@ -130,6 +132,7 @@ public sealed class GameHost
         Events.Process(Input);
         var started = RunStartAndUpdate();
         Tasks.RunUpdatePhase();
+        ShowCursor();
         Tweens.Update(Time);
         ApplyLayout();
         if (lastStep && Renderer is not null)
@@ -221,6 +224,16 @@ public sealed class GameHost
         {
             LogException(c, e);
         }
+    }
+
+    private CursorShape? _shownCursor;
+
+    /// <summary>Hands the frame's cursor shape to the device when it changed.</summary>
+    private void ShowCursor()
+    {
+        if (Cursor is null || _shownCursor == Events.Cursor) return;
+        _shownCursor = Events.Cursor;
+        Cursor.Show(Events.Cursor);
     }
 
     private void ApplyLayout()

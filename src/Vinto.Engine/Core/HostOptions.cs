@@ -12,6 +12,8 @@ public sealed record HostOptions
     public IAudioDevice? Audio { get; init; }
     public IInputSource? Input { get; init; }
     public IRenderer? Renderer { get; init; }
+    /// <summary>The mouse cursor; null where there is none to shape.</summary>
+    public IMouseCursor? Cursor { get; init; }
     /// <summary>Reads what the window shows; null where nothing is drawn.</summary>
     public IScreenCapture? Capture { get; init; }
     /// <summary>The desktop's clipboard; null where there is none (headless).</summary>

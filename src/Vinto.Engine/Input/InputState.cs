@@ -19,6 +19,8 @@ public sealed class InputState
     public bool PointerDown { get; set; }
     public bool PointerPressedThisFrame { get; set; }
     public bool PointerReleasedThisFrame { get; set; }
+    /// <summary>The secondary (right) button went down this frame; it cancels a drag in progress.</summary>
+    public bool SecondaryPressedThisFrame { get; set; }
     /// <summary>The mouse wheel's turn this frame, in notches: positive away from the player (scroll up).</summary>
     public float ScrollDelta { get; set; }
 
@@ -26,8 +28,10 @@ public sealed class InputState
 
     /// <summary>Whether anything happened this frame: the pointer moved, is held or changed, or a key was pressed.</summary>
     public bool HadActivity =>
-        PointerDown || PointerPressedThisFrame || PointerReleasedThisFrame || _pressed.Count > 0 || PointerPosition != _previousPointer;
+        PointerDown || PointerPressedThisFrame || PointerReleasedThisFrame || SecondaryPressedThisFrame || _pressed.Count > 0 || PointerPosition != _previousPointer;
     public void Press(Key key) => _pressed.Add(key);
+    /// <summary>Takes the key's press of this frame, so that nothing after the taker sees it.</summary>
+    public void Consume(Key key) => _pressed.Remove(key);
 
     internal void BeginFrame() => Clear();
 
@@ -38,6 +42,7 @@ public sealed class InputState
         _pressed.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
+        SecondaryPressedThisFrame = false;
         ScrollDelta = 0;
     }
 }

@@ -26,6 +26,9 @@ public sealed class TileAnimation : Component
         StartCoroutine(AnimationGrow);
     }
 
+    /// <summary>Stops a grow under way (a tile picked up while it grows keeps the scale it is given).</summary>
+    public void StopGrow() => StopCoroutine(nameof(AnimationGrow));
+
     public void AnimateEntry() => StartCoroutine(AnimationEntry);
 
     public void AnimateUpgrade() => StartCoroutine(AnimationUpgrade);

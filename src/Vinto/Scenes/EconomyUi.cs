@@ -14,27 +14,41 @@ public static class EconomyUi
     public static readonly float BoosterRowY = 70;
     private static readonly string[] BoosterNames = ["W", "M", "V"];
 
+    /// <summary>
+    /// The bin with its price and its "Not enough coins" notice, in a layer of their own: the bin comes to the front
+    /// of that layer when a tile is dragged over it, never in front of the panels built after it.
+    /// </summary>
     public static TrashScript BuildTrash(Transform root, BoardManager manager, SceneArt art)
     {
-        var bin = Ui.Box("TrashButton", root, TrashCentre, new Vector2(112), Color.White, 0, art.TrashClosed);
+        var layer = Ui.Node("TrashLayer", root, TrashCentre, Vector2.Zero).Transform;
+        var bin = Ui.Box("TrashButton", layer, TrashCentre, new Vector2(112), Color.White, 0, art.TrashClosed);
         bin.PreserveAspect = true;
         var trash = bin.AddComponent<TrashScript>();
         trash.ClosedSprite = art.TrashClosed;
         trash.OpenedSprite = art.TrashOpened;
         var price = Ui.Box("TrashPrice", bin.Transform, TrashCentre - new Vector2(0, 78), new Vector2(112, 40), art.SecondaryButton, 20);
         price.RaycastTarget = false;
+        trash.priceImage = price;
+        trash.priceReadyColor = Color.Lerp(art.SecondaryButton, art.Button, 0.55f);
+        trash.priceRefusedColor = PriceRefused;
         var coin = Ui.Box("Coin", price.Transform, TrashCentre - new Vector2(34, 78), new Vector2(28), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
         manager.coinThrashText = Ui.Label("Price", price.Transform, TrashCentre - new Vector2(-12, 78), new Vector2(70, 34), "100", TypeScale.Body, art.PanelText);
 
-        var alert = Ui.Box("AlertCoin", root, TrashCentre + new Vector2(-110, 110), new Vector2(280, 70), art.Panel, 18);
+        // Above the bin, clear of the tiles waiting in the next-tile area.
+        var alertAt = new Vector2(566, 342);
+        var alert = Ui.Box("AlertCoin", layer, alertAt, new Vector2(270, 60), art.Panel, 18);
         alert.RaycastTarget = false;
-        Ui.Label("Text", alert.Transform, TrashCentre + new Vector2(-110, 110), new Vector2(260, 56), "Not enough coins", TypeScale.Body, art.Button);
+        Ui.Label("Text", alert.Transform, alertAt, new Vector2(250, 50), "Not enough coins", TypeScale.Body, art.Button);
+        alert.AddComponent<FadingTooltip>();
         trash.AlertCoin = alert.GameObject;
         alert.GameObject.SetActive(false);
         manager.TrashButton = bin.GameObject;
         return trash;
     }
+
+    /// <summary>The price pill's red when the coins do not pay for a discard.</summary>
+    private static readonly Color PriceRefused = Color.FromHex("#B8323A");
 
     public static ObjectTemplate CoinGainTemplate(SceneArt art, Vector2 start) => new("CoinGain", parent =>
     {

@@ -14,6 +14,8 @@ public static class LevelPanels
     public static Transform Build(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
+        // The badge sits on the top bar, under the panels' dim overlays.
+        BuildRankBadge(root, gm, boosters, art);
 
         var levelUp = Ui.Box("LevelUpPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var card = PanelKit.Build("Card", levelUp.Transform, centre, new Vector2(PanelKit.Width, 460), art);
@@ -34,8 +36,6 @@ public static class LevelPanels
         gm.boosterUnlockedPanel = unlocked.GameObject;
         gm.boosterSprites = [art.BoosterIcons[0], art.BoosterIcons[1], art.BoosterIcons[2]];
         unlocked.GameObject.SetActive(false);
-
-        BuildRankBadge(root, gm, boosters, art);
         return card.Transform;
     }
 
@@ -57,9 +57,11 @@ public static class LevelPanels
     public static void BuildTrashHint(Transform root, GameManager gm, SceneArt art)
     {
         var at = BoardLayout.NextAreaCentre + new Vector2(0, 120);
-        var hint = Ui.Box("DragTileToTrashImage", root, at, new Vector2(640, 70), art.Panel, 20);
+        // A layer of its own, so that bringing the hint to the front keeps it below the panels.
+        var layer = Ui.Node("TrashHint", root, at, Vector2.Zero).Transform;
+        var hint = Ui.Box("DragTileToTrashImage", layer, at, new Vector2(640, 70), art.Panel, 20);
         hint.RaycastTarget = false;
-        var text = Ui.Label("DragTileToTrashInfoText", root, at, new Vector2(600, 56), "Drag the next tile onto the bin to throw it away", TypeScale.Caption, art.PanelText);
+        var text = Ui.Label("DragTileToTrashInfoText", layer, at, new Vector2(600, 56), "Drag the next tile onto the bin to throw it away", TypeScale.Caption, art.PanelText);
         gm.DragTileToTrashImage = hint.GameObject;
         gm.DragTileToTrashInfoText = text.GameObject;
         hint.GameObject.SetActive(false);

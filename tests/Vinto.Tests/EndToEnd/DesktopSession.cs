@@ -101,6 +101,20 @@ internal sealed class DesktopSession : IDisposable
         Mouse.Drag(Window, screen.ToWindow(fromCanvas), screen.ToWindow(toCanvas));
     }
 
+    /// <summary>Presses on one canvas point and carries the pointer to another, keeping the button down.</summary>
+    public void Carry(Vector2 fromCanvas, Vector2 toCanvas)
+    {
+        var screen = Screen();
+        Mouse.PressAndCarry(Window, screen.ToWindow(fromCanvas), screen.ToWindow(toCanvas));
+    }
+
+    public void Release() => Mouse.Release();
+
+    public void RightClick() => Mouse.RightClick();
+
+    /// <summary>Moves the pointer onto a canvas point, no button down.</summary>
+    public void Hover(Vector2 canvasPoint) => Mouse.MoveMouse(Window, Screen().ToWindow(canvasPoint));
+
     /// <summary>
     /// Closes the window as the desktop does and waits for the program to end; returns its exit code. Strict as the
     /// headless tests are: an error line in the program's log (a caught exception included) fails the test.

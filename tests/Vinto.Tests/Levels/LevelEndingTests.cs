@@ -78,7 +78,7 @@ public class LevelEndingTests
         {
             var from = tile.Transform.Position;
             var to = game.Slot(2, 2).Transform.Position;
-            game.Headless.Drag(new System.Numerics.Vector2(from.X, from.Y), new System.Numerics.Vector2(to.X, to.Y - game.Gm.heightOfTile));
+            game.Headless.Drag(new System.Numerics.Vector2(from.X, from.Y), new System.Numerics.Vector2(to.X, to.Y));
         }
         game.Headless.Step(10);
     }

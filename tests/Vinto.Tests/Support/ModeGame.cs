@@ -75,12 +75,11 @@ public abstract class ModeGame<TManager> : IDisposable
 
     public void SetNextNumber(int number) => NextTile.Number = number;
 
-    /// <summary>Drags the next tile so that its centre ends on the point, as a player's mouse would.</summary>
+    /// <summary>Drags the next tile by its centre and lets go with the pointer on the point, as a player's mouse would.</summary>
     public void DragNextTileToPoint(Vector2 target)
     {
         var tile = NextTile.Transform.Position;
-        var hang = new Vector2(0, Manager.heightOfTile);
-        Headless.Drag(new Vector2(tile.X, tile.Y), target - hang);
+        Headless.Drag(new Vector2(tile.X, tile.Y), target);
     }
 
     public void DragNextTileTo(int row, int col)

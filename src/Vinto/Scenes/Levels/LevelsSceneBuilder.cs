@@ -26,6 +26,7 @@ public static class LevelsSceneBuilder
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
+        BoardSceneKit.AddDragLayer(root, almgm);
         EconomyUi.BuildTrash(root, almgm, art);
         var boosters = EconomyUi.BuildBoosters(root, almgm, art, controller);
         LevelsSafe.BuildOpening(root, almgm, art);

@@ -72,6 +72,7 @@ public sealed class OverlayInputGuard : SingletonBehaviour<OverlayInputGuard>, I
         state.PointerPressedThisFrame = _raw.PointerPressedThisFrame;
         state.PointerReleasedThisFrame = _raw.PointerReleasedThisFrame;
         state.ScrollDelta = _raw.ScrollDelta;
+        state.SecondaryPressedThisFrame = _raw.SecondaryPressedThisFrame;
         BackPressed = _raw.WasPressed(Key.Back);
         ConfirmPressed = _raw.WasPressed(Key.Confirm);
         if (_raw.WasPressed(Key.Fullscreen)) state.Press(Key.Fullscreen);
