@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Engine;
@@ -15,6 +16,7 @@ public static class MainMenuCreditsPanel
         var centre = BoardLayout.CanvasCentre;
         var panel = Ui.Box("CreditsPanel", parent, centre, new Vector2(600, 620), art.Panel, 36);
         var controller = panel.AddComponent<CreditsPanelController>();
+        PanelKeys.On(panel.GameObject, controller.CloseClicked);
         Ui.Label("Title", panel.Transform, centre + new Vector2(0, 220), new Vector2(520, 70), "Credits", 54, art.PanelText).Localized();
         SplashLogo.Build(panel.Transform, centre + new Vector2(0, 110), 60, art);
         for (var i = 0; i < Lines.Length; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.MainMenu;
 using Vinto.App.Shell;
@@ -50,9 +51,25 @@ public static class MainMenuSceneBuilder
         menu.frontPanels = front.GameObject;
         menu.menuPanel = MainMenuSettingsPanel.Build(front.Transform, menu, art);
         menu.dailyRewardPanel = MainMenuDailyPanel.Build(front.Transform, menu, art, coins.Icon);
+        menu.quitPanel = BuildQuitPanel(front.Transform, menu, art);
+        // With no panel open, Escape asks whether to quit.
+        PanelKeys.On(root.GameObject, menu.OpenQuitConfirmation);
 
         var gate = GameObject.Create("GDPRManager", root).AddComponent<GDPRManager>();
         gate.gdprCanvas = SplashTermsPanel.BuildConsentCanvas(art);
+    }
+
+    /// <summary>The small question Escape asks on the main menu: Enter quits, Escape stays.</summary>
+    private static GameObject BuildQuitPanel(Transform front, MainMenuController menu, SceneArt art)
+    {
+        var centre = BoardLayout.CanvasCentre;
+        var panel = Ui.Box("QuitPanel", front, centre, new Vector2(520, 300), art.Panel, 36);
+        Ui.Label("Question", panel.Transform, centre + new Vector2(0, 70), new Vector2(460, 64), "Quit Vinto?", 46, art.PanelText).Localized();
+        var quit = Ui.TextButton("Quit", panel.Transform, centre + new Vector2(-115, -60), new Vector2(200, 86), "Quit", art.Button, art.ButtonText, menu.QuitGame).Localized();
+        Ui.TextButton("Stay", panel.Transform, centre + new Vector2(115, -60), new Vector2(200, 86), "Stay", art.SecondaryButton, art.PanelText, menu.CloseAllPanels).Localized();
+        PanelKeys.On(panel.GameObject, menu.CloseAllPanels).defaultButton = quit;
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     private static (Text Text, GameObject Icon) BuildCoins(Transform root, SceneArt art, Vector2 centre)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.MainMenu;
 using Vinto.App.Shell;
@@ -15,6 +16,7 @@ public static class MainMenuSettingsPanel
         var panel = Ui.Box("MenuPanel", front, centre, new Vector2(600, 980), art.Panel, 36);
         panel.GameObject.SetActive(false);
         var settings = panel.AddComponent<MenuController>();
+        PanelKeys.On(panel.GameObject, menu.CloseAllPanels);
         var links = panel.AddComponent<OpenLinks>();
         (settings.musicOnImage, settings.musicoffImage, settings.sfxOnImage, settings.sfxoffImage) = (ShellArt.SwitchOn, ShellArt.SwitchOff, ShellArt.SwitchOn, ShellArt.SwitchOff);
         (settings.hintsOnImage, settings.hintsOffImage) = (ShellArt.SwitchOn, ShellArt.SwitchOff);
@@ -32,6 +34,7 @@ public static class MainMenuSettingsPanel
         dropdownButton.AddListener(dropdown.Toggle);
         dropdown.captionText = dropdownButton.GetComponentInChildren<Text>(includeInactive: true);
         dropdown.list = LanguageList(panel.Transform, new Vector2(centre.X + 120, centre.Y - 175), art, dropdown);
+        PanelKeys.On(dropdown.list, dropdown.Hide);
         settings.languagesDropdown = dropdown;
 
         Ui.TextButton("LeaderboardsButton", panel.Transform, centre + new Vector2(0, -10), new Vector2(440, 80), "Leaderboards", art.SecondaryButton, art.PanelText, settings.ShowLeaderboard).Localized();

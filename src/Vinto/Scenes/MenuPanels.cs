@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.App;
+using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Board;
 using Vinto.Engine;
@@ -13,6 +14,8 @@ public static class MenuPanels
     public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu, Action restartGame)
     {
         var centre = BoardLayout.CanvasCentre;
+        // With no panel open, Escape leaves the mode; the board keeps its own keys.
+        PanelKeys.On(root.GameObject, leaveForMainMenu, takesFocus: false);
         var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
         manager.frontPanels = front.GameObject;
 
@@ -29,6 +32,7 @@ public static class MenuPanels
         AddToggle(menu.Transform, centre + new Vector2(100, -180), "Sound", art, u => u.sfxOn, (u, on) => u.sfxOn = on);
         AddGameServicesButtons(menu.Transform, centre + new Vector2(0, -305), art);
         menu.AddComponent<RatingOnShow>();
+        PanelKeys.On(menu.GameObject, manager.CloseAllPanels);
         manager.menuPanel = menu.GameObject;
 
         var ask = Ui.Box("AskForRestartingPanel", front.Transform, centre, new Vector2(560, 400), art.Panel, 36);
@@ -37,6 +41,7 @@ public static class MenuPanels
         Ui.TextButton("Yes", ask.Transform, centre + new Vector2(-120, -90), new Vector2(200, 86), "Yes", art.Button, art.ButtonText, restartGame);
         Ui.TextButton("No", ask.Transform, centre + new Vector2(120, -90), new Vector2(200, 86), "No", art.SecondaryButton, art.PanelText, manager.CloseAllPanels);
         ask.AddComponent<RatingOnShow>();
+        PanelKeys.On(ask.GameObject, manager.CloseAllPanels);
         manager.askForRestartingPanel = ask.GameObject;
 
         menu.GameObject.SetActive(false);

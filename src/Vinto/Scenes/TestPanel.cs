@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
@@ -35,6 +36,8 @@ public static class TestPanel
         Ui.TextButton("GameOverButton", parent, centre + new Vector2(0, -135), new Vector2(400, 84), "Game over", art.SecondaryButton, art.PanelText, script.ShowGameOverScreen);
         Ui.TextButton("CloseButton", parent, centre + new Vector2(0, -245), new Vector2(300, 84), "Close", art.Button, art.ButtonText, script.Close);
         dropdown.list = OptionList(parent, centre + new Vector2(0, 120 - 38 - RowHeight - 14), art, dropdown);
+        PanelKeys.On(box.GameObject, script.Close);
+        PanelKeys.On(dropdown.list, dropdown.Hide);
 
         GameObject.Create("TestPanelKey", root).AddComponent<TestPanelKey>().panel = script;
         return script;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
@@ -20,13 +21,14 @@ public static class TimeChallengePanels
         Ui.Label("Line1", startCard, centre + new Vector2(0, 120), new Vector2(500, 40), "Merge all you can before the clock runs out.", 26, art.PanelText);
         Ui.Label("Line2", startCard, centre + new Vector2(0, 76), new Vector2(500, 40), "", 26, art.PanelText.WithAlpha(0.8f))
             .LocalizedAs("Each new level adds {0} seconds.", TimeChallengeSceneValues.LevelUpExtraTime);
-        var demo = Ui.Label("Countdown", startCard, centre + new Vector2(30, -10), new Vector2(160, 64), "", 48, art.PanelText);
-        TimeChallengeHud.Hourglass(startCard, centre + new Vector2(-70, -10), 64).GetComponent<Animator>()!.SetBool("Flow", true);
-        var countdown = demo.AddComponent<TimerCountdown>();
-        countdown.textDisplay = demo.GameObject;
-        countdown.secondsLeft = TimeChallengeSceneValues.StartPanelCountdownSeconds;
+        // The clock the game starts with, standing still until Start: a running countdown here read as the game's time.
+        Ui.Label("YourTime", startCard, centre + new Vector2(0, 20), new Vector2(500, 36), "Your time", 26, art.PanelText.WithAlpha(0.7f));
+        var startTime = Ui.Label("StartTime", startCard, centre + new Vector2(30, -35), new Vector2(160, 64), "", 48, art.PanelText);
+        startTime.AddComponent<PanelText>().Bind(startTime, () => TCMGameManager.ClockText(tcm.currentTime));
+        TimeChallengeHud.Hourglass(startCard, centre + new Vector2(-70, -35), 64);
         Ui.TextButton("Start", startCard, centre + new Vector2(0, -150), new Vector2(300, 90), "Start", art.Button, art.ButtonText, tcm.CloseTCMStartingPanel);
         tcm.tcmStartingPanel = start;
+        PanelKeys.On(start, tcm.CloseTCMStartingPanel);
 
         var pause = Cover("TCMPausePanel", container.Transform, art, out var pauseCard);
         Ui.Label("Title", pauseCard, centre + new Vector2(0, 200), new Vector2(500, 70), "Paused", 54, art.Button);
@@ -35,6 +37,7 @@ public static class TimeChallengePanels
         left.AddComponent<PanelText>().Bind(left, () => TCMGameManager.ClockText(tcm.currentTime));
         Ui.TextButton("Continue", pauseCard, centre + new Vector2(0, -150), new Vector2(300, 90), "Continue", art.Button, art.ButtonText, tcm.CloseTCMPausePanel);
         tcm.tcmPausePanel = pause;
+        PanelKeys.On(pause, tcm.CloseTCMPausePanel);
 
         start.SetActive(false);
         pause.SetActive(false);

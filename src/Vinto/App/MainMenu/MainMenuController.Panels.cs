@@ -53,6 +53,7 @@ public sealed partial class MainMenuController
         gameState = GameState.MenuPanelOpened;
         frontPanels?.SetActive(true);
         menuPanel?.SetActive(false);
+        quitPanel?.SetActive(false);
         dailyRewardPanel.SetActive(true);
     }
 
@@ -71,7 +72,20 @@ public sealed partial class MainMenuController
         gameState = GameState.MenuPanelOpened;
         frontPanels?.SetActive(true);
         dailyRewardPanel?.SetActive(false);
+        quitPanel?.SetActive(false);
         menuPanel?.SetActive(true);
+    }
+
+    /// <summary>Asks whether to quit; the answer is the panel's.</summary>
+    public void OpenQuitConfirmation()
+    {
+        if (quitPanel is null) return;
+        PlayClick();
+        gameState = GameState.MenuPanelOpened;
+        frontPanels?.SetActive(true);
+        dailyRewardPanel?.SetActive(false);
+        menuPanel?.SetActive(false);
+        quitPanel.SetActive(true);
     }
 
     public void CloseAllPanels()
@@ -79,6 +93,7 @@ public sealed partial class MainMenuController
         frontPanels?.SetActive(false);
         dailyRewardPanel?.SetActive(false);
         menuPanel?.SetActive(false);
+        quitPanel?.SetActive(false);
         gameState = GameState.None;
     }
 

@@ -36,13 +36,6 @@ public sealed class MenuController : Component
 
     protected override void OnDisable() => Log.Info("MenuController: script was disabled");
 
-    protected override void Update()
-    {
-        // The main menu's controller owns Back there; in a mode scene Back closes the mode's panels.
-        if (!Host.Input.WasPressed(Key.Back) || Preferences.GameMode.Read(Host.Prefs) == GameModes.MainMenu) return;
-        PanelOwner.Find(Host)?.CloseAllPanels();
-    }
-
     public void SetLanguages()
     {
         var manager = LocalizationManager.Of(Host);

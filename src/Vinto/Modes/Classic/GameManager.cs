@@ -53,12 +53,6 @@ public sealed partial class GameManager : BoardManager
         StartCoroutine(SetSceneEndOfFrame(ChooseStartRecord()), nameof(SetSceneEndOfFrame));
     }
 
-    protected override void Update()
-    {
-        if (Preferences.GameMode.Read(Host.Prefs) != GameModes.Classic) return;
-        if (Host.Input.WasPressed(Key.Back)) HandleBackKey(() => SceneFlow.BackToMainMenuFromCM(Host));
-    }
-
     public override int GetNextNumber() =>
         isTutorialMode ? TutorialSequence[Math.Clamp(tutorialStep, 0, TutorialSequence.Length - 1)] : base.GetNextNumber();
 

@@ -106,12 +106,6 @@ public sealed partial class ALMGameManager : BoardManager
         SetTargetNumberArrowPanel(currentLevel, currentStage, level);
     }
 
-    protected override void Update()
-    {
-        if (Preferences.GameMode.Read(Host.Prefs) == GameModes.Levels && Host.Input.WasPressed(Key.Back))
-            HandleBackKey(() => SceneFlow.BackToMainMenuFromALM(Host));
-    }
-
     /// <summary>Past the catalogue's end nothing is left to play: no drop is taken.</summary>
     public override bool AcceptsDropOn(Slot slot) => IsInCatalogue;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 
@@ -19,6 +20,8 @@ public static class LevelsPanels
         Ui.TextButton("Collect", card.Transform, at + new Vector2(-140, -104), new Vector2(250, 84), "Collect", art.SecondaryButton, art.PanelText, almgm.GetLevelEndingReward);
         Ui.TextButton("Double", card.Transform, at + new Vector2(140, -104), new Vector2(250, 84), "x2 with a video", art.Button, art.ButtonText, almgm.WatchAdForDoubleCoinLevelEndingReward);
         almgm.levelEndingPrizePanel = card.GameObject;
+        // Escape collects the prize, as the Collect button does; it never throws it away.
+        PanelKeys.On(card.GameObject, almgm.GetLevelEndingReward);
         card.GameObject.SetActive(false);
     }
 
@@ -35,6 +38,7 @@ public static class LevelsPanels
         Ui.TextButton("ResetGameToLevel1", card.Transform, centre - new Vector2(0, 110), new Vector2(440, 86), "Start again at level 1", art.Button, art.ButtonText, almgm.ResetGameToLevel1);
         Ui.TextButton("Close", card.Transform, centre - new Vector2(0, 205), new Vector2(440, 76), "Close", art.SecondaryButton, art.PanelText, almgm.CloseALMEndGamePanel);
         almgm.almEndGamePanel = overlay.GameObject;
+        PanelKeys.On(overlay.GameObject, almgm.CloseALMEndGamePanel);
         overlay.GameObject.SetActive(false);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 
@@ -41,6 +42,7 @@ public static class LevelsTutorial
             page.GameObject.SetActive(false);
         }
         almgm.ALMTutorialPanel = overlay.GameObject;
+        PanelKeys.On(overlay.GameObject, almgm.CompleteALMTutorialPage);
         overlay.GameObject.SetActive(false);
     }
 

@@ -86,9 +86,12 @@ public sealed partial class GameManager
         Log.Info("ShowStartPanelAfterTutorial-3");
         Host.FindWithTag(BoardTags.GameField)?.SetActive(false);
         Log.Info("ShowStartPanelAfterTutorial-4");
-        startingPanelTemplate?.Instantiate(gamePlayPanel?.Transform);
+        var panel = startingPanelTemplate?.Instantiate(gamePlayPanel?.Transform);
         GlobalRankDisplay?.SetActive(true);
-        yield return Wait.Seconds(tutorialClosingSeconds);
+        // The panel stays to be read: its button, or its own wait, starts the next game first. Only without a panel
+        // does the tutorial leave for the main menu after the short closing wait.
+        var readingSeconds = panel?.GetComponent<StartingInfoPanelController>()?.waitForSeconds ?? 0;
+        yield return Wait.Seconds(readingSeconds + tutorialClosingSeconds);
         SceneFlow.BackToMainMenuFromCM(Host);
         DeleteSavedGameFile();
     }

@@ -1,0 +1,32 @@
+using Vinto.Board;
+using Vinto.Engine;
+
+namespace Vinto.App.Keys;
+
+/// <summary>
+/// The one reader of Escape (Back) in every scene: a drag in progress is cancelled first; otherwise the topmost open
+/// panel or screen takes the key (see <see cref="PanelKeys"/>). A scene's own screen is a panel too, under all
+/// others: a mode's board goes back to the main menu, the main menu asks whether to quit. The service screens drawn
+/// over the game take the key before it comes here.
+/// </summary>
+public sealed class EscapeRule : Component
+{
+    protected override void Update()
+    {
+        if (!Host.Input.WasPressed(Key.Back)) return;
+        Host.Input.Consume(Key.Back);
+        if (DragAndDrop.itemBeingDragged is not null)
+        {
+            CancelDrag();
+            return;
+        }
+        PanelKeys.Topmost(Host)?.onBack?.Invoke();
+    }
+
+    /// <summary>The single place where Escape cancels a drag: the tile goes back to its place, nothing else happens.</summary>
+    private void CancelDrag()
+    {
+        // The drag handler's cancel belongs here once the drag can be cancelled; until then Escape waits for the drop.
+        Log.Info("Escape during a drag: the drag goes on");
+    }
+}
