@@ -38,13 +38,15 @@ public static class MainMenuSceneBuilder
         Ui.TextButton("TimeChallengeButton", root, new Vector2(360, 585), new Vector2(460, 110), "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode).Localized();
         Ui.TextButton("LevelsButton", root, new Vector2(360, 450), new Vector2(460, 110), "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode).Localized();
 
-        var daily = Ui.TextButton("DailyRewardButton", root, new Vector2(360, 300), new Vector2(460, 84), "Daily reward", art.SecondaryButton, art.PanelText, menu.DecideToOpenDailyRewardPanel).Localized();
+        var daily = Ui.TextButton("DailyRewardButton", root, new Vector2(360, 300), new Vector2(460, 84), "Daily reward", art.SecondaryButton, art.PanelText, menu.DailyRewardButtonClicked).Localized();
         var dailyIcon = Ui.Box("Coin", daily.Transform, new Vector2(170, 300), new Vector2(52), Color.White, 0, art.CoinIcon);
         dailyIcon.RaycastTarget = false;
         Ui.TextButton("LeaderboardsButton", root, new Vector2(190, 160), new Vector2(300, 80), "Leaderboards", art.SecondaryButton, art.PanelText,
             () => GameCenterController.instance?.ShowLeaderboardEM()).Localized();
         Ui.TextButton("AchievementsButton", root, new Vector2(530, 160), new Vector2(300, 80), "Achievements", art.SecondaryButton, art.PanelText,
             () => GameCenterController.instance?.ShowAchievementsEM()).Localized();
+
+        menu.nextRewardToast = BuildToast(root, art, new Vector2(360, 372));
 
         var front = Ui.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         front.GameObject.SetActive(false);
@@ -57,6 +59,17 @@ public static class MainMenuSceneBuilder
 
         var gate = GameObject.Create("GDPRManager", root).AddComponent<GDPRManager>();
         gate.gdprCanvas = SplashTermsPanel.BuildConsentCanvas(art);
+    }
+
+    private static Toast BuildToast(Transform root, SceneArt art, Vector2 at)
+    {
+        var pill = Ui.Box("NextRewardToast", root, at, new Vector2(620, 56), art.Panel, 28);
+        pill.RaycastTarget = false;
+        var toast = pill.AddComponent<Toast>();
+        toast.message = Ui.Label("Message", pill.Transform, at, new Vector2(590, 44), "", 26, art.PanelText);
+        toast.message.RaycastTarget = false;
+        pill.GameObject.SetActive(false);
+        return toast;
     }
 
     /// <summary>The small question Escape asks on the main menu: Enter quits, Escape stays.</summary>

@@ -16,6 +16,9 @@ public readonly struct DailyCalendar(TimeProvider clock)
 
     public string YesterdayText => DateText(Today.AddDays(-1));
 
+    /// <summary>The time left until the next day begins, when the next reward can be collected.</summary>
+    public TimeSpan UntilTomorrow => Today.AddDays(1) - clock.GetLocalNow().DateTime;
+
     public static string DateText(DateTime day) => day.ToString(CultureInfo.CurrentCulture);
 
     /// <summary>The calendar day after a claim of day d: the next one, and after the seventh the first again.</summary>

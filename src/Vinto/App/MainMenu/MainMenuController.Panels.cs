@@ -46,6 +46,24 @@ public sealed partial class MainMenuController
         OpenDailyRewardPanel();
     }
 
+    /// <summary>
+    /// The daily-reward button: the panel when a reward waits, and once today's reward is collected a short message
+    /// saying when the next one comes.
+    /// </summary>
+    public void DailyRewardButtonClicked()
+    {
+        if (Preferences.IsTutorialShown.Read(Host.Prefs) == 1 && Preferences.LastOnlineDate.Read(Host.Prefs) == Calendar.TodayText)
+        {
+            var left = Calendar.UntilTomorrow;
+            PlayClick();
+            nextRewardToast?.Show(NextRewardText, (int)left.TotalHours, left.Minutes);
+            return;
+        }
+        DecideToOpenDailyRewardPanel();
+    }
+
+    public const string NextRewardText = "Next daily reward in {0} h {1} min";
+
     public void OpenDailyRewardPanel()
     {
         if (dailyRewardPanel is null) return;

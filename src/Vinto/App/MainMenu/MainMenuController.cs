@@ -25,6 +25,7 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
     public GameObject? frontPanels;
     public GameObject? menuPanel;
     public GameObject? dailyRewardPanel;
+    public Shell.Toast? nextRewardToast;
     /// <summary>The question whether to quit, which Escape opens on the main menu.</summary>
     public GameObject? quitPanel;
     public Text? coinsText;
