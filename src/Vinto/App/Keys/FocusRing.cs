@@ -21,6 +21,8 @@ public sealed class FocusRing : Component
 
     private PanelKeys? _panel;
     private Vector2 _lastPointer;
+    /// <summary>The player is using the keys: set by a focus key or Enter, cleared by the pointer.</summary>
+    private bool _keysInUse;
     private FocusRingLook? _look;
 
     /// <summary>The button the ring is on, or null.</summary>
@@ -34,22 +36,30 @@ public sealed class FocusRing : Component
         var input = Host.Input;
         var pointerUsed = input.PointerPressedThisFrame || input.PointerPosition != _lastPointer;
         _lastPointer = input.PointerPosition;
-        var keyboardInUse = Shown && !pointerUsed;
-        if (pointerUsed) Clear();
+        if (pointerUsed)
+        {
+            _keysInUse = false;
+            Clear();
+        }
 
         var top = PanelKeys.Topmost(Host);
         if (top != _panel)
         {
             _panel = top;
             Clear();
-            if (keyboardInUse && top is { takesFocus: true }) FocusFirst(top);
+            if (_keysInUse && top is { takesFocus: true }) FocusFirst(top);
         }
         if (top is not { takesFocus: true }) return;
 
         var step = Step(input);
-        if (step != 0) Move(top, step);
+        if (step != 0)
+        {
+            _keysInUse = true;
+            Move(top, step);
+        }
         else if (input.WasPressed(Key.Confirm))
         {
+            _keysInUse = true;
             input.Consume(Key.Confirm);
             Press(top);
         }
