@@ -20,7 +20,9 @@ public sealed class EscapeRule : Component
             CancelDrag();
             return;
         }
-        PanelKeys.Topmost(Host)?.onBack?.Invoke();
+        if (PanelKeys.Topmost(Host) is not { } top) return;
+        Log.Info($"Escape pressed over {top.GameObject.Name} in {top.GameObject.Scene?.Name ?? "no scene"}");
+        top.onBack?.Invoke();
     }
 
     /// <summary>The single place where Escape cancels a drag: the tile goes back to its place, nothing else happens.</summary>
