@@ -46,7 +46,7 @@ public static class MainMenuSceneBuilder
         Ui.TextButton("AchievementsButton", root, new Vector2(530, 160), new Vector2(300, 80), "Achievements", art.SecondaryButton, art.PanelText,
             () => GameCenterController.instance?.ShowAchievementsEM()).Localized();
 
-        menu.nextRewardToast = BuildToast(root, art, new Vector2(360, 372));
+        menu.nextRewardToast = BuildToast(root, art, new Vector2(360, 229));
 
         var front = Ui.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         front.GameObject.SetActive(false);
@@ -63,10 +63,10 @@ public static class MainMenuSceneBuilder
 
     private static Toast BuildToast(Transform root, SceneArt art, Vector2 at)
     {
-        var pill = Ui.Box("NextRewardToast", root, at, new Vector2(620, 56), art.Panel, 28);
+        var pill = Ui.Box("NextRewardToast", root, at, new Vector2(620, 48), art.Panel, 24);
         pill.RaycastTarget = false;
         var toast = pill.AddComponent<Toast>();
-        toast.message = Ui.Label("Message", pill.Transform, at, new Vector2(590, 44), "", 26, art.PanelText);
+        toast.message = Ui.Label("Message", pill.Transform, at, new Vector2(590, 40), "", 25, art.PanelText);
         toast.message.RaycastTarget = false;
         pill.GameObject.SetActive(false);
         return toast;

@@ -28,13 +28,13 @@ public sealed class MenuController : Component
 
     protected override void OnEnable()
     {
-        Log.Info("MenuController: script was enabled");
+        Log.Debug("MenuController: script was enabled");
         if (PanelOwner.Find(Host) is null) return;
         SetLanguages();
         SetUI();
     }
 
-    protected override void OnDisable() => Log.Info("MenuController: script was disabled");
+    protected override void OnDisable() => Log.Debug("MenuController: script was disabled");
 
     public void SetLanguages()
     {

@@ -90,11 +90,11 @@ public sealed partial class GameManager : BoardManager
 
     public void RestartGame()
     {
-        Log.Info("RestartGame");
+        Log.Debug("RestartGame");
         DeleteSavedGameFile();
-        Log.Info("Loading Scene Main");
+        Log.Debug("Loading Scene Main");
         Host.Scenes.LoadScene(SceneFlow.ClassicScene);
     }
 
-    protected override void OnDestroy() => Log.Info("GameManager Script was destroyed");
+    protected override void OnDestroy() => Log.Debug("GameManager Script was destroyed");
 }

@@ -102,7 +102,7 @@ public sealed partial class ALMGameManager : BoardManager
             return;
         }
         var level = GetALMLevel(almLevels);
-        Log.Info("Current Alm Level Number is:" + level.levelNo + " at the starting. before SetTargetNumberArrowPanel");
+        Log.Debug("Current Alm Level Number is:" + level.levelNo + " at the starting. before SetTargetNumberArrowPanel");
         SetTargetNumberArrowPanel(currentLevel, currentStage, level);
     }
 
@@ -124,5 +124,5 @@ public sealed partial class ALMGameManager : BoardManager
     /// <summary>Earned coins are not checked against the coin achievements in Level mode.</summary>
     protected override void OnCoinsCollected() { }
 
-    protected override void OnDestroy() => Log.Info("ALMGameManager Script was destroyed");
+    protected override void OnDestroy() => Log.Debug("ALMGameManager Script was destroyed");
 }

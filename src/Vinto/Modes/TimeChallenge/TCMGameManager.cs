@@ -54,5 +54,5 @@ public sealed partial class TCMGameManager : BoardManager
         base.OnCascadeSettled();
     }
 
-    protected override void OnDestroy() => Log.Info("TCMGameManager Script was destroyed");
+    protected override void OnDestroy() => Log.Debug("TCMGameManager Script was destroyed");
 }
