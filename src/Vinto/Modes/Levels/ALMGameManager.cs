@@ -95,6 +95,7 @@ public sealed partial class ALMGameManager : BoardManager
         currentStage = record.CurrentStage;
         StartCoroutine(SetSceneEndOfFrame(record), nameof(SetSceneEndOfFrame));
         PointAtCatalogueInUse();
+        if (ALMTutorialPanel is { ActiveSelf: true }) ShowTutorialTargets();
         if (Preferences.AlmCurrentLevel.Exists(prefs) && Preferences.AlmCurrentLevel.Read(prefs) > GetALMLevelsCount())
         {
             _catalogueFinishedAtStart = true;

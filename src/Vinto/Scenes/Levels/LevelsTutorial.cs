@@ -19,6 +19,9 @@ public static class LevelsTutorial
     {
         var centre = BoardLayout.CanvasCentre;
         var overlay = Ui.Box("ALMTutorialPanel", root, centre, BoardLayout.Canvas, art.Overlay);
+        var targets = overlay.AddComponent<ALMTutorialTargets>();
+        targets.numbers = new Text[2][];
+        targets.captions = new Text?[2];
         Action[] next = [almgm.OpenALMTutorialSecondPage, almgm.OpenALMTutorialThirdPage, almgm.CompleteALMTutorialPage];
         for (var i = 0; i < Pages.Length; i++)
         {
@@ -35,7 +38,7 @@ public static class LevelsTutorial
             }
             else
             {
-                Example(page.Transform, art, centre + new Vector2(0, -40), i);
+                (targets.numbers[i], targets.captions[i]) = Example(page.Transform, art, centre + new Vector2(0, -40), i);
             }
             Ui.TextButton("Button", page.Transform, centre + new Vector2(0, -290), new Vector2(320, 86), button, art.Button, art.ButtonText, next[i]);
             almgm.ALMTutarialPages[i] = page.GameObject;
@@ -46,10 +49,13 @@ public static class LevelsTutorial
         overlay.GameObject.SetActive(false);
     }
 
-    /// <summary>A row of the three targets as the target panel shows them in stage 1 (page 1) or stage 2 (page 2).</summary>
-    private static void Example(Transform page, SceneArt art, Vector2 at, int pageIndex)
+    /// <summary>
+    /// A row of the three targets as the target panel shows them in stage 1 (page 1) or stage 2 (page 2); the numbers
+    /// and the caption are written when the tutorial opens, from the level the player is on.
+    /// </summary>
+    private static (Text[] Numbers, Text Caption) Example(Transform page, SceneArt art, Vector2 at, int pageIndex)
     {
-        string[] numbers = ["5", "2", "4"];
+        var labels = new Text[3];
         for (var k = 0; k < 3; k++)
         {
             var position = at + new Vector2((k - 1) * 150, 0);
@@ -58,8 +64,9 @@ public static class LevelsTutorial
             var face = done ? Color.FromHex("#4FB477") : current ? art.Button : art.SecondaryButton;
             var circle = Ui.Box($"Target{k + 1}", page, position, new Vector2(current ? 110 : 92), face, current ? 55 : 46);
             circle.RaycastTarget = false;
-            Ui.Label("Number", circle.Transform, position, new Vector2(90, 60), done || current ? numbers[k] : "?", current ? 56 : 44, current ? art.ButtonText : Color.White);
+            labels[k] = Ui.Label("Number", circle.Transform, position, new Vector2(90, 60), "?", current ? 56 : 44, current ? art.ButtonText : Color.White);
         }
-        Ui.Label("Caption", page, at - new Vector2(0, 110), new Vector2(580, 34), pageIndex == 0 ? "build up to 5" : "then bring the smallest down to 2", 26, art.PanelText.WithAlpha(0.7f));
+        var caption = Ui.Label("TargetsCaption", page, at - new Vector2(0, 110), new Vector2(580, 34), "", 26, art.PanelText.WithAlpha(0.7f));
+        return (labels, caption);
     }
 }
