@@ -9,7 +9,7 @@ public sealed partial class MyAnalyticsController
     public long GetRateMinutesDelay()
     {
         var ready = isAnalyticsInitialized;
-        Log.Info($"GetRateMinutesDelay: isAnalyticsInitialized = {ready}");
+        Log.Debug($"GetRateMinutesDelay: isAnalyticsInitialized = {ready}");
         return ready ? Services.RemoteConfig.GetValue(keyRateMinutes).LongValue : defaultRateMinutes;
     }
 
@@ -37,7 +37,7 @@ public sealed partial class MyAnalyticsController
     public Task FetchDataAsync()
     {
         var services = _services ?? Services;
-        services.Log.Info("Fetching data...");
+        services.Log.Debug("Fetching data...");
         return services.RemoteConfig.FetchAsync(TimeSpan.Zero).ContinueWith(FetchComplete, System.Threading.Tasks.TaskScheduler.Default);
     }
 
