@@ -41,6 +41,8 @@ public sealed class FocusRing : Component
             _keysInUse = false;
             Clear();
         }
+        // A player on the mouse costs nothing here: the panels are looked at only once the keys are in use.
+        if (!_keysInUse && !AnyFocusKey(input)) return;
 
         var top = PanelKeys.Topmost(Host);
         if (top != _panel)
@@ -71,6 +73,16 @@ public sealed class FocusRing : Component
 
     private static readonly Key[] Forward = [Key.NextFocus, Key.Down, Key.Right];
     private static readonly Key[] Back = [Key.PreviousFocus, Key.Up, Key.Left];
+
+    private static bool AnyFocusKey(InputState input)
+    {
+        if (input.WasPressed(Key.Confirm)) return true;
+        foreach (var key in Forward)
+            if (input.WasPressed(key)) return true;
+        foreach (var key in Back)
+            if (input.WasPressed(key)) return true;
+        return false;
+    }
 
     /// <summary>+1, −1 or 0; the focus keys of the frame are taken, so the board under a panel never gets them.</summary>
     private static int Step(InputState input)
