@@ -7,8 +7,8 @@ namespace Vinto.App.MainMenu;
 
 /// <summary>
 /// The main menu: its start-up work (language, music, the daily-reward decision, the Level-mode experiment draw),
-/// the coin counter, its panels, the Back key and every switch between scenes. The splash holds one too, for the
-/// scene switches.
+/// the coin counter, its panels with the question whether to quit, and every switch between scenes. The splash
+/// holds one too, for the scene switches.
 /// </summary>
 public sealed partial class MainMenuController : SingletonBehaviour<MainMenuController>
 {
