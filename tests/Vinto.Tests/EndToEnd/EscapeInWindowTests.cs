@@ -47,11 +47,13 @@ public sealed class EscapeInWindowTests
     [Fact]
     public void Escape_closes_the_topmost_panel_then_goes_back_and_on_the_main_menu_asks_before_quitting()
     {
-        Vector2 menuButton;
+        Vector2 menuButton, lockedBooster;
         using (var oracle = new BoardOracle(Seed))
         {
             var p = FindPosition(oracle.Game.Host, "MenuButton");
             menuButton = new Vector2(p.X, p.Y);
+            var w = oracle.Game.Host.Singletons.Get<Vinto.Economy.BoosterController>()!.boosterButtons[0]!.Transform.Position;
+            lockedBooster = new Vector2(w.X, w.Y);
         }
         using var desktop = new DesktopSession();
         File.WriteAllText(Path.Combine(desktop.DataDirectory, "preferences.json"),
@@ -61,6 +63,9 @@ public sealed class EscapeInWindowTests
 
         Click(desktop, menuButton);
         Escape(desktop, "Escape pressed over MenuPanel in ClassicMode");
+        // Booster W is locked at level 1: its card explains when it unlocks.
+        Click(desktop, lockedBooster);
+        Escape(desktop, "Escape pressed over Booster WInfo in ClassicMode");
         Assert.Equal(0, Count(desktop, "Scene loaded: MainMenu"));
 
         Escape(desktop, "Escape pressed over Canvas in ClassicMode");
