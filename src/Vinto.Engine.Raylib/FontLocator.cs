@@ -64,7 +64,10 @@ internal static class FontLocator
                 log.Warning($"fc-match did not answer within {FcMatchTimeout.TotalSeconds:0} s");
                 return null;
             }
+            // On the rasterising worker: fc-match has exited, so its output ends at once.
+#pragma warning disable RS0030
             var file = output.GetAwaiter().GetResult().Trim();
+#pragma warning restore RS0030
             return process.ExitCode == 0 && file.Length > 0 ? file : null;
         }
         catch (Win32Exception)

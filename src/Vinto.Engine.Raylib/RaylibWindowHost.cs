@@ -24,15 +24,18 @@ public sealed partial class RaylibWindowHost : IDisposable
         Renderer = renderer;
         Audio = audio;
         Input = new RaylibInput(options.CanvasSize);
+        Cursor = new RaylibMouseCursor(log);
         Capture = new RaylibScreenCapture(renderer, log);
     }
 
     public WindowOptions Options { get; }
     public RaylibRenderer Renderer { get; }
     public RaylibInput Input { get; }
+    public RaylibMouseCursor Cursor { get; }
     /// <summary>A <see cref="RaylibAudioDevice"/> when a sound device opened, otherwise a <see cref="SilentAudioDevice"/>.</summary>
     public IAudioDevice Audio { get; }
     public RaylibScreenCapture Capture { get; }
+    public RaylibClipboard Clipboard { get; } = new();
 
     /// <summary>
     /// Opens the window, loads the font and opens the sound device. The font is rasterised on a worker thread while
@@ -49,7 +52,7 @@ public sealed partial class RaylibWindowHost : IDisposable
         }
         catch
         {
-            raster.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            raster.ContinueWith(done => done.ResultOfCompleted()?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
             throw;
         }
         try
@@ -57,7 +60,11 @@ public sealed partial class RaylibWindowHost : IDisposable
             SetExitKey(KeyboardKey.Null);
             var minimum = FitToMonitor(options);
             if (saved is not null) Restore(saved, minimum, log);
-            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Upload(raster.GetAwaiter().GetResult(), log));
+            // The one wait of the start: the first frame needs the font, rasterised while the window opened.
+#pragma warning disable RS0030
+            var font = raster.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Upload(font, log));
             var audio = OpenAudio(options, log);
             // Start-up is logged in full; from here on only raylib's warnings and errors.
             SetTraceLogLevel(TraceLogLevel.Warning);
@@ -79,6 +86,7 @@ public sealed partial class RaylibWindowHost : IDisposable
         SaveWindowState();
         (Audio as IDisposable)?.Dispose();
         Renderer.Dispose();
+        _wake.Dispose();
         CloseWindow();
         _log.Info("Window closed");
     }

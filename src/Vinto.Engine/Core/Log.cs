@@ -19,6 +19,13 @@ public sealed class Log
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// The line for a caught exception: "Exception: " and its message (with what was running, when given), then the
+    /// whole exception with its type, inner exceptions and stack trace.
+    /// </summary>
+    public void Exception(Exception e, string? where = null) =>
+        Error(where is null ? $"Exception: {e.Message}\n{e}" : $"Exception: {e.Message} ({where})\n{e}");
+
     public bool Contains(string fragment) => _recent.Any(line => line.Contains(fragment, StringComparison.Ordinal));
 
     public void Write(LogLevel level, string message)

@@ -10,14 +10,13 @@ public sealed class Text : Graphic
 
     public Text() => RaycastTarget = false;
 
-    internal override void Draw(IRenderer renderer, RectF rect, float alpha, float rotation, Color? colorOverride)
+    internal override void Draw(IRenderer renderer, RectF rect, float alpha, float rotation, Color? colorOverride, float scale)
     {
         if (Value.Length == 0) return;
         var c = colorOverride ?? Color;
         c = c.WithAlpha(c.A * alpha);
         if (c.A <= 0) return;
-        var scale = Transform.LossyScale.Y;
-        var size = FontSize * scale * Host.TextScale;
+        var size = FontSize * Transform.LossyScale.Y * scale * Host.TextScale;
         if (BestFit && rect.Width > 0)
         {
             var width = renderer.MeasureText(Value, size).X;

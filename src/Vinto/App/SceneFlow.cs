@@ -27,13 +27,6 @@ public static class SceneFlow
         host.Scenes.LoadScene(LevelsScene);
     }
 
-    /// <summary>Enters Classic mode as the main menu's button does.</summary>
-    public static void EnterClassic(GameHost host)
-    {
-        Preferences.GameMode.Write(host.Prefs, GameModes.Classic);
-        host.Scenes.LoadScene(ClassicScene);
-    }
-
     /// <summary>Enters Time challenge as the main menu's button does; its restart comes this way too.</summary>
     public static void StartTimeChallengeMode(GameHost host)
     {

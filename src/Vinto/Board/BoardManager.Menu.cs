@@ -33,11 +33,12 @@ public abstract partial class BoardManager
         gameState = GameState.None;
     }
 
-    /// <summary>Closes the panels on the way to the main menu; the scene change is the scene flow's.</summary>
+    /// <summary>Closes the panels on the way to the main menu and asks for the rating when it is due; the scene change is the scene flow's.</summary>
     public void BackToMainMenu()
     {
         PlaySound("menu_click_sound");
         CloseAllPanels();
+        Services.OfferRatingIfDue();
     }
 
     /// <summary>Whether the game has ended and its game-over panel covers the board.</summary>

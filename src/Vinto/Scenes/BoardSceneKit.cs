@@ -71,6 +71,35 @@ public static class BoardSceneKit
         manager.theme4TextColor = art.ThemeText[3];
     }
 
+    /// <summary>The looks of the slot under a dragged tile, rings drawn over the carried tile.</summary>
+    private static DropTargetLook AddDropTargetLook(Transform root)
+    {
+        var side = BoardLayout.SlotSide * DropTargetArt.Spread;
+        GameObject Look(string name, Sprite sprite)
+        {
+            var look = Ui.Node(name, root, BoardLayout.BoardCentre, new Vector2(side));
+            look.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+            Ui.Box("Frame", look.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, sprite).RaycastTarget = false;
+            look.SetActive(false);
+            return look;
+        }
+        var component = GameObject.Create("DropTargetLook", root).AddComponent<DropTargetLook>();
+        component.acceptLook = Look("DropAccepted", DropTargetArt.AcceptSprite);
+        component.refuseLook = Look("DropRefused", DropTargetArt.RefuseSprite);
+        return component;
+    }
+
+    /// <summary>
+    /// The layer the dragged tile is carried in, and over it the looks of the slot under it. Built after the board
+    /// and the top bar and before the bin, the boosters and every panel: a carried tile passes over the board and
+    /// goes behind the bin, which shows its reaction in front of it.
+    /// </summary>
+    public static void AddDragLayer(Transform root, BoardManager manager)
+    {
+        manager.dragLayer = GameObject.Create("DragLayer", root).Transform;
+        AddDropTargetLook(root);
+    }
+
     /// <summary>
     /// Keyboard play and its highlight frame, built right after the board so that the frame is drawn over the tiles
     /// and under every panel.

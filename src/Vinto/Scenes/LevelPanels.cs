@@ -14,6 +14,8 @@ public static class LevelPanels
     public static Transform Build(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
+        // The badge sits on the top bar, under the panels' dim overlays.
+        BuildRankBadge(root, gm, boosters, art);
 
         var levelUp = Ui.Box("LevelUpPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var card = Ui.Box("Card", levelUp.Transform, centre, new Vector2(540, 460), art.Panel, 36);
@@ -37,8 +39,6 @@ public static class LevelPanels
         PanelKeys.On(unlocked.GameObject, gm.ButtonBoosterUnlockedPanelOk);
         gm.boosterSprites = [art.BoosterIcons[0], art.BoosterIcons[1], art.BoosterIcons[2]];
         unlocked.GameObject.SetActive(false);
-
-        BuildRankBadge(root, gm, boosters, art);
         return card.Transform;
     }
 
@@ -61,9 +61,11 @@ public static class LevelPanels
     public static void BuildTrashHint(Transform root, GameManager gm, SceneArt art)
     {
         var at = BoardLayout.NextAreaCentre + new Vector2(0, 120);
-        var hint = Ui.Box("DragTileToTrashImage", root, at, new Vector2(520, 70), art.Panel, 20);
+        // A layer of its own, so that bringing the hint to the front keeps it below the panels.
+        var layer = Ui.Node("TrashHint", root, at, Vector2.Zero).Transform;
+        var hint = Ui.Box("DragTileToTrashImage", layer, at, new Vector2(520, 70), art.Panel, 20);
         hint.RaycastTarget = false;
-        var text = Ui.Label("DragTileToTrashInfoText", root, at, new Vector2(500, 56), "Drag the next tile onto the bin to throw it away", 24, art.PanelText);
+        var text = Ui.Label("DragTileToTrashInfoText", layer, at, new Vector2(500, 56), "Drag the next tile onto the bin to throw it away", 24, art.PanelText);
         gm.DragTileToTrashImage = hint.GameObject;
         gm.DragTileToTrashInfoText = text.GameObject;
         hint.GameObject.SetActive(false);

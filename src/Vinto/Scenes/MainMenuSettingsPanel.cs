@@ -29,12 +29,7 @@ public static class MainMenuSettingsPanel
         settings.buttonHintsImage = SwitchRow(panel.Transform, centre.Y + 170, "Hints", art, settings.ToggleHints);
 
         Ui.Label("LanguageCaption", panel.Transform, new Vector2(centre.X - 150, centre.Y + 85), new Vector2(240, 50), "Language", 34, art.PanelText, TextAlign.Left).Localized();
-        var dropdownButton = Ui.TextButton("LanguagesDropdown", panel.Transform, new Vector2(centre.X + 120, centre.Y + 85), new Vector2(260, 70), "", art.SecondaryButton, art.PanelText, () => { });
-        var dropdown = dropdownButton.AddComponent<Dropdown>();
-        dropdownButton.AddListener(dropdown.Toggle);
-        dropdown.captionText = dropdownButton.GetComponentInChildren<Text>(includeInactive: true);
-        dropdown.list = LanguageList(panel.Transform, new Vector2(centre.X + 120, centre.Y - 175), art, dropdown);
-        PanelKeys.On(dropdown.list, dropdown.Hide);
+        var dropdown = LanguageChoice.Build(panel.Transform, new Vector2(centre.X + 120, centre.Y + 85), art);
         settings.languagesDropdown = dropdown;
 
         Ui.TextButton("LeaderboardsButton", panel.Transform, centre + new Vector2(0, -10), new Vector2(440, 80), "Leaderboards", art.SecondaryButton, art.PanelText, settings.ShowLeaderboard).Localized();
@@ -43,7 +38,7 @@ public static class MainMenuSettingsPanel
         Ui.TextButton("TermsButton", panel.Transform, centre + new Vector2(-140, -305), new Vector2(260, 70), "Terms of use", art.SecondaryButton, art.PanelText, links.OpenTermOfUsePage).Localized();
         Ui.TextButton("PrivacyButton", panel.Transform, centre + new Vector2(140, -305), new Vector2(260, 70), "Privacy policy", art.SecondaryButton, art.PanelText, links.OpenPrivacyPage).Localized();
         Ui.TextButton("CloseButton", panel.Transform, centre + new Vector2(0, -415), new Vector2(300, 84), "Close", art.Button, art.ButtonText, menu.CloseAllPanels).Localized();
-        dropdown.list.Transform.SetAsLastSibling();
+        LanguageChoice.Raise(dropdown);
         return panel.GameObject;
     }
 
@@ -53,22 +48,5 @@ public static class MainMenuSettingsPanel
         var image = Ui.Box(caption + "Switch", panel, new Vector2(520, y), new Vector2(120, 60), Color.White, 0, ShellArt.SwitchOn);
         image.AddComponent<Button>().AddListener(toggle);
         return image;
-    }
-
-    private const float RowHeight = 60;
-
-    private static GameObject LanguageList(Transform panel, Vector2 centre, SceneArt art, Dropdown dropdown)
-    {
-        var list = Ui.Box("LanguageList", panel, centre, new Vector2(280, 8 * RowHeight + 20), art.BoardFrame.WithAlpha(0.95f), 18);
-        list.Color = art.Panel;
-        var top = centre.Y + 4 * RowHeight - RowHeight / 2;
-        dropdown.optionFactory = (parent, index, text) =>
-        {
-            var face = index == dropdown.value ? art.Button : art.SecondaryButton;
-            var textColor = index == dropdown.value ? art.ButtonText : art.PanelText;
-            return Ui.TextButton($"Option{index}", parent, new Vector2(centre.X, top - index * RowHeight), new Vector2(260, RowHeight - 8), text, face, textColor, () => { });
-        };
-        list.GameObject.SetActive(false);
-        return list.GameObject;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.App;
 using Vinto.App.Keys;
+using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Board;
 using Vinto.Engine;
@@ -8,7 +9,10 @@ using Vinto.Services.GameServices;
 
 namespace Vinto.Scenes;
 
-/// <summary>The covering panel layer with the in-game menu and the question whether to restart.</summary>
+/// <summary>
+/// The covering panel layer with the in-game menu (play, music and sound, language, leaderboards, achievements,
+/// credits) and the question whether to restart.
+/// </summary>
 public static class MenuPanels
 {
     public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu, Action restartGame)
@@ -19,18 +23,26 @@ public static class MenuPanels
         var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
         manager.frontPanels = front.GameObject;
 
-        var menu = Ui.Box("MenuPanel", front.Transform, centre, new Vector2(560, 760), art.Panel, 36);
-        Ui.Label("Title", menu.Transform, centre + new Vector2(0, 300), new Vector2(480, 70), "Menu", 56, art.PanelText);
-        Ui.TextButton("Resume", menu.Transform, centre + new Vector2(0, 170), new Vector2(380, 90), "Resume", art.Button, art.ButtonText, manager.CloseAllPanels);
-        Ui.TextButton("Restart", menu.Transform, centre + new Vector2(0, 60), new Vector2(380, 90), "Restart", art.SecondaryButton, art.PanelText, manager.AskForRestarting);
-        Ui.TextButton("MainMenu", menu.Transform, centre + new Vector2(0, -50), new Vector2(380, 90), "Main menu", art.SecondaryButton, art.PanelText, () =>
+        var menu = Ui.Box("MenuPanel", front.Transform, centre, new Vector2(560, 960), art.Panel, 36);
+        // Hidden at once, so that its settings wake up with their widgets in place when the menu first opens.
+        menu.GameObject.SetActive(false);
+        Ui.Label("Title", menu.Transform, centre + new Vector2(0, 400), new Vector2(480, 70), "Menu", 56, art.PanelText);
+        Ui.TextButton("Resume", menu.Transform, centre + new Vector2(0, 285), new Vector2(380, 90), "Resume", art.Button, art.ButtonText, manager.CloseAllPanels);
+        Ui.TextButton("Restart", menu.Transform, centre + new Vector2(0, 180), new Vector2(380, 90), "Restart", art.SecondaryButton, art.PanelText, manager.AskForRestarting);
+        Ui.TextButton("MainMenu", menu.Transform, centre + new Vector2(0, 75), new Vector2(380, 90), "Main menu", art.SecondaryButton, art.PanelText, () =>
         {
             manager.BackToMainMenu();
             leaveForMainMenu();
         });
-        AddToggle(menu.Transform, centre + new Vector2(-100, -180), "Music", art, u => u.musicOn, (u, on) => u.musicOn = on);
-        AddToggle(menu.Transform, centre + new Vector2(100, -180), "Sound", art, u => u.sfxOn, (u, on) => u.sfxOn = on);
-        AddGameServicesButtons(menu.Transform, centre + new Vector2(0, -305), art);
+        AddToggle(menu.Transform, centre + new Vector2(-100, -35), "Music", art, u => u.musicOn, (u, on) => u.musicOn = on);
+        AddToggle(menu.Transform, centre + new Vector2(100, -35), "Sound", art, u => u.sfxOn, (u, on) => u.sfxOn = on);
+        var settings = menu.AddComponent<MenuController>();
+        settings.creditsPanelTemplate = MainMenuCreditsPanel.Template(art);
+        Ui.Label("LanguageCaption", menu.Transform, centre + new Vector2(-115, -135), new Vector2(180, 50), "Language", 32, art.PanelText, TextAlign.Left).Localized();
+        settings.languagesDropdown = LanguageChoice.Build(menu.Transform, centre + new Vector2(90, -135), art, opensUpwards: true);
+        AddGameServicesButtons(menu.Transform, centre + new Vector2(0, -240), art);
+        Ui.TextButton("CreditsButton", menu.Transform, centre + new Vector2(0, -345), new Vector2(380, 80), "Credits", art.SecondaryButton, art.PanelText, settings.ShowCredits).Localized();
+        LanguageChoice.Raise(settings.languagesDropdown);
         menu.AddComponent<RatingOnShow>();
         PanelKeys.On(menu.GameObject, manager.CloseAllPanels);
         manager.menuPanel = menu.GameObject;
@@ -44,7 +56,6 @@ public static class MenuPanels
         PanelKeys.On(ask.GameObject, manager.CloseAllPanels);
         manager.askForRestartingPanel = ask.GameObject;
 
-        menu.GameObject.SetActive(false);
         ask.GameObject.SetActive(false);
         front.GameObject.SetActive(false);
     }
@@ -58,7 +69,7 @@ public static class MenuPanels
             write(utility, !read(utility));
             label!.Value = Caption(caption, read(utility));
         });
-        label = button.GetComponentInChildren<Text>();
+        label = button.GetComponentInChildren<Text>(includeInactive: true);
         button.AddComponent<PanelText>().Bind(label!, () => Utility.instance is { } u ? Caption(caption, read(u)) : caption);
     }
 

@@ -101,11 +101,31 @@ internal sealed class DesktopSession : IDisposable
         Mouse.Drag(Window, screen.ToWindow(fromCanvas), screen.ToWindow(toCanvas));
     }
 
-    /// <summary>Closes the window as the desktop does and waits for the program to end; returns its exit code.</summary>
+    /// <summary>Presses on one canvas point and carries the pointer to another, keeping the button down.</summary>
+    public void Carry(Vector2 fromCanvas, Vector2 toCanvas)
+    {
+        var screen = Screen();
+        Mouse.PressAndCarry(Window, screen.ToWindow(fromCanvas), screen.ToWindow(toCanvas));
+    }
+
+    public void Release() => Mouse.Release();
+
+    public void RightClick() => Mouse.RightClick();
+
+    /// <summary>Moves the pointer onto a canvas point, no button down.</summary>
+    public void Hover(Vector2 canvasPoint) => Mouse.MoveMouse(Window, Screen().ToWindow(canvasPoint));
+
+    /// <summary>
+    /// Closes the window as the desktop does and waits for the program to end; returns its exit code. Strict as the
+    /// headless tests are: an error line in the program's log (a caught exception included) fails the test.
+    /// </summary>
     public int Close()
     {
         XWindows.Close(_display.Name, Window);
-        return Game.WaitForExit(GameProcess.ExitTimeout);
+        var code = Game.WaitForExit(GameProcess.ExitTimeout);
+        var errors = Game.LogText().Split('\n').Where(line => line.Contains(" ERROR ", StringComparison.Ordinal)).ToList();
+        Assert.True(errors.Count == 0, $"the program logged errors:\n{string.Join('\n', errors)}");
+        return code;
     }
 
     /// <summary>Takes the keyboard focus from the window (as another window taking it would) or gives it back.</summary>

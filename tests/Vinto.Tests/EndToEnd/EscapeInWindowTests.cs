@@ -32,7 +32,8 @@ public sealed class EscapeInWindowTests
     private static void WaitForLog(DesktopSession desktop, string line, int times = 1) =>
         desktop.Game.WaitUntil(() => Count(desktop, line) >= times, DesktopSession.ShowTimeout, $"\"{line}\" in the log ({times}x)");
 
-    private static void Click(DesktopSession desktop, Vector2 canvasPoint) => desktop.Drag(canvasPoint, canvasPoint);
+    private static void Click(DesktopSession desktop, Vector2 canvasPoint) =>
+        desktop.Mouse.Click(desktop.Window, desktop.Screen().ToWindow(canvasPoint));
 
     private static JsonObject Preferences(DesktopSession desktop) =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(desktop.DataDirectory, "preferences.json")))!["ints"]!.AsObject();
@@ -105,7 +106,7 @@ public sealed class EscapeInWindowTests
             var from = prep.NextTile.Transform.Position;
             var slot = prep.Slot(1, 2).Transform.Position;
             takeFrom = new Vector2(from.X, from.Y);
-            drop = new Vector2(slot.X, slot.Y - prep.Gm.heightOfTile);
+            drop = new Vector2(slot.X, slot.Y);
             using var desktop = new DesktopSession();
             CopyInto(prepared, desktop, "preferences.json", "almgamesave.save");
 
@@ -142,7 +143,7 @@ public sealed class EscapeInWindowTests
             var from = prep.NextTile.Transform.Position;
             var slot = prep.Slot(3, 3).Transform.Position;
             takeFrom = new Vector2(from.X, from.Y);
-            drop = new Vector2(slot.X, slot.Y - prep.Gm.heightOfTile);
+            drop = new Vector2(slot.X, slot.Y);
             using var desktop = new DesktopSession();
             CopyInto(prepared, desktop, "preferences.json", "gamesave.save");
 

@@ -100,16 +100,24 @@ public sealed class SplashTests
     }
 
     [Fact]
-    public void The_terms_panel_opens_only_the_two_pages_of_the_settings()
+    public void The_terms_panel_shows_the_game_s_own_pages_and_Escape_closes_only_the_reader()
     {
         using var game = FirstLaunch(FakeGeolocation.In("IT"));
         game.StepSeconds(2.2f);
 
         game.Click("TermsButton");
-        game.Click("PrivacyButton");
+        game.Headless.Step();
+        var reader = Vinto.App.Documents.DocumentReader.Of(game.Host);
+        Assert.True(reader.IsOpen);
+        Assert.Equal("Terms of use", game.Find("DocumentReader").Transform.Find("Card")!.Find("Title")!.GameObject.GetComponent<Vinto.Engine.Text>()!.Value);
+        game.PressBack();
+        Assert.False(reader.IsOpen);
+        Assert.True(game.IsShown("TermsConditionsPanel"));
 
-        var links = new Vinto.App.Settings.LinkSettings();
-        Assert.Equal([links.TermsUrl, links.PrivacyUrl], game.OpenedUrls);
+        game.Click("PrivacyButton");
+        game.Headless.Step();
+        Assert.True(reader.IsOpen);
+        Assert.Empty(game.OpenedUrls);
     }
 
     [Fact]

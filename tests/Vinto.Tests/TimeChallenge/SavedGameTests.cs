@@ -102,7 +102,7 @@ public class SavedGameTests
         var folder = NewFolder();
         File.WriteAllBytes(Path.Combine(folder, "tcmgamesave.save"), [0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0]);
 
-        using var game = new TimeChallengeGame(folder: folder, begin: false);
+        using var game = new TimeChallengeGame(folder: folder, begin: false, expectedErrors: ["could not be read"]);
 
         Assert.True(game.Tcm.isBoardEmpty());
         Assert.Equal(100f, game.Tcm.currentTime);

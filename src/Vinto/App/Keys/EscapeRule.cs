@@ -15,20 +15,15 @@ public sealed class EscapeRule : Component
     {
         if (!Host.Input.WasPressed(Key.Back)) return;
         Host.Input.Consume(Key.Back);
+        // A drag takes Escape first: the event system calls it off before this runs; a drag it does not hold is
+        // called off here.
         if (DragAndDrop.itemBeingDragged is not null)
         {
-            CancelDrag();
+            DragAndDrop.CancelDrag(Host);
             return;
         }
         if (PanelKeys.Topmost(Host) is not { } top) return;
         Log.Info($"Escape pressed over {top.GameObject.Name} in {top.GameObject.Scene?.Name ?? "no scene"}");
         top.onBack?.Invoke();
-    }
-
-    /// <summary>The single place where Escape cancels a drag: the tile goes back to its place, nothing else happens.</summary>
-    private void CancelDrag()
-    {
-        // The drag handler's cancel belongs here once the drag can be cancelled; until then Escape waits for the drop.
-        Log.Info("Escape during a drag: the drag goes on");
     }
 }

@@ -36,9 +36,16 @@ public sealed partial class MainMenuController
     {
         if (Preferences.IsTutorialShown.Read(Host.Prefs) != 1) return;
         var last = Preferences.LastOnlineDate.Read(Host.Prefs);
-        var calendar = Calendar;
-        if (last == calendar.TodayText) return;
-        if (last != calendar.YesterdayText)
+        var standing = Calendar.Standing(last);
+        if (standing == DailyStanding.Unreadable)
+        {
+            // Counted as claimed today; today's text replaces it, so that tomorrow offers the reward again.
+            Log.Warning($"The day of the last daily reward cannot be read ({Vinto.Engine.LogText.Escape(last)}); it counts as claimed today");
+            SaveLastOnlineDate();
+            return;
+        }
+        if (standing == DailyStanding.ClaimedToday) return;
+        if (standing != DailyStanding.ClaimedYesterday)
         {
             Preferences.OnlineDayIndex.Write(Host.Prefs, 0);
             Host.Prefs.Flush();

@@ -54,6 +54,12 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
         }
     }
 
+    private Services.GameServices.SignInWatch? _signInWatch;
+
+    protected override void OnEnable() => (_signInWatch ??= new Services.GameServices.SignInWatch(Log)).Begin(Host);
+
+    protected override void OnDisable() => _signInWatch?.End();
+
     protected override void Start()
     {
         SetLanguageManager();

@@ -100,6 +100,7 @@ public sealed partial class ALMGameManager
             return;
         }
         var save = CreateSaveGameObject();
+        StopCascadeAndStageTest();
         save.ClearBoardForNewLevelStarting(level.lockedTiles, Log, currentLevel);
         CurrentLevel = level.levelNo;
         CurrentStage = 1;

@@ -11,7 +11,10 @@ public static class LevelsPanels
     public static void BuildPrizePanel(Transform root, ALMGameManager almgm, SceneArt art)
     {
         var at = new Vector2(360, 420);
-        var card = Ui.Box("LevelEndingPrizePanel", root, at, new Vector2(600, 340), art.Panel, 36);
+        // A clear cover over the whole canvas keeps the next level's board and bars out of reach while the prize
+        // waits, also once a closed double-prize video has taken the safe away.
+        var cover = Ui.Box("LevelEndingPrizePanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, Color.Clear);
+        var card = Ui.Box("Card", cover.Transform, at, new Vector2(600, 340), art.Panel, 36);
         Ui.Label("Title", card.Transform, at + new Vector2(0, 118), new Vector2(560, 64), "LEVEL COMPLETE!", 50, art.Button);
         Ui.Label("Message", card.Transform, at + new Vector2(0, 66), new Vector2(560, 36), "The safe is open. Your prize:", 28, art.PanelText.WithAlpha(0.8f));
         var coin = Ui.Box("PrizeImage", card.Transform, at + new Vector2(-70, 2), new Vector2(70), Color.White, 0, art.CoinIcon);
@@ -19,10 +22,10 @@ public static class LevelsPanels
         almgm.levelEndingPrizeAmount = Ui.Label("PrizeAmount", card.Transform, at + new Vector2(30, 2), new Vector2(140, 70), "0", 62, Color.White, TextAlign.Left);
         Ui.TextButton("Collect", card.Transform, at + new Vector2(-140, -104), new Vector2(250, 84), "Collect", art.SecondaryButton, art.PanelText, almgm.GetLevelEndingReward);
         Ui.TextButton("Double", card.Transform, at + new Vector2(140, -104), new Vector2(250, 84), "x2 with a video", art.Button, art.ButtonText, almgm.WatchAdForDoubleCoinLevelEndingReward);
-        almgm.levelEndingPrizePanel = card.GameObject;
+        almgm.levelEndingPrizePanel = cover.GameObject;
         // Escape collects the prize, as the Collect button does; it never throws it away.
-        PanelKeys.On(card.GameObject, almgm.GetLevelEndingReward);
-        card.GameObject.SetActive(false);
+        PanelKeys.On(cover.GameObject, almgm.GetLevelEndingReward);
+        cover.GameObject.SetActive(false);
     }
 
     public static void BuildEndPanel(Transform root, ALMGameManager almgm, SceneArt art)

@@ -4,8 +4,10 @@ using Vinto.Engine;
 namespace Vinto.Services.Analytics;
 
 /// <summary>
-/// Log lines written from any thread, handed to the host's log on the frame thread by <see cref="Drain"/>,
-/// so that the log's sinks only ever run on the frame thread.
+/// Log lines of the service clients, which write them from their worker threads (the remote-configuration fetch, the
+/// collector, the event log), kept until <see cref="Drain"/> hands them to the host's log on the frame thread: the
+/// analytics controller and the notification pump drain every frame, so the clients' lines reach the sinks in order
+/// with the game's own.
 /// </summary>
 public sealed class DeferredLog(Log target)
 {
@@ -15,6 +17,7 @@ public sealed class DeferredLog(Log target)
     public void Info(string message) => _lines.Enqueue((LogLevel.Info, message));
     public void Warning(string message) => _lines.Enqueue((LogLevel.Warning, message));
     public void Error(string message) => _lines.Enqueue((LogLevel.Error, message));
+    public void Exception(Exception e) => Error($"Exception: {e.Message}\n{e}");
 
     /// <summary>Writes the waiting lines to the host's log; frame thread only.</summary>
     public void Drain()
