@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Scenes.Art;
@@ -8,10 +9,12 @@ namespace Vinto.Scenes;
 /// <summary>The parts every mode scene shares: background, board, next-tile area and the tile styles.</summary>
 public static class BoardSceneKit
 {
-    /// <summary>The canvas root with the themed background, which the manager recolours.</summary>
+    /// <summary>The canvas root with the themed background, which the manager recolours, and the scene's keys.</summary>
     public static Transform CreateCanvas(SceneArt art, out Image background)
     {
         var root = Ui.Node("Canvas", null, BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        root.AddComponent<EscapeRule>();
+        root.AddComponent<FocusRing>();
         background = Ui.Box("RootPanel", root.Transform, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.ThemeBack[0]);
         background.RaycastTarget = false;
         var holder = GameObject.Create("TileStyleHolder", root.Transform).AddComponent<TileStyleHolder>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.Board;
 using Vinto.Economy;
@@ -37,6 +38,7 @@ public static class BoosterPanels
         for (var i = 0; i < 3; i++)
             panels[i] = BuildBuyPanel(container.Transform, i, art, buys[i], videos[i], manager.CloseAllPanels);
         (manager.wBoosterBuyPanel, manager.mBoosterBuyPanel, manager.vBoosterBuyPanel) = (panels[0], panels[1], panels[2]);
+        PanelKeys.On(container, manager.CloseAllPanels);
         container.SetActive(false);
 
         BuildInfoPanels(manager, boosters, art);
@@ -74,6 +76,7 @@ public static class BoosterPanels
         for (var i = 0; i < 3; i++)
         {
             cards[i] = InfoCard(info.Transform, i, art, closes[i], new[] { boosters.wBoosterLevel, boosters.mBoosterLevel, boosters.vBoosterLevel }[i]);
+            PanelKeys.On(cards[i], closes[i]);
             cards[i].SetActive(false);
         }
         (manager.wBoosterInfo, manager.mBoosterInfo, manager.vBoosterInfo) = (cards[0], cards[1], cards[2]);
@@ -89,12 +92,14 @@ public static class BoosterPanels
             Ui.Label("Text", card.Transform, row + new Vector2(50, 0), new Vector2(400, 40), Explanations[i], TypeScale.Body, art.PanelText, TextAlign.Left);
         }
         boosters.infoBoosterScreen = screen.GameObject;
+        PanelKeys.On(screen.GameObject, boosters.ButtonInfoScreenClose);
         screen.GameObject.SetActive(false);
 
         for (var i = 0; i < 3; i++)
         {
             var single = Ui.Box($"InfoBoosterSingle{i}", root, centre, BoardLayout.Canvas, art.Overlay);
             InfoCard(single.Transform, i, art, boosters.ButtonInfoSingleScreenClose, null);
+            PanelKeys.On(single.GameObject, boosters.ButtonInfoSingleScreenClose);
             single.GameObject.SetActive(false);
             boosters.infoBoosterSingleScreens.Add(single.GameObject);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.Board;
 using Vinto.Engine;
@@ -13,10 +14,10 @@ public static class ClassicTutorialKit
     /// <summary>Seconds of one gesture of the finger.</summary>
     public const float FingerAnimationTime = 1.1f;
     /// <summary>
-    /// The info panel's own wait before it starts a new game. It is longer than the 1.5 seconds after which the
-    /// tutorial leaves for the main menu, so a player who does nothing arrives in the main menu.
+    /// How long the info panel after the tutorial stays to be read before it starts a new game by itself; its
+    /// button starts it at once.
     /// </summary>
-    public const int StartingPanelWaitSeconds = 5;
+    public const int StartingPanelWaitSeconds = 15;
 
     public static void Build(Transform root, GameManager gm, SceneArt art)
     {
@@ -45,6 +46,7 @@ public static class ClassicTutorialKit
         var panel = Ui.Box("StartingInfoPanel", parent, centre, BoardLayout.Canvas, art.Overlay);
         var controller = panel.AddComponent<StartingInfoPanelController>();
         controller.waitForSeconds = StartingPanelWaitSeconds;
+        PanelKeys.On(panel.GameObject, controller.RestartClicked);
         var card = PanelKit.Build("Card", panel.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 640), art, "Well done!", titleColor: art.Button);
         centre = card.Centre;
         card.title!.Localized();

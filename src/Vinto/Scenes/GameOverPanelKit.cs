@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vinto.App;
+using Vinto.App.Keys;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Scenes.Type;
@@ -44,6 +46,8 @@ public static class GameOverPanelKit
         stack.Spacing = 10;
         stack.CellSize = OfferSize;
         manager.gameOverPanel = panel.GameObject;
+        // Escape ends the game for good and goes to the main menu.
+        PanelKeys.On(panel.GameObject, () => SceneFlow.LeaveMode(manager.Host));
         panel.GameObject.SetActive(false);
         return controller;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Engine;
 
@@ -27,6 +28,8 @@ public static class LanguageChoice
         // The list starts a little under the dropdown, so that it never covers it.
         var top = new Vector2(columns == 1 ? at.X : panel.Centre.X, y - DropdownSize.Y / 2 - 6);
         dropdown.list = List(panel.Transform, top, columns, art, dropdown);
+        // An open list is the topmost panel: Escape closes just the list.
+        PanelKeys.On(dropdown.list, dropdown.Hide);
         return dropdown;
     }
 

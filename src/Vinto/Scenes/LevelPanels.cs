@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
@@ -26,6 +27,7 @@ public static class LevelPanels
         gm.levelUpPanelNewLevelText = Ui.Label("NewLevel", card.Transform, centre - new Vector2(0, 80), new Vector2(480, 80), "", TypeScale.TileNumber, art.PanelText);
         PanelKit.Button(card, "Ok", PanelKit.LastRow(card), "OK", art, gm.ButtonLevelUpPanelOk);
         gm.levelUpPanel = levelUp.GameObject;
+        PanelKeys.On(levelUp.GameObject, gm.ButtonLevelUpPanelOk);
         levelUp.GameObject.SetActive(false);
 
         var unlocked = Ui.Box("BoosterUnlockedPanel", root, centre, BoardLayout.Canvas, art.Overlay);
@@ -34,6 +36,7 @@ public static class LevelPanels
         gm.boosterUnlockedPanelImage.PreserveAspect = true;
         PanelKit.Button(unlockedCard, "Ok", PanelKit.LastRow(unlockedCard), "OK", art, gm.ButtonBoosterUnlockedPanelOk);
         gm.boosterUnlockedPanel = unlocked.GameObject;
+        PanelKeys.On(unlocked.GameObject, gm.ButtonBoosterUnlockedPanelOk);
         gm.boosterSprites = [art.BoosterIcons[0], art.BoosterIcons[1], art.BoosterIcons[2]];
         unlocked.GameObject.SetActive(false);
         return card.Transform;
@@ -50,6 +53,7 @@ public static class LevelPanels
         open.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankOpen);
         Ui.Label("Caption", open.Transform, at + new Vector2(150, 16), new Vector2(420, 36), "You are in the top", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
         gm.globalRankOpenText = Ui.Label("Rank", open.Transform, at + new Vector2(150, -28), new Vector2(420, 48), "99%", TypeScale.Heading, art.Button);
+        PanelKeys.On(open.GameObject, boosters.ButtonGlobalRankOpen, takesFocus: false);
         open.GameObject.SetActive(false);
         (boosters.globalRankClosed, boosters.globalRankOpen) = (closed.GameObject, open.GameObject);
     }

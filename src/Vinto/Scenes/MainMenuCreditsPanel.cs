@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Engine;
@@ -20,6 +21,7 @@ public static class MainMenuCreditsPanel
         var (centre, size) = place ?? OverMainMenu;
         var panel = PanelKit.Build("CreditsPanel", parent, centre, size, art, "Credits");
         var controller = panel.AddComponent<CreditsPanelController>();
+        PanelKeys.On(panel.GameObject, controller.CloseClicked);
         panel.title!.Localized();
         PanelKit.AddClose(panel, art, controller.CloseClicked);
         // The logo and the lines, centred in the body.

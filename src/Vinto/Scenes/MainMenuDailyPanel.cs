@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.App.Daily;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.MainMenu;
 using Vinto.Engine;
@@ -35,6 +36,10 @@ public static class MainMenuDailyPanel
         panel.title!.Localized();
         panel.GameObject.SetActive(false);
         var daily = panel.AddComponent<DailyRewardController>();
+        PanelKeys.On(panel.GameObject, () =>
+        {
+            if (!daily.IsClaiming) menu.CloseDailyRewardPanel();
+        });
         daily.dailyRewardPanel = panel.GameObject;
         daily.coinRewards = [.. CoinRewards];
         (daily.maxCoins, daily.minAnimDuration, daily.maxAnimDuration, daily.spread, daily.easeType) = (MaxCoins, MinAnimDuration, MaxAnimDuration, Spread, CoinEase);
@@ -61,6 +66,7 @@ public static class MainMenuDailyPanel
         PanelKit.Button(info, "Ok", centre.Y, "OK", art, daily.closeNoMoreVideoPanel).Localized();
         info.GameObject.SetActive(false);
         daily.videoInfoPanel = info.GameObject;
+        PanelKeys.On(info.GameObject, daily.closeNoMoreVideoPanel);
 
         var counter = counterIcon.Transform.Parent!.Position;
         var coinPanel = Ui.Box("CoinPanel", panel.Transform, new Vector2(counter.X, counter.Y), new Vector2(180, 64), art.SecondaryButton, 32);

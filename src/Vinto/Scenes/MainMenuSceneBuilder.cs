@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.MainMenu;
 using Vinto.App.Shell;
@@ -41,20 +42,50 @@ public static class MainMenuSceneBuilder
         Ui.TextButton("TimeChallengeButton", root, new Vector2(360, 620), ModeRow, "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode, TypeScale.Heading).Localized();
         Ui.TextButton("LevelsButton", root, new Vector2(360, 495), ModeRow, "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode, TypeScale.Heading).Localized();
 
-        Ui.TextButton("DailyRewardButton", root, new Vector2(360, 366), Row, "Daily reward", art.SecondaryButton, art.PanelText, menu.DecideToOpenDailyRewardPanel).Localized();
+        Ui.TextButton("DailyRewardButton", root, new Vector2(360, 366), Row, "Daily reward", art.SecondaryButton, art.PanelText, menu.DailyRewardButtonClicked).Localized();
         Ui.TextButton("LeaderboardsButton", root, new Vector2(360, 270), Row, "Leaderboards", art.SecondaryButton, art.PanelText,
             () => GameCenterController.instance?.ShowLeaderboardEM()).Localized();
         Ui.TextButton("AchievementsButton", root, new Vector2(360, 174), Row, "Achievements", art.SecondaryButton, art.PanelText,
             () => GameCenterController.instance?.ShowAchievementsEM()).Localized();
+
+        // Under the last row, clear of every button.
+        menu.nextRewardToast = BuildToast(root, art, new Vector2(360, 92));
 
         var front = Ui.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         front.GameObject.SetActive(false);
         menu.frontPanels = front.GameObject;
         menu.menuPanel = MainMenuSettingsPanel.Build(front.Transform, menu, art);
         menu.dailyRewardPanel = MainMenuDailyPanel.Build(front.Transform, menu, art, coins.Icon);
+        menu.quitPanel = BuildQuitPanel(front.Transform, menu, art);
+        // With no panel open, Escape asks whether to quit.
+        PanelKeys.On(root.GameObject, menu.OpenQuitConfirmation);
 
         var gate = GameObject.Create("GDPRManager", root).AddComponent<GDPRManager>();
         gate.gdprCanvas = SplashTermsPanel.BuildConsentCanvas(art);
+    }
+
+    private static Toast BuildToast(Transform root, SceneArt art, Vector2 at)
+    {
+        var pill = Ui.Box("NextRewardToast", root, at, new Vector2(620, 48), art.Panel, 24);
+        pill.RaycastTarget = false;
+        var toast = pill.AddComponent<Toast>();
+        toast.message = Ui.Label("Message", pill.Transform, at, new Vector2(590, 40), "", TypeScale.Caption, art.PanelText);
+        toast.message.RaycastTarget = false;
+        pill.GameObject.SetActive(false);
+        return toast;
+    }
+
+    /// <summary>The small question Escape asks on the main menu: Enter quits, Escape stays.</summary>
+    private static GameObject BuildQuitPanel(Transform front, MainMenuController menu, SceneArt art)
+    {
+        var panel = PanelKit.Build("QuitPanel", front, BoardLayout.CanvasCentre, new Vector2(PanelKit.Width, 2 * PanelKit.Padding + PanelKit.TitleHeight + PanelKit.ButtonGap + PanelKit.ButtonHeight), art, "Quit Vinto?");
+        panel.title!.Localized();
+        var (quit, stay) = PanelKit.Pair(panel, PanelKit.LastRow(panel), ("Quit", "Quit", menu.QuitGame), ("Stay", "Stay", menu.CloseAllPanels), art, PairPrimary.First);
+        quit.Localized();
+        stay.Localized();
+        PanelKeys.On(panel.GameObject, menu.CloseAllPanels).defaultButton = quit;
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     private static (Text Text, GameObject Icon) BuildCoins(Transform root, SceneArt art, Vector2 centre)

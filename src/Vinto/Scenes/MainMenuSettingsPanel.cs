@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.MainMenu;
 using Vinto.App.Shell;
@@ -26,6 +27,7 @@ public static class MainMenuSettingsPanel
         frame.GameObject.SetActive(false);
         var settings = frame.AddComponent<MenuController>();
         var links = frame.AddComponent<OpenLinks>();
+        PanelKeys.On(frame.GameObject, menu.CloseAllPanels);
         (settings.musicOnImage, settings.musicoffImage, settings.sfxOnImage, settings.sfxoffImage) = (ShellArt.SwitchOn, ShellArt.SwitchOff, ShellArt.SwitchOn, ShellArt.SwitchOff);
         (settings.hintsOnImage, settings.hintsOffImage) = (ShellArt.SwitchOn, ShellArt.SwitchOff);
         settings.creditsPanelTemplate = MainMenuCreditsPanel.Template(art);

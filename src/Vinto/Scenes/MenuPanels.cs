@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.App;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Board;
@@ -24,6 +25,8 @@ public static class MenuPanels
     public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu, Action restartGame)
     {
         var centre = BoardLayout.CanvasCentre;
+        // With no panel open, Escape leaves the mode; the board keeps its own keys.
+        PanelKeys.On(root.GameObject, leaveForMainMenu, takesFocus: false);
         var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
         manager.frontPanels = front.GameObject;
 
@@ -49,6 +52,7 @@ public static class MenuPanels
         PanelKit.Button(menu, "CreditsButton", row - 7 * PanelKit.RowStep, "Credits", art, settings.ShowCredits, primary: false).Localized();
         LanguageChoice.Raise(settings.languagesDropdown);
         menu.AddComponent<RatingOnShow>();
+        PanelKeys.On(menu.GameObject, manager.CloseAllPanels);
         manager.menuPanel = menu.GameObject;
 
         var ask = PanelKit.Build("AskForRestartingPanel", front.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 400), art, "Restart");
@@ -57,6 +61,7 @@ public static class MenuPanels
         Ui.Label("Warning", ask.Transform, new Vector2(ask.Centre.X, question - 48), new Vector2(PanelKit.RowSize(ask).X, 40), "Your current game will be lost.", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
         PanelKit.Pair(ask, PanelKit.LastRow(ask), ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, PairPrimary.First);
         ask.AddComponent<RatingOnShow>();
+        PanelKeys.On(ask.GameObject, manager.CloseAllPanels);
         manager.askForRestartingPanel = ask.GameObject;
 
         ask.GameObject.SetActive(false);

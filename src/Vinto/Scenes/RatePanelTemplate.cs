@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Engine;
@@ -17,6 +18,7 @@ public static class RatePanelTemplate
         var centre = BoardLayout.CanvasCentre;
         var overlay = Ui.Box("RatePanel", parent, centre, BoardLayout.Canvas, art.Overlay);
         var controller = overlay.AddComponent<RatePanelController>();
+        PanelKeys.On(overlay.GameObject, controller.CancelClicked);
         controller.filledStar = art.StarIcon;
         controller.emptyStar = ShellArt.EmptyStar;
         var card = PanelKit.Build("Card", overlay.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 560), art, "Enjoying Vinto?");

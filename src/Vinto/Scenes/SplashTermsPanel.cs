@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.App.Splash;
@@ -16,6 +17,8 @@ public static class SplashTermsPanel
         var panel = Ui.Box("TermsConditionsPanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         panel.GameObject.SetActive(false);
         var script = panel.AddComponent<TermsScreenScript>();
+        // Consent needs a choice: Escape does nothing here.
+        PanelKeys.On(panel.GameObject, null);
         var card = Card(panel.Transform, BoardLayout.CanvasCentre.Y, art, script.ButtonTerms, script.ButtonPrivacy, script.ButtonAccept);
         card.Title.Localized();
         card.Description.GetComponent<ParagraphText>()!.key = card.Description.Value;
@@ -28,6 +31,7 @@ public static class SplashTermsPanel
     {
         var canvas = Ui.Box("GdprCanvas", null, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         canvas.GameObject.SetActive(false);
+        PanelKeys.On(canvas.GameObject, null);
         var links = canvas.AddComponent<OpenLinks>();
         GdprScript? script = null;
         // Over the main menu: from between its rows to above its logo, cutting none.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
@@ -35,6 +36,8 @@ public static class TestPanel
         PanelKit.Button(box, "TutorialModeButton", centre.Y - 60, "Tutorial mode", art, script.SetTutorialMode, primary: false);
         PanelKit.Button(box, "GameOverButton", centre.Y - 60 - PanelKit.RowStep, "Game over", art, script.ShowGameOverScreen, primary: false);
         dropdown.list = OptionList(parent, centre + new Vector2(0, 120 - PanelKit.ButtonHeight / 2 - RowHeight - 14), art, dropdown);
+        PanelKeys.On(box.GameObject, script.Close);
+        PanelKeys.On(dropdown.list, dropdown.Hide);
 
         GameObject.Create("TestPanelKey", root).AddComponent<TestPanelKey>().panel = script;
         return script;

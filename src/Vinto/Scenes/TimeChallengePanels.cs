@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Engine;
@@ -23,13 +24,14 @@ public static class TimeChallengePanels
             .AddComponent<ParagraphText>().Set("Merge all you can before the clock runs out.");
         Ui.Label("Line2", startCard, centre + new Vector2(0, 64), new Vector2(520, 40), "", TypeScale.Body, art.PanelText.WithAlpha(0.8f))
             .LocalizedAs("Each new level adds {0} seconds.", TimeChallengeSceneValues.LevelUpExtraTime);
-        var demo = Ui.Label("Countdown", startCard, centre + new Vector2(30, -10), new Vector2(160, 64), "", TypeScale.Title, art.PanelText);
-        TimeChallengeHud.Hourglass(startCard, centre + new Vector2(-70, -10), 64).GetComponent<Animator>()!.SetBool("Flow", true);
-        var countdown = demo.AddComponent<TimerCountdown>();
-        countdown.textDisplay = demo.GameObject;
-        countdown.secondsLeft = TimeChallengeSceneValues.StartPanelCountdownSeconds;
+        // The clock the game starts with, standing still until Start: a running countdown here read as the game's time.
+        Ui.Label("YourTime", startCard, centre + new Vector2(0, 20), new Vector2(500, 36), "Your time", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
+        var startTime = Ui.Label("StartTime", startCard, centre + new Vector2(30, -35), new Vector2(160, 64), "", TypeScale.Title, art.PanelText);
+        startTime.AddComponent<PanelText>().Bind(startTime, () => TCMGameManager.ClockText(tcm.currentTime));
+        TimeChallengeHud.Hourglass(startCard, centre + new Vector2(-70, -35), 64);
         PanelKit.Button(startCard.GameObject.GetComponent<PanelFrame>()!, "Start", centre.Y - 180, "Start", art, tcm.CloseTCMStartingPanel);
         tcm.tcmStartingPanel = start;
+        PanelKeys.On(start, tcm.CloseTCMStartingPanel);
 
         var pause = Cover("TCMPausePanel", container.Transform, "Paused", art, out var pauseCard);
         Ui.Label("Line1", pauseCard, centre + new Vector2(0, 110), new Vector2(PanelKit.Width - 2 * PanelKit.Padding, 40), "Your game is waiting. Time left:", TypeScale.Body, art.PanelText);
@@ -37,6 +39,7 @@ public static class TimeChallengePanels
         left.AddComponent<PanelText>().Bind(left, () => TCMGameManager.ClockText(tcm.currentTime));
         PanelKit.Button(pauseCard.GameObject.GetComponent<PanelFrame>()!, "Continue", centre.Y - 180, "Continue", art, tcm.CloseTCMPausePanel);
         tcm.tcmPausePanel = pause;
+        PanelKeys.On(pause, tcm.CloseTCMPausePanel);
 
         start.SetActive(false);
         pause.SetActive(false);

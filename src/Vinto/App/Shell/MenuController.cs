@@ -27,20 +27,13 @@ public sealed class MenuController : Component
 
     protected override void OnEnable()
     {
-        Log.Info("MenuController: script was enabled");
+        Log.Debug("MenuController: script was enabled");
         if (PanelOwner.Find(Host) is null) return;
         SetLanguages();
         SetUI();
     }
 
-    protected override void OnDisable() => Log.Info("MenuController: script was disabled");
-
-    protected override void Update()
-    {
-        // The main menu's controller owns Back there; in a mode scene Back closes the mode's panels.
-        if (!Host.Input.WasPressed(Key.Back) || Preferences.GameMode.Read(Host.Prefs) == GameModes.MainMenu) return;
-        PanelOwner.Find(Host)?.CloseAllPanels();
-    }
+    protected override void OnDisable() => Log.Debug("MenuController: script was disabled");
 
     public void SetLanguages()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Scenes.Type;
@@ -25,6 +26,8 @@ public static class LevelsPanels
         PanelKit.Pair(card, PanelKit.LastRow(card), ("Collect", "Collect", almgm.GetLevelEndingReward),
             ("Double", "x2 with a video", almgm.WatchAdForDoubleCoinLevelEndingReward), art);
         almgm.levelEndingPrizePanel = cover.GameObject;
+        // Escape collects the prize, as the Collect button does; it never throws it away.
+        PanelKeys.On(cover.GameObject, almgm.GetLevelEndingReward);
         cover.GameObject.SetActive(false);
     }
 
@@ -43,6 +46,7 @@ public static class LevelsPanels
         PanelKit.Button(card, "ResetGameToLevel1", buttons + PanelKit.RowStep, "Start again at level 1", art, almgm.ResetGameToLevel1);
         PanelKit.Button(card, "Close", buttons, "Close", art, almgm.CloseALMEndGamePanel, primary: false);
         almgm.almEndGamePanel = overlay.GameObject;
+        PanelKeys.On(overlay.GameObject, almgm.CloseALMEndGamePanel);
         overlay.GameObject.SetActive(false);
     }
 
