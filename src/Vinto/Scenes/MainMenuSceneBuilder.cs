@@ -78,7 +78,9 @@ public static class MainMenuSceneBuilder
     /// <summary>The small question Escape asks on the main menu: Enter quits, Escape stays.</summary>
     private static GameObject BuildQuitPanel(Transform front, MainMenuController menu, SceneArt art)
     {
-        var panel = PanelKit.Build("QuitPanel", front, BoardLayout.CanvasCentre, new Vector2(PanelKit.Width, 2 * PanelKit.Padding + PanelKit.TitleHeight + PanelKit.ButtonGap + PanelKit.ButtonHeight), art, "Quit Vinto?");
+        // Over the Classic row and under the logo: its edges cut no row.
+        var size = new Vector2(PanelKit.Width, 2 * PanelKit.Padding + PanelKit.TitleHeight + PanelKit.ButtonGap + PanelKit.ButtonHeight);
+        var panel = PanelKit.Build("QuitPanel", front, new Vector2(BoardLayout.CanvasCentre.X, 682 + size.Y / 2), size, art, "Quit Vinto?");
         panel.title!.Localized();
         var (quit, stay) = PanelKit.Pair(panel, PanelKit.LastRow(panel), ("Quit", "Quit", menu.QuitGame), ("Stay", "Stay", menu.CloseAllPanels), art, PairPrimary.First);
         quit.Localized();
