@@ -9,8 +9,10 @@ namespace Vinto.Scenes;
 /// <summary>The buy panels of the three boosters and their explanation screens.</summary>
 public static class BoosterPanels
 {
-    private static readonly string[] Titles = ["Booster W", "Booster M", "Booster V"];
-    private static readonly string[] Explanations =
+    /// <summary>The names players read; W, M and V stay the boosters' own letters (objects, badges, keys).</summary>
+    public static readonly string[] Names = ["Tidy up", "Bomb", "Fresh start"];
+    private static readonly string[] Letters = ["W", "M", "V"];
+    public static readonly string[] Explanations =
     [
         "Removes the two smallest tiles.",
         "Removes four tiles at random.",
@@ -44,8 +46,8 @@ public static class BoosterPanels
     private static GameObject BuildBuyPanel(Transform parent, int booster, SceneArt art, Action[] buys, Action video, Action close)
     {
         var centre = BoardLayout.CanvasCentre;
-        var panel = Ui.Box(Titles[booster] + "BuyPanel", parent, centre, new Vector2(600, 700), art.Panel, 36);
-        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 290), new Vector2(520, 60), Titles[booster], 48, art.PanelText);
+        var panel = Ui.Box($"Booster{Letters[booster]}BuyPanel", parent, centre, new Vector2(600, 700), art.Panel, 36);
+        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 290), new Vector2(520, 60), Names[booster], 48, art.PanelText);
         var icon = Ui.Box("Icon", panel.Transform, centre + new Vector2(0, 200), new Vector2(96), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
         Ui.Label("Explanation", panel.Transform, centre + new Vector2(0, 128), new Vector2(540, 40), Explanations[booster], 28, art.PanelText.WithAlpha(0.8f));
@@ -89,7 +91,8 @@ public static class BoosterPanels
             var row = centre + new Vector2(0, 110 - i * 120);
             var index = i;
             var icon = Ui.IconButton($"Info{i}", card.Transform, row - new Vector2(210, 0), 88, art.BoosterIcons[i], art.SecondaryButton, Color.White, () => boosters.ButtonInfoSingle(index));
-            Ui.Label("Text", card.Transform, row + new Vector2(50, 0), new Vector2(400, 40), Explanations[i], 28, art.PanelText, TextAlign.Left);
+            Ui.Label("Name", card.Transform, row + new Vector2(50, 20), new Vector2(400, 38), Names[i], 30, art.Button, TextAlign.Left);
+            Ui.Label("Text", card.Transform, row + new Vector2(50, -20), new Vector2(400, 36), Explanations[i], 24, art.PanelText, TextAlign.Left);
         }
         Ui.IconButton("Close", card.Transform, centre + new Vector2(250, 230), 64, art.CloseIcon, art.SecondaryButton, art.PanelText, boosters.ButtonInfoScreenClose);
         boosters.infoBoosterScreen = screen.GameObject;
@@ -107,8 +110,8 @@ public static class BoosterPanels
     private static GameObject InfoCard(Transform parent, int booster, SceneArt art, Action close, int? unlockLevel)
     {
         var centre = BoardLayout.CanvasCentre;
-        var card = Ui.Box(Titles[booster] + "Info", parent, centre, new Vector2(560, 420), art.Panel, 36);
-        Ui.Label("Title", card.Transform, centre + new Vector2(0, 150), new Vector2(480, 60), Titles[booster], 46, art.PanelText);
+        var card = Ui.Box($"Booster{Letters[booster]}Info", parent, centre, new Vector2(560, 420), art.Panel, 36);
+        Ui.Label("Title", card.Transform, centre + new Vector2(0, 150), new Vector2(480, 60), Names[booster], 46, art.PanelText);
         var icon = Ui.Box("Icon", card.Transform, centre + new Vector2(0, 60), new Vector2(100), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
         Ui.Label("Explanation", card.Transform, centre - new Vector2(0, 30), new Vector2(500, 40), Explanations[booster], 30, art.PanelText);

@@ -13,6 +13,8 @@ public static class LevelPanels
     public static Transform Build(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
+        // First, so that the panels' shade covers the badge with the rest of the screen.
+        BuildRankBadge(root, gm, boosters, art);
 
         var levelUp = Ui.Box("LevelUpPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var card = Ui.Box("Card", levelUp.Transform, centre, new Vector2(540, 460), art.Panel, 36);
@@ -27,29 +29,37 @@ public static class LevelPanels
 
         var unlocked = Ui.Box("BoosterUnlockedPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var unlockedCard = Ui.Box("Card", unlocked.Transform, centre, new Vector2(540, 460), art.Panel, 36);
-        Ui.Label("Title", unlockedCard.Transform, centre + new Vector2(0, 160), new Vector2(480, 64), "New booster!", 50, art.Button);
-        gm.boosterUnlockedPanelImage = Ui.Box("Picture", unlockedCard.Transform, centre + new Vector2(0, 30), new Vector2(150), Color.White);
+        Ui.Label("Title", unlockedCard.Transform, centre + new Vector2(0, 170), new Vector2(480, 60), "New booster!", 46, art.Button);
+        gm.boosterUnlockedPanelImage = Ui.Box("Picture", unlockedCard.Transform, centre + new Vector2(0, 75), new Vector2(110), Color.White);
         gm.boosterUnlockedPanelImage.PreserveAspect = true;
-        Ui.TextButton("Ok", unlockedCard.Transform, centre - new Vector2(0, 160), new Vector2(240, 80), "OK", art.Button, art.ButtonText, gm.ButtonBoosterUnlockedPanelOk);
+        gm.boosterUnlockedPanelNameText = Ui.Label("Name", unlockedCard.Transform, centre - new Vector2(0, 8), new Vector2(480, 46), "", 38, art.PanelText);
+        gm.boosterUnlockedPanelExplanationText = Ui.Label("Explanation", unlockedCard.Transform, centre - new Vector2(0, 58), new Vector2(480, 36), "", 26, art.PanelText.WithAlpha(0.8f));
+        gm.boosterNames = BoosterPanels.Names;
+        gm.boosterExplanations = BoosterPanels.Explanations;
+        Ui.TextButton("Ok", unlockedCard.Transform, centre - new Vector2(0, 165), new Vector2(240, 80), "OK", art.Button, art.ButtonText, gm.ButtonBoosterUnlockedPanelOk);
         gm.boosterUnlockedPanel = unlocked.GameObject;
         gm.boosterSprites = [art.BoosterIcons[0], art.BoosterIcons[1], art.BoosterIcons[2]];
         unlocked.GameObject.SetActive(false);
-
-        BuildRankBadge(root, gm, boosters, art);
         return card.Transform;
     }
 
+    /// <summary>
+    /// The rank pill under the menu button, "Top 86%", and the card it opens, which hangs below it over the level bar
+    /// so that the score stays in view.
+    /// </summary>
     private static void BuildRankBadge(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
-        var at = new Vector2(92, 1143);
-        var closed = Ui.Box("GlobalRankClosed", root, at, new Vector2(140, 40), art.SecondaryButton, 20);
+        var at = new Vector2(112, 1143);
+        var closed = Ui.Box("GlobalRankClosed", root, at, new Vector2(180, 40), art.SecondaryButton, 20);
         closed.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankClosed);
-        gm.globalRankText = Ui.Label("Rank", closed.Transform, at, new Vector2(130, 36), "99%", 26, art.PanelText);
+        Ui.Label("Top", closed.Transform, at - new Vector2(42, 0), new Vector2(80, 36), "Top", 22, art.PanelText.WithAlpha(0.75f), TextAlign.Right);
+        gm.globalRankText = Ui.Label("Rank", closed.Transform, at + new Vector2(44, 0), new Vector2(80, 36), "99%", 26, art.PanelText, TextAlign.Left);
 
-        var open = Ui.Box("GlobalRankOpen", root, at + new Vector2(150, -10), new Vector2(440, 110), art.Panel, 24);
+        var cardAt = new Vector2(242, at.Y - 85);
+        var open = Ui.Box("GlobalRankOpen", root, cardAt, new Vector2(440, 110), art.Panel, 24);
         open.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankOpen);
-        Ui.Label("Caption", open.Transform, at + new Vector2(150, 16), new Vector2(420, 36), "You are in the top", 26, art.PanelText.WithAlpha(0.8f));
-        gm.globalRankOpenText = Ui.Label("Rank", open.Transform, at + new Vector2(150, -28), new Vector2(420, 48), "99%", 40, art.Button);
+        Ui.Label("Caption", open.Transform, cardAt + new Vector2(0, 26), new Vector2(420, 36), "You are in the top", 26, art.PanelText.WithAlpha(0.8f));
+        gm.globalRankOpenText = Ui.Label("Rank", open.Transform, cardAt - new Vector2(0, 18), new Vector2(420, 48), "99%", 40, art.Button);
         open.GameObject.SetActive(false);
         (boosters.globalRankClosed, boosters.globalRankOpen) = (closed.GameObject, open.GameObject);
     }

@@ -54,7 +54,7 @@ public static class GalleryShots
         new("levels-tutorial", "ALMTutorialPanel", stage => LevelsTutorial(stage)),
         new("levels-tutorial-2", "ALMTutorialPanel", stage => Act(() => stage.Get<ALMGameManager>().OpenALMTutorialSecondPage())),
         new("levels-tutorial-3", "ALMTutorialPanel", stage => Act(() => stage.Get<ALMGameManager>().OpenALMTutorialThirdPage())),
-        new("levels-board", "TargetNumberArrowPanel", stage => LevelsBoard(stage, 29)),
+        new("levels-board", "TargetNumberArrowPanel", stage => LevelsBoard(stage, level: null)),
         new("safe", "LevelEndingPrizePanel", stage => Safe(stage)) { SettleSeconds = 2f },
         new("level-prize", "LevelEndingPrizePanel", stage => Act(() => stage.Get<ALMGameManager>().CloseSafeOpeningAnimation())),
         new("levels-end-of-catalogue", "ALMEndGamePanel", stage => EndOfCatalogue(stage)),
@@ -178,6 +178,8 @@ public static class GalleryShots
 
     private static IEnumerator ClassicGameOver(GalleryStage stage)
     {
+        // The rating has had its own picture; here it would cover the game-over panel.
+        Preferences.RatingSubmitted.Write(stage.Prefs, 1);
         yield return ClassicBoard(stage, FullBoard);
         stage.Get<GameManager>().GameOver();
     }
@@ -215,16 +217,19 @@ public static class GalleryShots
     }
 
     /// <summary>A level's first stage under way: its locked slots and a few tiles towards the target.</summary>
-    private static IEnumerator LevelsBoard(GalleryStage stage, int level)
+    /// <summary>Without a level, the first of the catalogue in play with two locked slots or more.</summary>
+    private static IEnumerator LevelsBoard(GalleryStage stage, int? level)
     {
         Preferences.IsAlmTutorialShown.Write(stage.Prefs, 1);
-        Preferences.AlmCurrentLevel.Write(stage.Prefs, level);
         Preferences.AlmCurrentStage.Write(stage.Prefs, 1);
         Preferences.GameMode.Write(stage.Prefs, GameModes.Levels);
         yield return stage.Load(LevelsSceneBuilder.SceneName);
         var alm = stage.Get<ALMGameManager>();
-        var save = new ALMSave { CurrentLevel = level, CurrentStage = 1, NextTileNumber = 3, OtherNextTileNumber = 5 };
-        save.ClearBoardForNewLevelStarting(ALMCatalogue.GetLevel(alm.almLevels, level).lockedTiles);
+        var played = level ?? alm.almLevels.First(candidate => candidate.lockedTiles.Length >= 2).levelNo;
+        Preferences.AlmCurrentLevel.Write(stage.Prefs, played);
+        var save = new ALMSave { CurrentLevel = played };
+        save.ClearBoardForNewLevelStarting(ALMCatalogue.GetLevel(alm.almLevels, played).lockedTiles);
+        (save.NextTileNumber, save.OtherNextTileNumber) = (3, 5);
         var free = Enumerable.Range(0, 16).Where(i => save.TilePlaces[i / 4, i % 4] == 0).ToList();
         int[] numbers = [2, 6, 4, 9, 3, 7, 5];
         for (var i = 0; i < numbers.Length && 2 * i < free.Count; i++)
