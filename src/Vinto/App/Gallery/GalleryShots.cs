@@ -21,6 +21,8 @@ public static class GalleryShots
 {
     /// <summary>A Classic game some way in: a varied board with room left, a score and a level.</summary>
     private static readonly int[,] MidGame = { { 1, 3, 0, 2 }, { 5, 4, 6, 0 }, { 0, 8, 7, 2 }, { 3, 0, 9, 11 } };
+    /// <summary>One tile of each family of faces, for the palette.</summary>
+    private static readonly int[,] Families = { { 13, 14, 15, 16 }, { 25, 26, 27, 28 }, { 37, 38, 49, 50 }, { 61, 62, 73, 100 } };
     /// <summary>A full board that no placement can save.</summary>
     private static readonly int[,] FullBoard = { { 1, 3, 5, 2 }, { 5, 4, 6, 1 }, { 2, 8, 7, 3 }, { 3, 1, 9, 12 } };
 
@@ -38,6 +40,7 @@ public static class GalleryShots
         new("rating", "RatePanel", stage => Rating(stage)),
         new("classic-tutorial", "GamePlayPanel", stage => ClassicTutorial(stage)) { SettleSeconds = 2.5f },
         new("classic-board", "GamePlayPanel", stage => ClassicBoard(stage)),
+        new("tile-families", "GamePlayPanel", stage => ClassicBoard(stage, Families)),
         new("classic-menu", "MenuPanel", stage => Act(() => stage.Get<GameManager>().OpenMenuPanel())),
         new("global-rank", "GlobalRankOpen", stage => GlobalRank(stage)),
         new("level-up", "LevelUpPanel", stage => LevelUp(stage, 6)),
