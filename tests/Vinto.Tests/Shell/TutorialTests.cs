@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
@@ -105,6 +106,29 @@ public sealed class TutorialTests
         Assert.False(next.isTutorialMode);
         Assert.True(next.TrashButton!.ActiveSelf);
         Assert.True(next.isBoardEmpty());
+    }
+
+    [Fact]
+    public void The_info_panels_demonstration_tiles_are_the_2s_of_the_board()
+    {
+        using var game = FirstGame();
+        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
+        {
+            game.DragNextTileTo(row, col);
+            game.Settle();
+        }
+        game.Headless.StepSeconds(1.7f);
+        var card = game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>()!.Transform.Find("Card")!;
+        var styles = SceneArt.Instance.TileStylesFor(game.Host);
+        var (picture, colour) = TileStyleRules.Resolve(2, timeChallenge: false)!.Value;
+
+        foreach (var name in new[] { "TargetTile", "MovingTile" })
+        {
+            var tile = card.Find(name)!.GameObject;
+            Assert.Same(styles[picture].sprite, tile.GetComponent<Image>()!.Sprite);
+            var number = tile.Transform.Find("Number")!.GameObject.GetComponent<Text>()!;
+            Assert.Equal(("2", styles[colour].TextColor), (number.Value, number.Color));
+        }
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public static class GalleryShots
         new("daily-reward", "DailyRewardPanel", stage => DailyReward(stage)),
         new("rating", "RatePanel", stage => Rating(stage)),
         new("classic-tutorial", "GamePlayPanel", stage => ClassicTutorial(stage)) { SettleSeconds = 2.5f },
+        new("classic-tutorial-done", "StartingInfoPanel", stage => TutorialDone(stage)),
         new("classic-board", "GamePlayPanel", stage => ClassicBoard(stage)),
         new("tile-families", "GamePlayPanel", stage => ClassicBoard(stage, Families)),
         new("classic-menu", "MenuPanel", stage => Act(() => stage.Get<GameManager>().OpenMenuPanel())),
@@ -130,6 +131,14 @@ public static class GalleryShots
         Preferences.IsTutorialShown.Write(stage.Prefs, 0);
         Preferences.GameMode.Write(stage.Prefs, GameModes.Classic);
         yield return stage.Load(ClassicSceneBuilder.SceneName);
+    }
+
+    /// <summary>The info panel that the tutorial's last merge opens.</summary>
+    private static IEnumerator TutorialDone(GalleryStage stage)
+    {
+        var gm = stage.Get<GameManager>();
+        gm.startingPanelTemplate?.Instantiate(gm.gamePlayPanel?.Transform);
+        yield return null;
     }
 
     private static IEnumerator ClassicBoard(GalleryStage stage, int[,]? board = null)
