@@ -52,6 +52,7 @@ public static class BoardSceneKit
 
         HintKit.Add(root);
         AddKeyboardPlay(root);
+        manager.mergeFeedback = AddMergeFeedback(root, art);
 
         manager.NextTilesGrid = nextArea.GameObject;
         manager.NextTileSpawn = nextSpawn;
@@ -66,6 +67,15 @@ public static class BoardSceneKit
         manager.theme2TextColor = art.ThemeText[1];
         manager.theme3TextColor = art.ThemeText[2];
         manager.theme4TextColor = art.ThemeText[3];
+    }
+
+    /// <summary>The floating points and combo labels, over the tiles and under every panel.</summary>
+    private static MergeFeedback AddMergeFeedback(Transform root, SceneArt art)
+    {
+        var feedback = Ui.Node("MergeFeedback", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide)).AddComponent<MergeFeedback>();
+        feedback.pointsColor = Color.White;
+        feedback.comboColor = art.Button;
+        return feedback;
     }
 
     /// <summary>

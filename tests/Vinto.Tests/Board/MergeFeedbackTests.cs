@@ -1,0 +1,34 @@
+using Vinto.Tests.Support;
+
+namespace Vinto.Tests.Board;
+
+public class MergeFeedbackTests
+{
+    [Fact]
+    public void A_cascade_floats_each_merges_points_and_a_combo_from_its_second_merge_and_then_clears_them()
+    {
+        using var game = new ClassicGame();
+        var feedback = game.Gm.mergeFeedback!;
+        game.Lay("2 . 3 .");
+        game.SetNextNumber(2);
+        game.DragNextTileTo(0, 1);
+
+        var shown = new HashSet<string>();
+        Assert.True(game.Headless.StepUntil(() =>
+        {
+            foreach (var child in feedback.Transform.Children) shown.Add(child.GameObject.Name);
+            return game.Gm.gameState == Vinto.Board.GameState.None && !game.Gm.AreThereMovingTiles();
+        }));
+
+        // 2 merges into the placed 2 (+2), which as a 3 pulls in the 3 (+3): a cascade of two.
+        Assert.Equal(["+2", "+3", "×2"], shown.Order());
+        Assert.Equal(5, game.Gm.Score);
+        game.Headless.StepSeconds(2f);
+        Assert.Empty(feedback.Transform.Children);
+
+        // The next placement's cascade counts from one again.
+        game.Lay(". . . .", "5 . . .");
+        game.Place(1, 1, 5);
+        Assert.DoesNotContain(feedback.Transform.Children, child => child.GameObject.Name.StartsWith('×'));
+    }
+}
