@@ -35,6 +35,7 @@ public abstract partial class BoardManager
     public Text? globalRankOpenText;
 
     private int _score;
+    private bool _bestRaised;
 
     /// <summary>The store key of the mode's best score.</summary>
     protected virtual IntPreference HighScoreKey => Preferences.HighScore;
@@ -62,8 +63,13 @@ public abstract partial class BoardManager
     public void SetScoreDirectly(int score)
     {
         _score = score;
+        // A resumed game that holds the best score made it.
+        _bestRaised = score > 0 && score >= highScore;
         ShowScore();
     }
+
+    /// <summary>Whether this game's score is a new best: it raised the best score and still holds it.</summary>
+    public bool IsNewBest => _bestRaised && _score > 0 && _score >= highScore;
 
     public void CalculateCoinGainPartial(int gainedScore)
     {
@@ -78,6 +84,7 @@ public abstract partial class BoardManager
     {
         if (highScore >= newHighscore) return;
         highScore = newHighscore;
+        _bestRaised = true;
         SetHighScoreUI();
     }
 

@@ -24,7 +24,12 @@ public static class GameOverPanelKit
         controller.TitleText = Ui.Label("Title", panel.Transform, centre + new Vector2(0, 420), new Vector2(560, 80), "", 60, art.Button);
         Ui.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 340), new Vector2(240, 36), "SCORE", 26, art.PanelText.WithAlpha(0.7f));
         controller.gameOverPanelScoreText = Ui.Label("Score", panel.Transform, centre + new Vector2(-140, 290), new Vector2(260, 64), "0", 54, art.PanelText);
-        Ui.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", 26, art.PanelText.WithAlpha(0.7f));
+        controller.bestCaption = Ui.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", 26, art.PanelText.WithAlpha(0.7f)).GameObject;
+        var badge = Ui.Box("NewBest", panel.Transform, centre + new Vector2(140, 340), new Vector2(220, 42), art.Button, 21);
+        badge.RaycastTarget = false;
+        Ui.Label("Caption", badge.Transform, centre + new Vector2(140, 340), new Vector2(204, 36), "New best!", 24, art.ButtonText);
+        badge.GameObject.SetActive(false);
+        controller.newBestBadge = badge.GameObject;
         controller.gameOverPanelBestScoreText = Ui.Label("Best", panel.Transform, centre + new Vector2(140, 290), new Vector2(260, 64), "0", 54, art.PanelText);
 
         BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 40));
