@@ -53,6 +53,8 @@ public static class GalleryShots
         new("classic-game-over", "GameOverPanel", stage => ClassicGameOver(stage)) { SettleSeconds = 2f },
         new("time-start", "TCMStartingPanel", stage => TimeStart(stage)),
         new("time-board", "GamePlayPanel", stage => TimeBoard(stage)),
+        new("time-last-seconds", "GamePlayPanel", stage => TimeRunningOut(stage, 6.2f)) { SettleSeconds = 0.7f },
+        new("time-up", "TimesUpBanner", stage => TimeRunningOut(stage, 0.05f)) { SettleSeconds = 0.5f },
         new("time-pause", "TCMPausePanel", stage => Act(() => stage.Get<TCMGameManager>().OpenTCMPausePanel())),
         new("time-game-over", "GameOverPanel", stage => TimeGameOver(stage)) { SettleSeconds = 2f },
         new("levels-tutorial", "ALMTutorialPanel", stage => LevelsTutorial(stage)),
@@ -190,8 +192,9 @@ public static class GalleryShots
 
     private static IEnumerator ClassicGameOver(GalleryStage stage)
     {
-        // The rating has had its own picture; here it would cover the game-over panel.
+        // The rating has had its own picture; here it would cover the game-over panel. The game holds the best score.
         Preferences.RatingSubmitted.Write(stage.Prefs, 1);
+        Preferences.HighScore.Write(stage.Prefs, 3460);
         yield return ClassicBoard(stage, FullBoard);
         stage.Get<GameManager>().GameOver();
     }
@@ -210,8 +213,16 @@ public static class GalleryShots
         tcm.CloseTCMStartingPanel();
         var save = tcm.CreateSaveGameObject();
         save.TilePlaces = (int[,])(board ?? MidGame).Clone();
+        (save.Score, save.CurrentLevel, save.LevelSliderValue) = (1680, 4, 5);
         tcm.SetScene(save);
         yield return null;
+    }
+
+    /// <summary>A running clock set near its end; it runs on while the picture settles.</summary>
+    private static IEnumerator TimeRunningOut(GalleryStage stage, float seconds)
+    {
+        yield return TimeBoard(stage);
+        stage.Get<TCMGameManager>().CurrentTime = seconds;
     }
 
     private static IEnumerator TimeGameOver(GalleryStage stage)
