@@ -17,4 +17,19 @@ public sealed partial class NumberTile
         if (TileText is not null) TileText.Color = textColor;
         if (TileImage is not null) TileImage.Sprite = styles[picture].sprite;
     }
+
+    /// <summary>A score card's empty cell: the board's empty slot as that slot is drawn, without a number.</summary>
+    public void ShowAsEmptySlot(Slot slot)
+    {
+        if (TileText is not null) TileText.Value = "";
+        if (TileImage is null || slot.GetComponent<Engine.Image>() is not { } face) return;
+        TileImage.Sprite = face.Sprite;
+        TileImage.Color = face.Color;
+    }
+
+    /// <summary>Undoes <see cref="ShowAsEmptySlot"/>: the face in its own colours.</summary>
+    public void ShowAsTile()
+    {
+        if (TileImage is not null) TileImage.Color = Engine.Color.White;
+    }
 }

@@ -32,11 +32,11 @@ public static class GameOverPanelKit
         controller.newBestBadge = badge.GameObject;
         controller.gameOverPanelBestScoreText = Ui.Label("Best", panel.Transform, centre + new Vector2(140, 290), new Vector2(260, 64), "0", 54, art.PanelText);
 
-        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 40));
+        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 15));
 
-        Ui.TextButton("Share", panel.Transform, centre + new Vector2(-145, -250), new Vector2(260, 84), "Share", art.SecondaryButton, art.PanelText, controller.ShareScore);
-        Ui.TextButton("NewGame", panel.Transform, centre + new Vector2(145, -250), new Vector2(260, 84), "New game", art.Button, art.ButtonText, restartGame);
-        controller.shareInfoText = Ui.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -315), new Vector2(580, 26), "", 20, art.PanelText.WithAlpha(0.75f));
+        Ui.TextButton("Share", panel.Transform, centre + new Vector2(-145, -262), new Vector2(260, 84), "Share", art.SecondaryButton, art.PanelText, controller.ShareScore);
+        Ui.TextButton("NewGame", panel.Transform, centre + new Vector2(145, -262), new Vector2(260, 84), "New game", art.Button, art.ButtonText, restartGame);
+        controller.shareInfoText = Ui.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -322), new Vector2(580, 26), "", 20, art.PanelText.WithAlpha(0.75f));
         var offers = Ui.Node("Offers", panel.Transform, centre + OffersCentre, new Vector2(OfferSize.X, 2 * OfferSize.Y + 10));
         var stack = offers.AddComponent<GridLayoutGroup>();
         stack.Columns = 1;
@@ -55,18 +55,26 @@ public static class GameOverPanelKit
         return Ui.TextButton(name, offers, at, OfferSize, caption, art.Button, art.ButtonText, onClick);
     }
 
+    /// <summary>
+    /// The shareable card, which is what the shared picture shows: the game's name on its tiles at the top, the final
+    /// board in the middle, the score and the dare at the bottom.
+    /// </summary>
     private static void BuildCard(Transform parent, GameOverPanelController controller, SceneArt art, Vector2 centre)
     {
-        var card = Ui.Box("ScoreCard", parent, centre, new Vector2(CardSide + 40, CardSide + 110), art.ThemeBack[0], 24);
+        var size = new Vector2(CardSide + 40, CardSide + 140);
+        var card = Ui.Box("ScoreCard", parent, centre, size, art.ThemeBack[0], 24);
         card.RaycastTarget = false;
         controller.screenShareObject = card.GameObject;
-        var field = Ui.Node("ScoreGameField", card.Transform, centre + new Vector2(0, 22), new Vector2(CardSide));
+        var logo = Ui.Node("Logo", card.Transform, centre + new Vector2(0, size.Y / 2 - 36), new Vector2(size.X, 50));
+        SplashLogo.Build(logo.Transform, centre + new Vector2(0, size.Y / 2 - 38), 38, art);
+        var field = Ui.Node("ScoreGameField", card.Transform, centre + new Vector2(0, 8), new Vector2(CardSide));
         field.Tag = BoardTags.ScoreGameField;
         var grid = field.AddComponent<GridLayoutGroup>();
         grid.Columns = 4;
         grid.Spacing = 6;
-        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, centre - new Vector2(-70, CardSide / 2 + 22), new Vector2(160, 40), "0", 34, Color.White);
-        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, centre - new Vector2(80, CardSide / 2 + 22), new Vector2(200, 40), "Dare to beat?", 26, Color.White);
+        var bottom = centre.Y - size.Y / 2 + 32;
+        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, new Vector2(centre.X - 60, bottom), new Vector2(200, 40), "Dare to beat?", 26, Color.White, TextAlign.Left);
+        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, new Vector2(centre.X + 90, bottom), new Vector2(140, 40), "0", 34, Color.White, TextAlign.Right);
         controller.shareColor1 = art.ThemeBack[0];
         controller.shareColor2 = art.ThemeBack[1];
         controller.shareColor3 = art.ThemeBack[2];
