@@ -73,8 +73,8 @@ public static class GameOverPanelKit
         grid.Columns = 4;
         grid.Spacing = 6;
         var bottom = centre.Y - size.Y / 2 + 32;
-        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, new Vector2(centre.X - 60, bottom), new Vector2(200, 40), "Dare to beat?", 26, Color.White, TextAlign.Left);
-        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, new Vector2(centre.X + 90, bottom), new Vector2(140, 40), "0", 34, Color.White, TextAlign.Right);
+        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, new Vector2(centre.X - 50, bottom), new Vector2(220, 40), "Dare to beat?", 26, Color.White, TextAlign.Left);
+        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, new Vector2(centre.X + 105, bottom), new Vector2(110, 40), "0", 34, Color.White, TextAlign.Right);
         controller.shareColor1 = art.ThemeBack[0];
         controller.shareColor2 = art.ThemeBack[1];
         controller.shareColor3 = art.ThemeBack[2];

@@ -23,6 +23,8 @@ public static class GalleryShots
     private static readonly int[,] MidGame = { { 1, 3, 0, 2 }, { 5, 4, 6, 0 }, { 0, 8, 7, 2 }, { 3, 0, 9, 11 } };
     /// <summary>One tile of each family of faces, for the palette.</summary>
     private static readonly int[,] Families = { { 13, 14, 15, 16 }, { 25, 26, 27, 28 }, { 37, 38, 49, 50 }, { 61, 62, 73, 100 } };
+    /// <summary>A 2 placed at row 0, column 1 pulls in the 2, then the 3, then the 4 below: a cascade of three.</summary>
+    private static readonly int[,] Cascade = { { 2, 0, 3, 1 }, { 7, 9, 4, 10 }, { 1, 5, 6, 11 }, { 3, 0, 2, 0 } };
     /// <summary>A full board that no placement can save.</summary>
     private static readonly int[,] FullBoard = { { 1, 3, 5, 2 }, { 5, 4, 6, 1 }, { 2, 8, 7, 3 }, { 3, 1, 9, 12 } };
 
@@ -41,6 +43,7 @@ public static class GalleryShots
         new("classic-tutorial", "GamePlayPanel", stage => ClassicTutorial(stage)) { SettleSeconds = 2.5f },
         new("classic-tutorial-done", "StartingInfoPanel", stage => TutorialDone(stage)),
         new("classic-board", "GamePlayPanel", stage => ClassicBoard(stage)),
+        new("classic-combo", "×3", stage => Combo(stage)) { SettleSeconds = 0.25f },
         new("tile-families", "GamePlayPanel", stage => ClassicBoard(stage, Families)),
         new("classic-menu", "MenuPanel", stage => Act(() => stage.Get<GameManager>().OpenMenuPanel())),
         new("global-rank", "GlobalRankOpen", stage => GlobalRank(stage)),
@@ -160,6 +163,20 @@ public static class GalleryShots
         save.OtherNextTileNumber = 2;
         gm.SetScene(save);
         yield return null;
+    }
+
+    /// <summary>The cascade's third merge, as its points and combo label rise.</summary>
+    private static IEnumerator Combo(GalleryStage stage)
+    {
+        yield return ClassicBoard(stage, Cascade);
+        var gm = stage.Get<GameManager>();
+        if (gm.GetNextTile() is { } tile)
+        {
+            tile.Number = 2;
+            gm.TryPlaceNextTile(tile, gm.AllSlots[0, 1]);
+        }
+        var giveUp = stage.Host.Time.Time + 5f;
+        yield return Wait.Until(() => stage.Find("×3") is not null || stage.Host.Time.Time > giveUp);
     }
 
     private static IEnumerator GlobalRank(GalleryStage stage)
