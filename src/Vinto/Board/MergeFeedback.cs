@@ -23,6 +23,9 @@ public sealed class MergeFeedback : Component
     /// <summary>Shows one merge of a cascade at a point of the canvas; <paramref name="step"/> counts from 1.</summary>
     public void Show(Vector3 at, int points, int step)
     {
+        // The merge before gives way, so that the labels of one cascade do not pile up on one slot.
+        foreach (var earlier in Transform.Children.ToArray())
+            Dismiss(earlier.GameObject);
         var grow = 1f + 0.18f * Math.Min(step - 1, 5);
         if (points > 0)
             Float("+" + points.ToString(CultureInfo.InvariantCulture), at, pointsFontSize * grow, pointsColor, PointsSeconds, Rise);
@@ -43,6 +46,13 @@ public sealed class MergeFeedback : Component
         holder.Transform.MoveTo(at + new Vector3(0, rise, 0), seconds).SetEase(Ease.OutCubic);
         if (punch) holder.Transform.PunchScale(new Vector3(0.35f, 0.35f, 0), seconds * 0.4f, vibrato: 4);
         group.FadeTo(0f, seconds * 0.45f).SetDelay(seconds * 0.55f).OnComplete(() => Host.Destroy(holder));
+    }
+
+    private void Dismiss(GameObject label)
+    {
+        if (label.GetComponent<CanvasGroup>() is not { } group || label.IsDestroyed) return;
+        Tween.Kill(label);
+        group.FadeTo(0f, 0.12f).OnComplete(() => Host.Destroy(label));
     }
 
     private static Text Label(Transform parent, string caption, float fontSize, Color color)

@@ -5,9 +5,13 @@ namespace Vinto.Board;
 /// <summary>The picture and text colour of a tile's number.</summary>
 public sealed partial class NumberTile
 {
+    /// <summary>The number of a Level-mode locked tile.</summary>
+    public const int LockedNumber = -1;
+
     public void ApplyStyleFromHolder(int number)
     {
-        if (TileText is not null) TileText.Value = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // A locked tile (−1) shows its padlock, not its number.
+        if (TileText is not null) TileText.Value = number == LockedNumber ? "" : number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var timeChallenge = Preferences.GameMode.Read(Host.Prefs) == GameModes.TimeChallenge;
         var styles = TileStyleHolder.Instance?.TileStyles;
         if (styles is null || TileStyleRules.Resolve(number, timeChallenge) is not { } style) return;

@@ -261,6 +261,7 @@ public static class GalleryShots
     private static IEnumerator LevelsBoard(GalleryStage stage, int? level)
     {
         Preferences.IsAlmTutorialShown.Write(stage.Prefs, 1);
+        Preferences.AlmCurrentLevel.Write(stage.Prefs, level ?? 1);
         Preferences.AlmCurrentStage.Write(stage.Prefs, 1);
         Preferences.GameMode.Write(stage.Prefs, GameModes.Levels);
         yield return stage.Load(LevelsSceneBuilder.SceneName);
