@@ -58,7 +58,7 @@ public static class GalleryShots
         new("time-board", "GamePlayPanel", stage => TimeBoard(stage)),
         new("time-last-seconds", "GamePlayPanel", stage => TimeRunningOut(stage, 6.2f)) { SettleSeconds = 0.7f },
         new("time-up", "TimesUpBanner", stage => TimeRunningOut(stage, 0.05f)) { SettleSeconds = 0.5f },
-        new("time-pause", "TCMPausePanel", stage => Act(() => stage.Get<TCMGameManager>().OpenTCMPausePanel())),
+        new("time-pause", "TCMPausePanel", stage => TimePause(stage)),
         new("time-game-over", "GameOverPanel", stage => TimeGameOver(stage)) { SettleSeconds = 2f },
         new("levels-tutorial", "ALMTutorialPanel", stage => LevelsTutorial(stage)),
         new("levels-tutorial-2", "ALMTutorialPanel", stage => Act(() => stage.Get<ALMGameManager>().OpenALMTutorialSecondPage())),
@@ -129,6 +129,8 @@ public static class GalleryShots
     {
         yield return MainMenu(stage);
         RatePanelTemplate.ratePanel.Instantiate(null);
+        // Asked once: the rating would otherwise come back over the screens that follow.
+        Preferences.RatingSubmitted.Write(stage.Prefs, 1);
     }
 
     private static IEnumerator ClassicTutorial(GalleryStage stage)
@@ -209,8 +211,7 @@ public static class GalleryShots
 
     private static IEnumerator ClassicGameOver(GalleryStage stage)
     {
-        // The rating has had its own picture; here it would cover the game-over panel. The game holds the best score.
-        Preferences.RatingSubmitted.Write(stage.Prefs, 1);
+        // The game holds the best score.
         Preferences.HighScore.Write(stage.Prefs, 3460);
         yield return ClassicBoard(stage, FullBoard);
         stage.Get<GameManager>().GameOver();
@@ -233,6 +234,12 @@ public static class GalleryShots
         (save.Score, save.CurrentLevel, save.LevelSliderValue) = (1680, 4, 5);
         tcm.SetScene(save);
         yield return null;
+    }
+
+    private static IEnumerator TimePause(GalleryStage stage)
+    {
+        yield return TimeBoard(stage);
+        stage.Get<TCMGameManager>().OpenTCMPausePanel();
     }
 
     /// <summary>A running clock set near its end; it runs on while the picture settles.</summary>
