@@ -12,6 +12,16 @@ public sealed class TutorialTests
 {
     private static ClassicGame FirstGame() => new(preferences: p => p.SetInt("isTutorialShown", 0));
 
+    /// <summary>Drops the tutorial's four tiles on its lit slots, each after the one before has settled.</summary>
+    private static void PlayTheFourSteps(ClassicGame game)
+    {
+        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
+        {
+            game.DragNextTileTo(row, col);
+            game.Settle();
+        }
+    }
+
     private static Sprite? SlotPicture(ClassicGame game, int row, int col) => game.Slot(row, col).GetComponent<Image>()!.Sprite;
 
     private static void PlayStep(ClassicGame game, int row, int col, int expectedTile)
@@ -81,11 +91,7 @@ public sealed class TutorialTests
     public void After_the_last_step_the_board_gives_way_to_the_info_panel_and_then_to_the_main_menu_without_a_saved_game()
     {
         using var game = FirstGame();
-        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
-        {
-            game.DragNextTileTo(row, col);
-            game.Settle();
-        }
+        PlayTheFourSteps(game);
         game.Headless.StepSeconds(1.4f);
         Assert.NotNull(game.Host.FindWithTag("GameField"));
 
@@ -112,11 +118,7 @@ public sealed class TutorialTests
     public void The_info_panels_demonstration_tiles_are_the_2s_of_the_board()
     {
         using var game = FirstGame();
-        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
-        {
-            game.DragNextTileTo(row, col);
-            game.Settle();
-        }
+        PlayTheFourSteps(game);
         game.Headless.StepSeconds(1.7f);
         var card = game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>()!.Transform.Find("Card")!;
         var styles = SceneArt.Instance.TileStylesFor(game.Host);
@@ -135,11 +137,7 @@ public sealed class TutorialTests
     public void The_info_panels_button_starts_a_fresh_Classic_game_at_once()
     {
         using var game = FirstGame();
-        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
-        {
-            game.DragNextTileTo(row, col);
-            game.Settle();
-        }
+        PlayTheFourSteps(game);
         game.Headless.StepSeconds(1.7f);
         game.Click(game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>()!.Transform.Find("Card")!.Find("PlayButton")!.GameObject);
         game.Headless.Step(2);

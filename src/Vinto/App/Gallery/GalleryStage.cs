@@ -46,19 +46,5 @@ public sealed class GalleryStage(GameHost host, ScriptedInput pointer)
         Host.RootObjects.Select(root => root.GetComponentInChildren<T>()).FirstOrDefault(found => found is not null);
 
     /// <summary>The active object of this name, searched from every root.</summary>
-    public GameObject? Find(string name)
-    {
-        foreach (var root in Host.RootObjects)
-            if (Search(root, name) is { } found) return found;
-        return null;
-    }
-
-    private static GameObject? Search(GameObject go, string name)
-    {
-        if (!go.ActiveInHierarchy) return null;
-        if (go.Name == name) return go;
-        foreach (var child in go.Transform.Children)
-            if (Search(child.GameObject, name) is { } found) return found;
-        return null;
-    }
+    public GameObject? Find(string name) => Host.FindActiveByName(name);
 }

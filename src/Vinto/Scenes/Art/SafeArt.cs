@@ -16,11 +16,8 @@ internal static class SafeArt
     {
         var u = (float)c.Width;
         var t = u * 0.022f;
-        var (x, y, w, r) = (u * 0.08f, u * 0.07f, u * 0.84f, u * 0.1f);
-        c.DropShadow(x, y, w, w, r, u * 0.025f, u * 0.03f, new Color(0, 0, 0, 0.35f));
-        Ink.RoundRect(c, x, y, w, w, r, Paint.Vertical(Oklch.Shift(Steel, 0.14f), Oklch.Shift(Steel, -0.12f), y, y + w), t);
-        c.InnerHighlight(x, y, w, w, r, u * 0.035f, new Color(1, 1, 1, 0.4f));
-        c.BottomShade(x, y, w, w, r, u * 0.04f, new Color(0, 0, 0, 0.25f));
+        var (y, w) = Slab(c, 0.14f, -0.12f, 0.4f);
+        c.BottomShade(u * 0.08f, y, w, w, u * 0.1f, u * 0.04f, new Color(0, 0, 0, 0.25f));
 
         // The recessed panel: lit from above, so its top edge is in shade and its bottom edge catches the light.
         var (px, pw, pr) = (u * 0.18f, u * 0.64f, u * 0.06f);
@@ -51,11 +48,7 @@ internal static class SafeArt
     public static void Body(SpriteCanvas c)
     {
         var u = (float)c.Width;
-        var t = u * 0.022f;
-        var (x, y, w, r) = (u * 0.08f, u * 0.07f, u * 0.84f, u * 0.1f);
-        c.DropShadow(x, y, w, w, r, u * 0.025f, u * 0.03f, new Color(0, 0, 0, 0.35f));
-        Ink.RoundRect(c, x, y, w, w, r, Paint.Vertical(Oklch.Shift(Steel, 0.06f), Oklch.Shift(Steel, -0.16f), y, y + w), t);
-        c.InnerHighlight(x, y, w, w, r, u * 0.03f, new Color(1, 1, 1, 0.3f));
+        var (y, w) = Slab(c, 0.06f, -0.16f, 0.3f);
         var (ix, iw, ir) = (u * 0.15f, u * 0.7f, u * 0.05f);
         var iy = y + (w - iw) / 2;
         var inside = Oklch.ToColor(0.2f, 0.03f, 265);
@@ -68,6 +61,17 @@ internal static class SafeArt
         var shelf = iy + iw * 0.56f;
         c.FillRoundRect(ix + u * 0.02f, shelf, iw - u * 0.04f, u * 0.03f, u * 0.01f, Paint.Vertical(Oklch.Shift(Steel, 0.1f), Oklch.Shift(Steel, -0.1f), shelf, shelf + u * 0.03f));
         c.StrokeRoundRect(ix, iy, iw, iw, ir, u * 0.014f, Paint.Solid(Oklch.Shift(Steel, -0.25f)));
+    }
+
+    /// <summary>The square steel slab that door and cabinet share, with its shadow and lit top edge; returns its top and side.</summary>
+    private static (float Y, float Side) Slab(SpriteCanvas c, float lighter, float darker, float highlight)
+    {
+        var u = (float)c.Width;
+        var (x, y, w, r) = (u * 0.08f, u * 0.07f, u * 0.84f, u * 0.1f);
+        c.DropShadow(x, y, w, w, r, u * 0.025f, u * 0.03f, new Color(0, 0, 0, 0.35f));
+        Ink.RoundRect(c, x, y, w, w, r, Paint.Vertical(Oklch.Shift(Steel, lighter), Oklch.Shift(Steel, darker), y, y + w), u * 0.022f);
+        c.InnerHighlight(x, y, w, w, r, u * 0.03f, new Color(1, 1, 1, highlight));
+        return (y, w);
     }
 
     private static void Bolt(SpriteCanvas c, float x, float y, float radius)
