@@ -10,4 +10,15 @@ public sealed record GalleryShot(string Name, string Shows, Func<GalleryStage, I
 {
     /// <summary>How long the screen runs before it is taken, for its opening animations to finish.</summary>
     public float SettleSeconds { get; init; } = 1.2f;
+
+    /// <summary>Screens that cover all the others; none may show in a picture but the one it is of.</summary>
+    public static readonly IReadOnlyList<string> Covers =
+        ["RatePanel", "SponsorScreen", "LeaderboardScreen", "AchievementsScreen", "GameOverPanel", "ALMEndGamePanel", "TimesUpBanner"];
+
+    /// <summary>Covering screens this picture shows besides <see cref="Shows"/> (the game over under "Time's up").</summary>
+    public IReadOnlyList<string> AlsoShows { get; init; } = [];
+
+    /// <summary>The covering screens that show and should not.</summary>
+    public IEnumerable<string> Intruders(Func<string, bool> isShown) =>
+        Covers.Where(cover => cover != Shows && !AlsoShows.Contains(cover) && isShown(cover));
 }

@@ -57,7 +57,7 @@ public static class GalleryShots
         new("time-start", "TCMStartingPanel", stage => TimeStart(stage)),
         new("time-board", "GamePlayPanel", stage => TimeBoard(stage)),
         new("time-last-seconds", "GamePlayPanel", stage => TimeRunningOut(stage, 6.2f)) { SettleSeconds = 0.7f },
-        new("time-up", "TimesUpBanner", stage => TimeRunningOut(stage, 0.05f)) { SettleSeconds = 0.5f },
+        new("time-up", "TimesUpBanner", stage => TimeRunningOut(stage, 0.05f)) { SettleSeconds = 0.5f, AlsoShows = ["GameOverPanel"] },
         new("time-pause", "TCMPausePanel", stage => TimePause(stage)),
         new("time-game-over", "GameOverPanel", stage => TimeGameOver(stage)) { SettleSeconds = 2f },
         new("levels-tutorial", "ALMTutorialPanel", stage => LevelsTutorial(stage)),

@@ -52,10 +52,11 @@ public sealed class GalleryTour : Component
 
     private void Take(GalleryShot shot)
     {
-        if (_stage!.Find(shot.Shows) is null)
+        var intruders = shot.Intruders(name => _stage!.Find(name) is not null).ToList();
+        if (_stage!.Find(shot.Shows) is null || intruders.Count > 0)
         {
             _missed.Add(shot.Name);
-            Log.Error($"Gallery: {shot.Name} does not show {shot.Shows}");
+            Log.Error($"Gallery: {shot.Name} does not show {shot.Shows}" + (intruders.Count == 0 ? "" : $" alone: {string.Join(", ", intruders)} covers it"));
         }
         Taken++;
         if (Host.Capture is not { } capture) return;
