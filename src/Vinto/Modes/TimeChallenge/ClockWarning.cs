@@ -22,9 +22,12 @@ public sealed class ClockWarning : Component
     {
         if (tcm is null || clockText is null) return;
         var left = tcm.currentTime;
+        var wasWarning = IsWarning;
         IsWarning = left is > 0 and < TCMGameManager.WarningSeconds && tcm.timerActive;
         if (!IsWarning)
         {
+            // Put back once, so that an idle screen is left unchanged.
+            if (!wasWarning) return;
             clockText.Color = calmColor;
             Transform.LocalScale = Vector3.One;
             return;
