@@ -31,4 +31,26 @@ public class MergeFeedbackTests
         game.Place(1, 1, 5);
         Assert.DoesNotContain(feedback.Transform.Children, child => child.GameObject.Name.StartsWith('×'));
     }
+
+    [Fact]
+    public void Level_mode_keeps_no_score_so_its_cascades_show_the_combo_alone()
+    {
+        using var game = new Levels.LevelsGame();
+        var gm = game.Gm;
+        gm.currentLevel = 12;
+        gm.RestartCurrentLevel();
+        game.Headless.Step(2);
+        var feedback = gm.mergeFeedback!;
+        game.Lay(". . . .", ". . . .", ". . . .", "2 . 3 .");
+        game.NextTile.Number = 2;
+        game.DragNextTileTo(3, 1);
+
+        var shown = new HashSet<string>();
+        Assert.True(game.Headless.StepUntil(() =>
+        {
+            foreach (var child in feedback.Transform.Children) shown.Add(child.GameObject.Name);
+            return game.Slot(3, 1).numberTile?.Number == 4 && !gm.AreThereMovingTiles() && gm.gameState == Vinto.Board.GameState.None;
+        }));
+        Assert.Equal(["×2"], shown);
+    }
 }
