@@ -41,13 +41,45 @@ public sealed class GalleryTour : Component
     {
         foreach (var shot in _shots)
         {
-            yield return shot.Prepare(_stage!);
+            var failure = new ShotFailure();
+            yield return Guarded(shot.Prepare(_stage!), failure);
+            if (failure.Exception is { } e)
+            {
+                _missed.Add(shot.Name);
+                Log.Error($"Gallery: {shot.Name} could not be reached: {e}");
+                continue;
+            }
             yield return Wait.Seconds(shot.SettleSeconds);
             Take(shot);
         }
         Log.Info($"Gallery: {Taken} pictures in {_folder}" + (_missed.Count == 0 ? "" : $"; not reached: {string.Join(", ", _missed)}"));
         IsDone = true;
         Host.RequestQuit();
+    }
+
+    /// <summary>Runs a shot's routine, and the routines it waits for, so that a fault ends the shot and not the tour.</summary>
+    private static IEnumerator Guarded(IEnumerator routine, ShotFailure failure)
+    {
+        while (failure.Exception is null)
+        {
+            object? current;
+            try
+            {
+                if (!routine.MoveNext()) yield break;
+                current = routine.Current;
+            }
+            catch (Exception e)
+            {
+                failure.Exception = e;
+                yield break;
+            }
+            yield return current is IEnumerator nested ? Guarded(nested, failure) : current;
+        }
+    }
+
+    private sealed class ShotFailure
+    {
+        public Exception? Exception { get; set; }
     }
 
     private void Take(GalleryShot shot)
@@ -66,6 +98,14 @@ public sealed class GalleryTour : Component
             Log.Error($"Gallery: {shot.Name} could not be captured");
             return;
         }
-        AtomicFile.WriteAllBytes(Path.Combine(_folder, shot.Name + ".png"), PngWriter.Encode(picture));
+        try
+        {
+            AtomicFile.WriteAllBytes(Path.Combine(_folder, shot.Name + ".png"), PngWriter.Encode(picture));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _missed.Add(shot.Name);
+            Log.Error($"Gallery: {shot.Name} could not be written to {_folder}: {e.Message}");
+        }
     }
 }
