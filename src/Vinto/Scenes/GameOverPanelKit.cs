@@ -61,7 +61,7 @@ public static class GameOverPanelKit
     /// </summary>
     private static void BuildCard(Transform parent, GameOverPanelController controller, SceneArt art, Vector2 centre)
     {
-        var size = new Vector2(CardSide + 40, CardSide + 140);
+        var size = new Vector2(CardSide + 80, CardSide + 140);
         var card = Ui.Box("ScoreCard", parent, centre, size, art.ThemeBack[0], 24);
         card.RaycastTarget = false;
         controller.screenShareObject = card.GameObject;
@@ -73,8 +73,8 @@ public static class GameOverPanelKit
         grid.Columns = 4;
         grid.Spacing = 6;
         var bottom = centre.Y - size.Y / 2 + 32;
-        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, new Vector2(centre.X - 50, bottom), new Vector2(220, 40), "Dare to beat?", 26, Color.White, TextAlign.Left);
-        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, new Vector2(centre.X + 105, bottom), new Vector2(110, 40), "0", 34, Color.White, TextAlign.Right);
+        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, new Vector2(centre.X - 50, bottom), new Vector2(260, 40), "Dare to beat?", 26, Color.White, TextAlign.Left);
+        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, new Vector2(centre.X + 125, bottom), new Vector2(110, 40), "0", 34, Color.White, TextAlign.Right);
         controller.shareColor1 = art.ThemeBack[0];
         controller.shareColor2 = art.ThemeBack[1];
         controller.shareColor3 = art.ThemeBack[2];
