@@ -29,8 +29,13 @@ public sealed class MergeFeedback : Component
         var grow = 1f + 0.18f * Math.Min(step - 1, 5);
         if (points > 0)
             Float("+" + points.ToString(CultureInfo.InvariantCulture), at, pointsFontSize * grow, pointsColor, PointsSeconds, Rise);
-        if (step >= 2)
-            Float("×" + step.ToString(CultureInfo.InvariantCulture), at + new Vector3(0, 70, 0), comboFontSize * grow, comboColor, ComboSeconds, Rise * 0.6f, punch: true);
+        if (step < 2) return;
+        // Above the slot, unless that leaves the board (the top row): then below it.
+        var size = comboFontSize * grow;
+        var above = at + new Vector3(0, 70, 0);
+        var boardTop = Transform.Position.Y + Transform.SizeDelta.Y / 2;
+        var comboAt = above.Y + Rise * 0.6f + size / 2 <= boardTop ? above : at - new Vector3(0, 85, 0);
+        Float("×" + step.ToString(CultureInfo.InvariantCulture), comboAt, size, comboColor, ComboSeconds, Rise * 0.6f, punch: true);
     }
 
     private void Float(string caption, Vector3 at, float fontSize, Color color, float seconds, float rise, bool punch = false)

@@ -14,14 +14,18 @@ public class MergeFeedbackTests
         game.DragNextTileTo(0, 1);
 
         var shown = new HashSet<string>();
+        float? comboY = null;
         Assert.True(game.Headless.StepUntil(() =>
         {
-            foreach (var child in feedback.Transform.Children) shown.Add(child.GameObject.Name);
+            foreach (var child in feedback.Transform.Children)
+                if (shown.Add(child.GameObject.Name) && child.GameObject.Name == "×2") comboY = child.Position.Y;
             return game.Gm.gameState == Vinto.Board.GameState.None && !game.Gm.AreThereMovingTiles();
         }));
 
         // 2 merges into the placed 2 (+2), which as a 3 pulls in the 3 (+3): a cascade of two.
         Assert.Equal(["+2", "+3", "×2"], shown.Order());
+        // In the top row the combo shows below the slot, on the board rather than over the level bar.
+        Assert.True(comboY < game.Slot(0, 1).Transform.Position.Y, $"the combo at {comboY}");
         Assert.Equal(5, game.Gm.Score);
         game.Headless.StepSeconds(2f);
         Assert.Empty(feedback.Transform.Children);
