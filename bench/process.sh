@@ -3,9 +3,12 @@
 # many rectangles and texts), on one virtual display: the time from launch to the first presented frame, the peak
 # resident memory over 600 frames, and the CPU time per frame (the wall time per frame is capped at the display rate
 # in both). Prints each figure and its ratio to the floor; each is the median of the runs, which alternate between the
-# two programs.
+# two programs. Then the idle figures: the game left standing for 10 s on four screens (a settled Classic board, the
+# main menu, its settings panel, a Time challenge paused behind its pause panel) with the CPU time of all its
+# threads from /proc and the frames it drew (from its frame trace), against the floor, which draws every frame; what
+# woke the game; and the time from a pointer move (xdotool) to the frame that showed it.
 # Usage: bench/process.sh [runs] [folder] (default 5 runs). With a folder, every game run starts from a copy of it
-# (a resumed game: a saved game, preferences); without, from an empty one. Needs Xvfb and /usr/bin/time.
+# (a resumed game: a saved game, preferences); without, from an empty one. Needs Xvfb, xdotool and /usr/bin/time.
 set -euo pipefail
 runs=${1:-5}
 template=${2:+$(realpath "$2")}
@@ -62,6 +65,81 @@ median() {
     awk -v p="$2" -v c="$3" '$1 == p { print $c }' "$1" | sort -n | awk -v n="$runs" 'NR == int((n + 1) / 2)'
 }
 
+# The idle runs start from a folder where the tutorials and the consent are done, as a returning player's is.
+idle_folder() {
+    rm -rf "$out/idle"
+    mkdir -p "$out/idle"
+    printf '{ "ints": { "isTutorialShown": 1, "isALMTutorialShown": 1, "Gdpr_Control": 1 }, "strings": { "LastOnlineDate": "%s" } }' \
+        "$(date +%m/%d/%Y) 00:00:00" >"$out/idle/preferences.json"
+}
+# CPU ticks of a process and all its threads (user + system) from /proc.
+ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+# Clicks a canvas point (720x1280, y up) of the program's window, as the letterboxed game maps it.
+click_canvas() {
+    local window geometry
+    window=$(xdotool search --onlyvisible --pid "$1" | head -1)
+    eval "$(xdotool getwindowgeometry --shell "$window")"
+    read -r x y < <(awk -v w="$WIDTH" -v h="$HEIGHT" -v cx="$2" -v cy="$3" 'BEGIN {
+        s = w / 720 < h / 1280 ? w / 720 : h / 1280
+        printf "%d %d\n", (w - 720 * s) / 2 + cx * s, (h - 1280 * s) / 2 + (1280 - cy) * s }')
+    # Held for a while: raylib reads the button once per event poll, so a press and release in one poll are lost.
+    xdotool mousemove --window "$window" "$x" "$y" mousedown 1 sleep 0.2 mouseup 1
+}
+# One idle run of the game on a screen: "cpu-percent frames-drawn" over 10 s, after it has come to rest; with
+# "latency" also the pointer moves afterwards. The trace is kept in $out/trace-SCREEN.
+idle_game() {
+    local screen=$1 pid start t0 t1 args=()
+    idle_folder
+    case $screen in
+        classic) args=(--mode classic) ;;
+        # A game played for a few seconds (its start panel starts the clock after 5 s) and left: the next start
+        # shows it paused, its clock stopped behind the pause panel.
+        time) args=(--mode time)
+            "$out/game/Vinto.Desktop" play --data-dir "$out/idle" --seed 3 --mode time --frames 480 >/dev/null 2>&1 ;;
+    esac
+    VINTO_FRAME_TRACE="$out/trace-$screen" "$out/game/Vinto.Desktop" play --data-dir "$out/idle" --seed 3 "${args[@]}" >/dev/null 2>&1 &
+    pid=$!
+    # The settings button of the main menu opens its panel.
+    sleep 4
+    if [ "$screen" = settings ]; then click_canvas "$pid" 64 1205; fi
+    sleep 6
+    start=$(date +%s%3N)
+    t0=$(ticks "$pid")
+    sleep 10
+    t1=$(ticks "$pid")
+    local end
+    end=$(date +%s%3N)
+    if [ "${2:-}" = latency ]; then
+        local window
+        : >"$out/moves"
+        window=$(xdotool search --onlyvisible --pid "$pid" | head -1)
+        for i in 1 2 3 4 5 6 7 8 9; do
+            date +%s%3N >>"$out/moves"
+            xdotool mousemove --window "$window" $((100 + i * 30)) $((300 + i * 20))
+            sleep 0.5
+        done
+    fi
+    kill -TERM "$pid"
+    wait "$pid" || true
+    awk -v s="$start" -v e="$end" -v t="$((t1 - t0))" -v hz="$(getconf CLK_TCK)" '
+        $1 >= s && $1 < e && $3 == "drawn" { n++ }
+        END { printf "%.2f %d\n", t / hz / 10 * 100, n }' "$out/trace-$screen"
+    awk -v s="$start" -v e="$end" '$1 >= s && $1 < e { $1 = ""; $2 = ""; $4 = ""; print }' "$out/trace-$screen" | sort | uniq -c >"$out/woke-$screen"
+}
+# The floor over the same 10 s: it draws every frame.
+idle_floor() {
+    local pid t0 t1
+    "$out/floor/Floor" 1200 >/dev/null 2>&1 &
+    pid=$!
+    sleep 4
+    t0=$(ticks "$pid")
+    sleep 10
+    t1=$(ticks "$pid")
+    kill "$pid" 2>/dev/null
+    wait "$pid" || true
+    awk -v t="$((t1 - t0))" -v hz="$(getconf CLK_TCK)" 'BEGIN { printf "%.2f %d\n", t / hz / 10 * 100, 600 }'
+}
+
 sleep 1
 runs_of 1 "$out/short"
 runs_of 601 "$out/long"
@@ -75,3 +153,30 @@ awk -v gs="$gs" -v fs="$fs" -v gm="$gm" -v fm="$fm" -v gc="$gc" -v fc="$fc" -v g
     g = (gc - gc1) / 600 * 1000; f = (fc - fc1) / 600 * 1000
     printf "CPU time per frame (all threads, software OpenGL included): game %.1f ms, floor %.1f ms, ratio %.2f\n", g, f, g / f
 }'
+
+idle_runs=$(( runs < 3 ? runs : 3 ))
+for _ in $(seq "$idle_runs"); do
+    for screen in classic menu settings time; do
+        echo "$screen $(idle_game "$screen" "$([ "$screen" = classic ] && echo latency)")"
+    done
+    echo "floor $(idle_floor)"
+done >"$out/idle-runs"
+idle_median() {
+    awk -v p="$1" -v c="$2" '$1 == p { print $c }' "$out/idle-runs" | sort -n | awk -v n="$idle_runs" 'NR == int((n + 1) / 2)'
+}
+floor_cpu=$(idle_median floor 2)
+for screen in classic menu settings time; do
+    printf 'idle 10 s, %-8s: game %s %% of a core, %s frames drawn; floor %s %% (600 frames) (target <= 1 %%, 0 frames)\n' \
+        "$screen" "$(idle_median "$screen" 2)" "$(idle_median "$screen" 3)" "$floor_cpu"
+done
+for screen in classic menu settings time; do
+    echo "what ran during the last idle 10 s on $screen (count, drawn or looked, why):"
+    sed 's/^/    /' "$out/woke-$screen"
+    [ -s "$out/woke-$screen" ] || echo "    nothing"
+done
+# Each move's latency: from just before xdotool ran (its own start included) to the start of the first drawn frame
+# after it, and to that frame's presentation (a frame of software OpenGL takes a good part of the 17 ms).
+while read -r moved; do
+    awk -v m="$moved" '$1 >= m && $3 == "drawn" { print $4 - m, $1 - m; exit }' "$out/trace-classic"
+done <"$out/moves" | sort -n >"$out/latency"
+awk '{ a[NR] = $1; b[NR] = $2 } END { if (NR) printf "pointer move (xdotool) to the frame that shows it: begun after median %d ms (worst %d), presented after median %d ms (worst %d), %d moves (one frame: 17 ms)\n", a[int((NR + 1) / 2)], a[NR], b[int((NR + 1) / 2)], b[NR], NR }' "$out/latency"

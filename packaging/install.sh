@@ -3,6 +3,7 @@
 #   the program          ~/.local/bin/vinto
 #   its icons            ~/.local/share/icons/hicolor/SIZE/apps/vinto.png (drawn by the game: vinto icon)
 #   the menu entry       ~/.local/share/applications/vinto.desktop
+#   its description      ~/.local/share/metainfo/io.github.vinto.Vinto.metainfo.xml (AppStream, for software centres)
 # ($XDG_DATA_HOME replaces ~/.local/share). The game's settings, saves and logs are not touched.
 #   packaging/install.sh [--no-publish] [--bin-dir DIR]     install (--no-publish: use the last published build)
 #   packaging/install.sh --uninstall [--bin-dir DIR]        remove them again
@@ -23,7 +24,7 @@ while [ "$#" -gt 0 ]; do
             bin_dir="$2"
             shift
             ;;
-        -h | --help) sed -n '2,8p' "${BASH_SOURCE[0]}" | sed 's/^# \{0,1\}//'; exit 0 ;;
+        -h | --help) sed -n '2,9p' "${BASH_SOURCE[0]}" | sed 's/^# \{0,1\}//'; exit 0 ;;
         *) vinto_say "unknown argument '$1' (try --help)"; exit 2 ;;
     esac
     shift
@@ -32,6 +33,7 @@ done
 vinto_is_linux || { vinto_say "this installs the Linux build; on other systems run packaging/publish.sh and copy the program"; exit 1; }
 program="$bin_dir/vinto"
 entry="$data_home/applications/vinto.desktop"
+metainfo="$data_home/metainfo/io.github.vinto.Vinto.metainfo.xml"
 icon_sizes=(48 128 256)
 icon_path() { echo "$data_home/icons/hicolor/${1}x${1}/apps/vinto.png"; }
 
@@ -41,13 +43,13 @@ refresh_menus() {
 }
 
 if [ "$uninstall" -eq 1 ]; then
-    rm -f "$program" "$entry"
+    rm -f "$program" "$entry" "$metainfo"
     for size in "${icon_sizes[@]}"; do rm -f "$(icon_path "$size")"; done
     # Where the single-file program unpacked raylib's library at its first start.
     extracted="${DOTNET_BUNDLE_EXTRACT_BASE_DIR:-$HOME/.net}/vinto"
     [ -d "$extracted" ] && rm -rf -- "$extracted"
     refresh_menus
-    vinto_say "removed $program, $entry and the icons (settings, saves and logs are kept)"
+    vinto_say "removed $program, $entry, $metainfo and the icons (settings, saves and logs are kept)"
     exit 0
 fi
 
@@ -109,9 +111,15 @@ mv -f "$entry.new" "$entry"
 if command -v desktop-file-validate >/dev/null 2>&1 && ! desktop-file-validate "$entry"; then
     vinto_say "warning: $entry does not pass desktop-file-validate"
 fi
+mkdir -p "$(dirname "$metainfo")"
+cp "$here/vinto.metainfo.xml" "$metainfo.new"
+mv -f "$metainfo.new" "$metainfo"
+if command -v appstreamcli >/dev/null 2>&1 && ! appstreamcli validate --no-net "$metainfo" >/dev/null; then
+    vinto_say "warning: $metainfo does not pass appstreamcli validate"
+fi
 refresh_menus
 
-vinto_say "installed $program and $entry"
+vinto_say "installed $program, $entry and $metainfo"
 case ":$PATH:" in
     *":$bin_dir:"*) ;;
     *) vinto_say "note: $bin_dir is not on your PATH; the menu entry works without it" ;;

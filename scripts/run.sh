@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Builds Vinto (Release) and runs it with the given arguments, e.g. scripts/run.sh --mode time.
+# Builds Vinto (Release, compiled ahead of time as the installed program is) and runs it with the given arguments,
+# e.g. scripts/run.sh --mode time.
 # Without a display it installs and uses a virtual one (Xvfb); see scripts/lib/setup.sh.
 set -euo pipefail
 source "$(dirname "${BASH_SOURCE[0]}")/lib/setup.sh"
@@ -8,5 +9,5 @@ vinto_need_dotnet
 mapfile -t display_packages < <(vinto_display_packages)
 vinto_ensure_packages "${display_packages[@]}"
 
-vinto_build "$VINTO_ROOT/src/Vinto.Desktop/Vinto.Desktop.csproj"
-vinto_with_display dotnet "$VINTO_ARTIFACTS/bin/Vinto.Desktop/release/Vinto.Desktop.dll" "$@"
+vinto_publish_for_run "$VINTO_ROOT/src/Vinto.Desktop/Vinto.Desktop.csproj" "$VINTO_ARTIFACTS/run"
+vinto_with_display dotnet "$VINTO_ARTIFACTS/run/Vinto.Desktop.dll" "$@"

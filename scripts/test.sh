@@ -6,8 +6,9 @@ source "$(dirname "${BASH_SOURCE[0]}")/lib/setup.sh"
 
 vinto_need_dotnet
 mapfile -t display_packages < <(vinto_display_packages)
-# The end-to-end tests start the game under Xvfb and drive it with xdotool whether or not there is a display.
-vinto_ensure_packages "${display_packages[@]}" xvfb:Xvfb xvfb:xvfb-run xauth:xauth xdotool:xdotool
+# The end-to-end tests start the game under Xvfb and drive it with xdotool whether or not there is a display; the
+# notification tests start a D-Bus bus of their own.
+vinto_ensure_packages "${display_packages[@]}" xvfb:Xvfb xvfb:xvfb-run xauth:xauth xdotool:xdotool dbus-daemon:dbus-daemon
 
 results="$VINTO_ROOT/TestResults"
 rm -rf "$results"

@@ -111,6 +111,20 @@ vinto_build() {
     fi
 }
 
+# Publishes the project for this machine, framework-dependent and ReadyToRun (the start-up's JIT compiled ahead of
+# time), into the folder.
+vinto_publish_for_run() {
+    local output rid
+    rid="$(dotnet --info | awk '$1 == "RID:" { print $2; exit }')"
+    vinto_say "building $(basename "$1" .csproj) (Release, ReadyToRun for ${rid:-this machine})"
+    if ! output="$(dotnet publish "$1" -c Release ${rid:+-r "$rid"} --self-contained false -p:PublishReadyToRun=true \
+        --artifacts-path "$VINTO_ARTIFACTS" -o "$2" -nologo 2>&1)"; then
+        echo "$output" >&2
+        vinto_say "the build failed"
+        exit 1
+    fi
+}
+
 # Runs the command, under a virtual display when there is no display.
 vinto_with_display() {
     if vinto_is_linux && ! vinto_has_display; then

@@ -30,17 +30,18 @@ internal sealed class FileLog : IDisposable
         var log = new FileLog(path, console);
         lock (log._gate)
         {
-            if (File.Exists(path) && new FileInfo(path).Length > RollBytes) log.Roll();
+            if (FileKinds.Of(path) == FileKind.Regular && new FileInfo(path).Length > RollBytes) log.Roll();
             log.OpenWriter();
         }
         return log;
     }
 
-    public void Write(LogLevel level, string message) => Write(level, message, echo: level != LogLevel.Info);
+    public void Write(LogLevel level, string message) => Write(level, message, echo: level >= LogLevel.Warning);
 
     /// <summary>Writes the line to the file, and to the error stream when asked.</summary>
     public void Write(LogLevel level, string message, bool echo)
     {
+        message = LogText.Record(message);
         var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
         var line = $"{stamp} {Label(level)} {message}";
         lock (_gate)
@@ -80,7 +81,9 @@ internal sealed class FileLog : IDisposable
     {
         try
         {
-            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            if (FileKinds.Of(FilePath) is FileKind.Special or FileKind.Directory)
+                _console.WriteLine($"vinto: warning: the log file {FilePath} is not a regular file; it was moved to {AtomicFile.MoveAside(FilePath)}");
+            var stream = AppendFile.Open(FilePath);
             _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
             _length = stream.Length;
         }
@@ -116,6 +119,7 @@ internal sealed class FileLog : IDisposable
     {
         LogLevel.Warning => "WARNING",
         LogLevel.Error => "ERROR",
+        LogLevel.Debug => "DEBUG",
         _ => "INFO",
     };
 }

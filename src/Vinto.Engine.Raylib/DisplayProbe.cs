@@ -37,7 +37,10 @@ internal static partial class DisplayProbe
             // A server that is resetting (its last client just left) refuses connections for a moment.
             for (var attempt = 1; connection == 0 && attempt < ConnectAttempts; attempt++)
             {
+                // Before the window and its frame loop exist: a short pause between connection attempts.
+#pragma warning disable RS0030
                 Thread.Sleep(ConnectRetryMilliseconds);
+#pragma warning restore RS0030
                 connection = XOpenDisplay(0);
             }
             if (connection == 0) return $"the X display '{display}' cannot be reached";

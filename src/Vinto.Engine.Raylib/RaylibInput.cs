@@ -5,15 +5,43 @@ using static Raylib_cs.Raylib;
 namespace Vinto.Engine.Raylib;
 
 /// <summary>
-/// The mouse (left button) in canvas coordinates and the keys the game listens to. Key presses come from raylib's
+/// The mouse (left button; the right one cancels a drag) in canvas coordinates and the keys the game listens to. Key presses come from raylib's
 /// queue, so a tap shorter than a frame is not lost. Keys are physical positions on a US layout.
 /// </summary>
 public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
 {
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private readonly List<Key> _waitingKeys = [];
     private Vector2 _lastPointer = canvasSize / 2;
+
+    /// <summary>
+    /// Looks at what raylib's last event poll brought while the game waited for its next frame: returns whether the
+    /// mouse moved, a button or key changed, and keeps the key presses for the frame that follows.
+    /// </summary>
+    public bool TakeWaitingEvents()
+    {
+        var any = GetMouseDelta() != Vector2.Zero || GetMouseWheelMove() != 0f;
+        foreach (var button in Buttons)
+            any |= IsMouseButtonPressed(button) || IsMouseButtonReleased(button);
+        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
+        {
+            any = true;
+            if (Map(key, alt) is { } mapped) _waitingKeys.Add(mapped);
+        }
+        foreach (var key in Repeating)
+        {
+            if (!IsKeyPressedRepeat(key) || Map(key, alt) is not { } mapped) continue;
+            any = true;
+            _waitingKeys.Add(mapped);
+        }
+        return any;
+    }
 
     public void Poll(InputState state)
     {
+        foreach (var key in _waitingKeys) state.Press(key);
+        _waitingKeys.Clear();
         var viewport = CanvasViewport.Current(canvasSize);
         if (!viewport.IsEmpty)
             _lastPointer = viewport.ToCanvas(GetMousePosition());
@@ -21,21 +49,27 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         state.PointerDown = IsMouseButtonDown(MouseButton.Left);
         state.PointerPressedThisFrame = IsMouseButtonPressed(MouseButton.Left);
         state.PointerReleasedThisFrame = IsMouseButtonReleased(MouseButton.Left);
+        state.SecondaryPressedThisFrame = IsMouseButtonPressed(MouseButton.Right);
+        state.ScrollDelta = GetMouseWheelMove();
 
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        var shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
-            if (Map(key, alt) is { } mapped)
+            if (Map(key, alt, shift) is { } mapped)
                 state.Press(mapped);
         foreach (var key in Repeating)
-            if (IsKeyPressedRepeat(key) && Map(key, alt) is { } mapped)
+            if (IsKeyPressedRepeat(key) && Map(key, alt, shift) is { } mapped)
                 state.Press(mapped);
     }
 
     private static readonly KeyboardKey[] Repeating =
-        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Delete, KeyboardKey.Backspace];
+        [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Delete, KeyboardKey.Backspace,
+         KeyboardKey.PageUp, KeyboardKey.PageDown, KeyboardKey.Tab];
 
-    internal static Key? Map(KeyboardKey key, bool alt) => key switch
+    internal static Key? Map(KeyboardKey key, bool alt, bool shift = false) => key switch
     {
+        KeyboardKey.Tab when shift => Key.PreviousFocus,
+        KeyboardKey.Tab => Key.NextFocus,
         KeyboardKey.Escape => Key.Back,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,
@@ -49,6 +83,10 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         KeyboardKey.Three or KeyboardKey.Kp3 => Key.Digit3,
         KeyboardKey.F11 => Key.Fullscreen,
         KeyboardKey.F9 => Key.Developer,
+        KeyboardKey.PageUp => Key.PageUp,
+        KeyboardKey.PageDown => Key.PageDown,
+        KeyboardKey.Home => Key.Home,
+        KeyboardKey.End => Key.End,
         _ => null,
     };
 }

@@ -10,6 +10,9 @@ internal static unsafe class RaylibLog
 {
     private static volatile Log? _log;
 
+    /// <summary>Set when GLFW says the system has no cursor of a standard shape (no cursor theme, as under Xvfb).</summary>
+    public static volatile bool CursorShapeUnavailable;
+
     /// <summary>Set before the window opens, so the start-up lines are kept too.</summary>
     public static void RouteTo(Log log, TraceLogLevel level)
     {
@@ -26,6 +29,7 @@ internal static unsafe class RaylibLog
             var log = _log;
             if (log is null) return;
             var message = Logging.GetLogMessage((nint)text, (nint)args);
+            if (message.Contains("cursor shape unavailable", StringComparison.OrdinalIgnoreCase)) CursorShapeUnavailable = true;
             log.Write(ToLevel((TraceLogLevel)level), $"raylib: {message}");
         }
         catch (Exception)
@@ -38,6 +42,7 @@ internal static unsafe class RaylibLog
     {
         TraceLogLevel.Warning => LogLevel.Warning,
         TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
-        _ => LogLevel.Info,
+        // raylib's own steps (textures, shaders, extensions) are for developers.
+        _ => LogLevel.Debug,
     };
 }

@@ -22,14 +22,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private CanvasViewport _viewport;
     private bool _inFrame;
 
-    internal RaylibRenderer(Vector2 canvasSize, RaylibFont font)
+    internal RaylibRenderer(Vector2 canvasSize, RaylibFont regular, RaylibFont bold)
     {
         _canvasSize = canvasSize;
-        Font = font;
+        Font = regular;
+        BoldFont = bold;
         _viewport = CanvasViewport.Current(canvasSize);
     }
 
+    /// <summary>The typeface's regular weight.</summary>
     public RaylibFont Font { get; }
+    public RaylibFont BoldFont { get; }
+
+    private RaylibFont FontOf(FontWeight weight) => weight == FontWeight.Bold ? BoldFont : Font;
     public CanvasViewport Viewport => _viewport;
     /// <summary>Whether the game drew a frame since the window host last asked (see <see cref="TakeFrameDrawn"/>).</summary>
     internal bool FrameDrawn { get; private set; }
@@ -110,13 +115,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         DrawTexturePro(texture, source, new Rectangle(r.Center, r.Size), r.Size / 2, -rotation, tint.ToRaylib());
     }
 
-    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align)
+    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight)
     {
         if (!_inFrame || color.A <= 0 || text.Length == 0) return;
         var size = fontSize * _viewport.Scale;
         if (size < 1) return;
-        var spacing = Font.Spacing(size);
-        var measured = MeasureTextEx(Font.Font, text, size, spacing);
+        var face = FontOf(weight);
+        var spacing = face.Spacing(size);
+        var measured = MeasureTextEx(face.Font, text, size, spacing);
         var r = Normalise(_viewport.ToWindow(rect));
         var x = align switch
         {
@@ -125,12 +131,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _ => r.X + (r.Width - measured.X) / 2,
         };
         var y = r.Y + (r.Height - measured.Y) / 2;
-        DrawTextEx(Font.Font, text, new Vector2(x, y), size, spacing, color.ToRaylib());
+        DrawTextEx(face.Font, text, new Vector2(x, y), size, spacing, color.ToRaylib());
     }
 
-    /// <summary>The size in canvas units; it scales linearly with the size, so it matches what <see cref="DrawText"/> draws.</summary>
-    public Vector2 MeasureText(string text, float fontSize) =>
-        text.Length == 0 || fontSize <= 0 ? new Vector2(0, Math.Max(0, fontSize)) : MeasureTextEx(Font.Font, text, fontSize, Font.Spacing(fontSize));
+    /// <summary>The size in canvas units; it scales linearly with the size, so it matches what <see cref="DrawText(string, RectF, float, Color, TextAlign, FontWeight)"/> draws.</summary>
+    public Vector2 MeasureText(string text, float fontSize, FontWeight weight)
+    {
+        if (text.Length == 0 || fontSize <= 0) return new Vector2(0, Math.Max(0, fontSize));
+        var face = FontOf(weight);
+        return MeasureTextEx(face.Font, text, fontSize, face.Spacing(fontSize));
+    }
 
     public void EndFrame()
     {
@@ -169,6 +179,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _textures.Dispose();
         _rounded.Dispose();
         Font.Dispose();
+        BoldFont.Dispose();
     }
 
     private static Rectangle Normalise(Rectangle r) => new(

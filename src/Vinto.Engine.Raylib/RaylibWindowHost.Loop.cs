@@ -7,8 +7,6 @@ public sealed partial class RaylibWindowHost
     /// <summary>Longer frames (a stall, a debugger) are counted as this long, so nothing jumps.</summary>
     public const float MaxFrameTime = 0.1f;
     private const float ResumeFrameTime = 1f / 60;
-    /// <summary>How often a paused window is looked at (and, when visible, shown again).</summary>
-    private const double PausedPollSeconds = 0.1;
 
     /// <summary>
     /// Runs frames until the window is closed, the game asks to quit or the frame limit is reached; then writes the
@@ -16,13 +14,41 @@ public sealed partial class RaylibWindowHost
     /// minimised, or loses the focus after having had it, the game gets Pause(true) (which saves) and no frames, so its
     /// clocks stand still; a visible window keeps showing the scene as it stands. When the window is back, Pause(false), and
     /// the first frame counts as one short frame. Focus changes are also reported as they are.
+    /// Frames run only when the game needs one (see <see cref="FrameDemand"/>); in between the loop sleeps, and the
+    /// frame after a wait covers the time waited. A frame that need not be drawn (a due wake-up, a settling frame) runs
+    /// without drawing, and is followed at once by a drawn one when its picture changed (see <see cref="PictureFingerprint"/>).
+    /// A run with a frame limit draws every frame, as a recording needs.
     /// </summary>
     public RunResult Run(GameHost host, RunOptions? options = null)
     {
         options ??= new RunOptions();
+        var picture = new PictureFingerprint(host.Renderer);
+        var renderer = host.Renderer;
+        host.Renderer = picture;
+        host.Frames.RequestedFromAnotherThread += _wake.Set;
+        try
+        {
+            return Loop(host, options, picture);
+        }
+        finally
+        {
+            host.Frames.RequestedFromAnotherThread -= _wake.Set;
+            host.Renderer = renderer;
+        }
+    }
+
+    private RunResult Loop(GameHost host, RunOptions options, PictureFingerprint picture)
+    {
         Renderer.KeepEveryFrame = options.ScreenshotPath is not null;
+        var onDemand = options.FrameLimit is null;
+        var trace = options.FrameTracePath is { } tracePath ? new FrameTrace(tracePath, _log) : null;
         var activity = new WindowActivity(IsWindowFocused());
         var resumed = false;
+        var pauseBegan = false;
+        var waited = false;
+        var wokenByEvent = false;
+        ulong shown = 0;
+        var frameStartedAt = _clock.Elapsed.TotalSeconds;
         long frames = 0;
         RunEnd end;
         _log.Info($"Loop started: window {GetScreenWidth()}x{GetScreenHeight()} at {GetWindowPosition().X:0},{GetWindowPosition().Y:0}"
@@ -40,16 +66,39 @@ public sealed partial class RaylibWindowHost
                 _log.Info($"Window {activity.Describe()}");
                 host.Pause(paused);
                 resumed = !paused;
+                pauseBegan = paused;
             }
             if (activity.Paused)
             {
-                WaitTime(PausedPollSeconds);
-                if (activity.Minimised) PollInputEvents();
-                else ShowPausedScene(host);
+                WaitWhilePaused(host, activity, pauseBegan);
+                pauseBegan = false;
                 continue;
             }
 
-            RunFrame(host, resumed ? ResumeFrameTime : Math.Clamp(GetFrameTime(), 0f, MaxFrameTime));
+            var now = _clock.Elapsed.TotalSeconds;
+            var elapsed = (float)(now - frameStartedAt);
+            frameStartedAt = now;
+            var reason = host.Frames.Reason;
+            var began = trace is null ? 0 : FrameTrace.Now;
+            var draw = !onDemand || frames == 0 || resumed || wokenByEvent || host.Frames.NextFrameMustDraw;
+            // After a wait nothing was moving, so the whole time waited passes at once (a hint's idle time, a timer).
+            var delta = resumed ? ResumeFrameTime : waited ? elapsed : Math.Clamp(elapsed, 0f, MaxFrameTime);
+            picture.Forward = draw;
+            if (draw)
+            {
+                RunFrame(host, delta);
+                shown = picture.Value;
+                _lastDrawnAt = _clock.Elapsed.TotalSeconds;
+            }
+            else
+            {
+                host.RunFrame(delta);
+                Audio.Update();
+                if (picture.Value != shown) host.Frames.Request("picture");
+                // EndDrawing polls the events of a drawn frame; this one polls them itself.
+                PollInputEvents();
+            }
+            trace?.Ran(frames + 1, draw, began, reason);
             resumed = false;
             if (frames++ == 0)
             {
@@ -60,8 +109,14 @@ public sealed partial class RaylibWindowHost
             if (host.Input.WasPressed(Key.Fullscreen))
                 ToggleBorderlessWindowed();
             TrackWindow();
+            if (!onDemand) continue;
+            var woken = WaitForNextFrame(host, activity, frameStartedAt, paceHere: !draw);
+            waited = woken.Idle;
+            wokenByEvent = woken.ByEvent;
+            if (woken.Reason is { } by) host.Frames.Woken(by);
         }
 
+        trace?.Write();
         var screenshot = options.ScreenshotPath is { } path && Capture.SaveScreenshot(path);
         _log.Info($"Loop ended ({end}) after {frames} frames");
         host.Quit();

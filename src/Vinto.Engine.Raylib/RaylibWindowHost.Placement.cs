@@ -81,7 +81,7 @@ public sealed partial class RaylibWindowHost
         if (_pendingIcon is not { IsCompleted: true } icon) return;
         _pendingIcon = null;
         if (icon.IsCompletedSuccessfully)
-            SetIcon(icon.Result);
+            SetIcon(icon.ResultOfCompleted());
         else
             _log.Warning($"The window icon could not be drawn ({icon.Exception?.GetBaseException().Message}); the desktop shows its default");
     }

@@ -24,15 +24,18 @@ public sealed partial class RaylibWindowHost : IDisposable
         Renderer = renderer;
         Audio = audio;
         Input = new RaylibInput(options.CanvasSize);
+        Cursor = new RaylibMouseCursor(log);
         Capture = new RaylibScreenCapture(renderer, log);
     }
 
     public WindowOptions Options { get; }
     public RaylibRenderer Renderer { get; }
     public RaylibInput Input { get; }
+    public RaylibMouseCursor Cursor { get; }
     /// <summary>A <see cref="RaylibAudioDevice"/> when a sound device opened, otherwise a <see cref="SilentAudioDevice"/>.</summary>
     public IAudioDevice Audio { get; }
     public RaylibScreenCapture Capture { get; }
+    public RaylibClipboard Clipboard { get; } = new();
 
     /// <summary>
     /// Opens the window, loads the font and opens the sound device. The font is rasterised on a worker thread while
@@ -42,14 +45,17 @@ public sealed partial class RaylibWindowHost : IDisposable
     {
         RaylibLog.RouteTo(log, TraceLogLevel.Info);
         var saved = options.StateFile is { } stateFile ? WindowState.Load(stateFile, log) : null;
-        var raster = RaylibFont.RasteriseAsync(options.FontCodepoints, log);
+        var letters = new Lazy<IReadOnlyList<int>>(() => options.FontCodepoints?.Invoke() ?? FontCodepoints.All);
+        var regular = RaylibFont.RasteriseAsync(() => letters.Value, options.Typeface, FontWeight.Regular, log);
+        var bold = RaylibFont.RasteriseAsync(() => letters.Value, options.Typeface, FontWeight.Bold, log);
         try
         {
             OpenWindow(options);
         }
         catch
         {
-            raster.ContinueWith(done => done.Result?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            foreach (var raster in new[] { regular, bold })
+                raster.ContinueWith(done => done.ResultOfCompleted()?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
             throw;
         }
         try
@@ -57,7 +63,12 @@ public sealed partial class RaylibWindowHost : IDisposable
             SetExitKey(KeyboardKey.Null);
             var minimum = FitToMonitor(options);
             if (saved is not null) Restore(saved, minimum, log);
-            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Upload(raster.GetAwaiter().GetResult(), log));
+            // The one wait of the start: the first frame needs the fonts, rasterised while the window opened.
+#pragma warning disable RS0030
+            var regularFace = regular.GetAwaiter().GetResult();
+            var boldFace = bold.GetAwaiter().GetResult();
+#pragma warning restore RS0030
+            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Upload(regularFace, log), RaylibFont.Upload(boldFace, log));
             var audio = OpenAudio(options, log);
             // Start-up is logged in full; from here on only raylib's warnings and errors.
             SetTraceLogLevel(TraceLogLevel.Warning);
@@ -79,6 +90,7 @@ public sealed partial class RaylibWindowHost : IDisposable
         SaveWindowState();
         (Audio as IDisposable)?.Dispose();
         Renderer.Dispose();
+        _wake.Dispose();
         CloseWindow();
         _log.Info("Window closed");
     }

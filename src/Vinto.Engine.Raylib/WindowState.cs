@@ -12,6 +12,7 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool Fulls
 {
     /// <summary>Larger sizes are taken as damage, not as a window.</summary>
     public const int MaxSide = 32768;
+    private const long MaxFileBytes = 64 * 1024;
 
     /// <summary>The state kept in the file, or null when there is none or it cannot be used (logged).</summary>
     public static WindowState? Load(string path, Log log)
@@ -19,10 +20,15 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool Fulls
         string text;
         try
         {
-            if (!File.Exists(path)) return null;
-            text = File.ReadAllText(path);
+            if (FileKinds.Of(path) == FileKind.Missing) return null;
+            text = BoundedFile.ReadAllText(path, MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (NotRegularFileException e)
+        {
+            log.Warning($"The window state {path} cannot be read ({e.Message}); kept as {AtomicFile.MoveAside(path)}, the window opens at its default size");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log.Warning($"The window state {path} cannot be read ({e.Message}); the window opens at its default size");
             return null;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vinto.Balancing;
+using Vinto.Sim;
 
 namespace Vinto.Reliability;
 
@@ -24,11 +25,16 @@ internal static class Checks
         Say($"fuzz: {inputs} inputs, seeds {seed} to {seed + workers - 1}, {workers} workers, in {folder}");
         var reports = new FuzzReport[workers];
         var watch = Stopwatch.StartNew();
-        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
+        RunProgress.ShowCounted("Damaged saved games", inputs, done => Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
         {
             var share = inputs / workers + (w < inputs % workers ? 1 : 0);
-            reports[w] = new FuzzCampaign(seed + w, Path.Combine(folder, $"worker{w}"), Path.Combine(folder, "findings")).Run(share);
-        });
+            var reported = 0L;
+            reports[w] = new FuzzCampaign(seed + w, Path.Combine(folder, $"worker{w}"), Path.Combine(folder, "findings")).Run(share, report =>
+            {
+                done(report.Inputs - reported);
+                reported = report.Inputs;
+            });
+        }));
         var total = new FuzzReport();
         foreach (var report in reports) total.Absorb(report);
         total.Duration = watch.Elapsed;
@@ -75,11 +81,15 @@ internal static class Checks
         var finished = 0;
         var reports = new SoakReport[workers];
         var watch = Stopwatch.StartNew();
-        Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
+        RunProgress.Show("Soak games", games, done => Parallel.For(0, workers, new ParallelOptions { MaxDegreeOfParallelism = workers }, w =>
         {
             var share = games / workers + (w < games % workers ? 1 : 0);
-            reports[w] = SoakRun.Play(Path.Combine(folder, $"worker{w}"), share, seed + w, _ => memory.Sample(Interlocked.Increment(ref finished)));
-        });
+            reports[w] = SoakRun.Play(Path.Combine(folder, $"worker{w}"), share, seed + w, _ =>
+            {
+                memory.Sample(Interlocked.Increment(ref finished));
+                done();
+            });
+        }));
         var total = new SoakReport();
         foreach (var report in reports) total.Absorb(report);
         total.Duration = watch.Elapsed;
@@ -90,6 +100,21 @@ internal static class Checks
         Console.WriteLine("managed memory after a full collection, by games played: " + memory);
         var clean = total.Unfinished == 0 && total.Exceptions == 0 && total.RestoreMismatches == 0 && total.LeakedGames == 0 && total.MostTiles <= 18;
         return clean ? 0 : 1;
+    }
+
+    public static int PlayKill(Options options)
+    {
+        var kills = (int)options.Number("kills", 200);
+        var seed = (int)options.Number("seed", 1);
+        var play = (int)options.Number("play", 3000);
+        var think = (int)options.Number("think", 250);
+        var folder = WorkFolder(options, "play-kill");
+        Say($"play-kill: {kills} kills with SIGKILL while a bot plays Classic thinking {think} ms a move, up to {play} ms of play each, seed {seed}, in {folder}");
+        // Without thinking time the bot outruns the disk and the saves coalesce by design: measured, not failed.
+        var loop = new PlayKillLoop((f, s) => PlayerChild(f, s, think), folder, seed) { FailFromBehind = think > 0 ? 2 : int.MaxValue };
+        var report = loop.Run(kills, play);
+        Console.WriteLine(report.Summary());
+        return report.Failures.Count == 0 ? 0 : 1;
     }
 
     public static int Hostile(Options options)
@@ -132,6 +157,16 @@ internal static class Checks
         return Path.GetFileNameWithoutExtension(self) == "dotnet"
             ? new ProcessStartInfo(self, [typeof(Checks).Assembly.Location, "saver", file, first])
             : new ProcessStartInfo(self, ["saver", file, first]);
+    }
+
+    /// <summary>The tool itself in its player mode.</summary>
+    private static ProcessStartInfo PlayerChild(string folder, int seed, int think)
+    {
+        var self = Environment.ProcessPath ?? "dotnet";
+        string[] arguments = ["player", folder, seed.ToString(C), think.ToString(C)];
+        return Path.GetFileNameWithoutExtension(self) == "dotnet"
+            ? new ProcessStartInfo(self, [typeof(Checks).Assembly.Location, .. arguments])
+            : new ProcessStartInfo(self, arguments);
     }
 
     private static void Say(FormattableString line) => Console.WriteLine(line.ToString(C));

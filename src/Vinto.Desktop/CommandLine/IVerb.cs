@@ -1,6 +1,6 @@
 namespace Vinto.Desktop.CommandLine;
 
-/// <summary>A command of the program ("play", later "save", "sim", "replay"), with its own options.</summary>
+/// <summary>A command of the program ("play", "save", "replay", "icon"; vinto-sim's "classic" and the others), with its own options.</summary>
 internal interface IVerb
 {
     string Name { get; }

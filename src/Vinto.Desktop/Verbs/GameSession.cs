@@ -1,3 +1,5 @@
+// The start joins what its workers made while the window opened, before the first frame: blocking is meant here.
+#pragma warning disable RS0030
 using Vinto.App;
 using Vinto.App.Localization;
 using Vinto.App.Settings;
@@ -5,6 +7,7 @@ using Vinto.Desktop.CommandLine;
 using Vinto.Desktop.Icon;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Desktop.Verbs;
 
@@ -13,6 +16,8 @@ internal sealed class GameSession
 {
     /// <summary>In the config folder: the window's size and position, kept between runs.</summary>
     public const string WindowStateFileName = "window.json";
+    /// <summary>Names a file that gets one line per drawn frame and why it ran (see docs/PERFORMANCE.md).</summary>
+    public const string FrameTraceVariable = "VINTO_FRAME_TRACE";
     private const int WindowIconSize = 64;
     private readonly PlaySettings _settings;
     private readonly Log _startLog;
@@ -56,7 +61,12 @@ internal sealed class GameSession
         using var signals = new QuitSignals(host);
         try
         {
-            var result = window.Run(host, new RunOptions { FrameLimit = _settings.Frames, ScreenshotPath = _settings.ScreenshotPath });
+            var result = window.Run(host, new RunOptions
+            {
+                FrameLimit = _settings.Frames,
+                ScreenshotPath = _settings.ScreenshotPath,
+                FrameTracePath = Environment.GetEnvironmentVariable(FrameTraceVariable) is { Length: > 0 } trace ? trace : null,
+            });
             if (_settings.ScreenshotPath is { } path && !result.ScreenshotWritten)
             {
                 _error.WriteLine($"vinto: the screenshot {path} could not be written (see {_fileLog.FilePath})");
@@ -84,7 +94,8 @@ internal sealed class GameSession
         {
             Title = VintoGame.Title,
             StateFile = Path.Combine(directories.Config, WindowStateFileName),
-            FontCodepoints = () => FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts()),
+            FontCodepoints = () => FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts().Concat(Vinto.App.Documents.GameDocuments.AllTexts())),
+            Typeface = weight => GameTypeface.Read(weight) is { } data ? new Typeface($"{GameTypeface.Name} {weight}", data) : null,
         }, _startLog);
         if (Window.Audio.IsAvailable) _ = VintoGame.PrepareSoundsAsync();
         // The icon is drawn while the first frames run: the window's start is slower the more cores are busy.
@@ -96,10 +107,13 @@ internal sealed class GameSession
             Prefs = prefs.GetAwaiter().GetResult(),
             Audio = Window.Audio,
             Input = Window.Input,
+            Cursor = Window.Cursor,
             Renderer = Window.Renderer,
             Capture = Window.Capture,
+            Clipboard = Window.Clipboard,
             Log = _startLog,
             DataDirectory = directories.Data,
+            BackgroundFileWrites = true,
         });
         Host = host;
         host.UrlOpener = url => UrlLauncher.Open(url, host.Log);

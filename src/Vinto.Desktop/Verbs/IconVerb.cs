@@ -21,6 +21,7 @@ internal sealed class IconVerb : IVerb
         if (arguments.Positionals is not [var file])
             throw new UsageException("expected 'icon FILE' with one file to write");
         var size = arguments.Int("size", AppIcon.MinSize, AppIcon.MaxSize) ?? AppIcon.DefaultSize;
+        OutputFile.Check(file);
         var png = PngWriter.Encode(AppIcon.Draw(size));
         try
         {

@@ -20,6 +20,6 @@ internal sealed record PlaySettings(string? DataDirectory, int? Seed, string? Mo
             arguments.Int("seed"),
             arguments.Choice("mode", Modes),
             frames,
-            screenshot is null ? null : Path.GetFullPath(screenshot));
+            screenshot is null ? null : Path.GetFullPath(OutputFile.Check(screenshot)));
     }
 }

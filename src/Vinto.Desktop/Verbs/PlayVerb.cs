@@ -40,9 +40,47 @@ internal sealed class PlayVerb : IVerb
         startLog.Info($"Vinto {CommandLineApp.Version} starting: mode {settings.Mode ?? "menu"}, seed {settings.Seed?.ToString() ?? "random"}; "
             + $"config {directories.Config}, data {directories.Data}, state {directories.State}");
 
+        using var folderLock = TakeFolderLock(directories.Data, startLog, fileLog, error, out var refused);
+        if (refused) return ExitCodes.AlreadyRunning;
+        if (folderLock is not null) RemoveLeftTemporaryFiles(directories, startLog);
+
         var session = GameSession.Start(settings, directories, startLog, fileLog, error);
         if (session.ExitCode is { } failed) return failed;
         using var window = session.Window!;
         return session.Play(window, session.Host!);
+    }
+
+    /// <summary>What writes killed before their rename left behind; with the lock held, no other copy is writing them.</summary>
+    private static void RemoveLeftTemporaryFiles(AppDirectories directories, Log log)
+    {
+        var folders = new[] { directories.Data, Path.Combine(directories.Data, Vinto.Replays.MoveRecorder.FolderName), directories.Config, directories.State };
+        var removed = folders.Distinct().Sum(AtomicFile.RemoveLeftTemporaryFiles);
+        if (removed > 0) log.Info($"Removed {removed} temporary file(s) left by writes that were cut short");
+    }
+
+    /// <summary>
+    /// The folder's lock, or null: refused when another copy holds it (said on the terminal, in the log and in a
+    /// desktop notification), or run without it where the folder cannot be locked.
+    /// </summary>
+    private static DataFolderLock? TakeFolderLock(string folder, Log startLog, FileLog fileLog, TextWriter error, out bool refused)
+    {
+        refused = false;
+        switch (DataFolderLock.TryTake(folder, out var taken, out var detail))
+        {
+            case DataFolderLock.Outcome.Taken:
+                return taken;
+            case DataFolderLock.Outcome.Unavailable:
+                startLog.Warning($"The data folder cannot be locked ({detail}); a second copy of the game on it would not be stopped");
+                return null;
+            default:
+                refused = true;
+                var holder = detail.Length == 0 ? "" : $" ({detail})";
+                var message = $"Vinto is already running with the data folder {folder}{holder}; this copy exits so that the two do not overwrite each other's progress.";
+                // Expected and handled: the running copy is unharmed, so the log keeps it as a warning.
+                fileLog.Write(LogLevel.Warning, message, echo: false);
+                error.WriteLine("vinto: " + message);
+                AlreadyRunningNotice.Show(message, startLog);
+                return null;
+        }
     }
 }

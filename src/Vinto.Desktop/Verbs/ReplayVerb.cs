@@ -38,10 +38,19 @@ internal sealed class ReplayVerb : IVerb
             return ExitCodes.Failure;
         }
 
-        var folder = ReplaySandbox.NewFolder();
+        string folder;
         try
         {
-            var result = headless ? RunHeadless(document, error) : RunInWindow(document, folder, speed ?? 1, error);
+            folder = ReplaySandbox.NewFolder();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"vinto replay: no private folder for the replay can be made in {Path.GetTempPath()}: {e.Message}");
+            return ExitCodes.Failure;
+        }
+        try
+        {
+            var result = headless ? RunHeadless(document, folder, error) : RunInWindow(document, folder, speed ?? 1, error);
             if (result is null) return ExitCodes.Failure;
             Print(file, document, result, output);
             if (result.Reached) return ExitCodes.Ok;
@@ -67,14 +76,14 @@ internal sealed class ReplayVerb : IVerb
         throw new UsageException($"--speed expects a number from 0.1 to 100, not '{text}'");
     }
 
-    private static ReplayResult RunHeadless(ReplayDocument document, TextWriter error)
+    private static ReplayResult RunHeadless(ReplayDocument document, string folder, TextWriter error)
     {
         var log = new Log();
         log.AddSink((level, line) =>
         {
             if (level == LogLevel.Error) error.WriteLine("vinto replay: " + line);
         });
-        return HeadlessReplay.Run(document, log);
+        return HeadlessReplay.Run(document, folder, log, HeadlessReplay.FrameTime);
     }
 
     /// <summary>The same start-up and loop as "play", over the throw-away folder, with the moves fed in by the replay.</summary>

@@ -14,7 +14,7 @@ internal sealed class SaveVerb : IVerb
     public int Run(ParsedArguments arguments, TextWriter output, TextWriter error) => arguments.Positionals switch
     {
         ["inspect", var file] => SaveTool.Inspect(file, output, error),
-        ["encode", var json, var file] => SaveTool.Encode(json, file, output, error),
+        ["encode", var json, var file] => SaveTool.Encode(json, OutputFile.Check(file), output, error),
         _ => throw new UsageException("expected 'save inspect FILE' or 'save encode JSON FILE'"),
     };
 }

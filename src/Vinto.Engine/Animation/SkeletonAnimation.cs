@@ -60,6 +60,7 @@ public sealed class SkeletonAnimation : Component
     protected internal override void Update()
     {
         if (CurrentAnimation is not { } name) return;
+        if (!IsComplete) Host.Frames.Request(this);
         if (_setInFrame != Time.FrameCount && !IsComplete) Advance(name, Time.DeltaTime * TimeScale);
         DrawHook?.Invoke(this);
     }

@@ -5,7 +5,7 @@ namespace Vinto.Engine;
 /// <summary>
 /// Owns one running game: clock, random generator, scenes, tasks, input, physics, store and devices.
 /// A host drives frames either from the real clock (desktop) or with a fixed step (tests, simulations).
-/// Frame order: input events, Start and Update, due tasks and delayed calls, tweens, layout, drawing,
+/// Frame order: work posted from other threads, input events, Start and Update, due tasks and delayed calls, the cursor's shape, tweens, layout, drawing,
 /// end-of-frame waits, the pending scene load, then removal of destroyed objects.
 /// </summary>
 public sealed class GameHost
@@ -22,16 +22,22 @@ public sealed class GameHost
         Log = options.Log ?? new Log();
         CanvasSize = options.CanvasSize;
         Random = new RandomSource(options.Seed);
+        Files = new FileWriteQueue(options.BackgroundFileWrites);
         Prefs = options.Prefs ?? new PreferenceStore(null, Log);
+        Prefs.Writer = Files;
         Audio = options.Audio ?? new SilentAudioDevice();
         InputSource = options.Input;
         Renderer = options.Renderer;
+        Cursor = options.Cursor;
         Capture = options.Capture;
+        Clipboard = options.Clipboard;
         Tasks = new TaskScheduler(this);
         Scenes = new SceneManager(this);
         Events = new EventSystem(this);
         Tweens = new TweenRunner(this);
         Physics = new Physics2D();
+        Frames = new FrameDemand(this);
+        FrameQueue = new FrameQueue(Frames.RequestFromAnyThread);
         MakeCurrent();
     }
 
@@ -44,6 +50,7 @@ public sealed class GameHost
     public RandomSource Random { get; }
     public Log Log { get; }
     public IScreenCapture? Capture { get; }
+    public IClipboard? Clipboard { get; }
 
     /// <summary>Scales every text's size (the interface scale); texts that fit their rectangle still shrink to fit.</summary>
     public float TextScale { get; set; } = 1f;
@@ -53,11 +60,18 @@ public sealed class GameHost
     public EventSystem Events { get; }
     public Physics2D Physics { get; }
     public PreferenceStore Prefs { get; }
+    /// <summary>The writes of the game's files, in order, off the frame thread where the host allows it.</summary>
+    public FileWriteQueue Files { get; }
     public IAudioDevice Audio { get; }
     public IInputSource? InputSource { get; set; }
     public IRenderer? Renderer { get; set; }
+    public IMouseCursor? Cursor { get; set; }
     public InputState Input { get; } = new();
+    /// <summary>When the next frame is needed; a window loop sleeps until then.</summary>
+    public FrameDemand Frames { get; }
     public SingletonRegistry Singletons { get; } = new();
+    /// <summary>Work handed to this host's frame thread from other threads.</summary>
+    public FrameQueue FrameQueue { get; }
 
     /// <summary>Opens a web address; the desktop sets it, tests may record the calls.</summary>
     public Action<string>? UrlOpener { get; set; }
@@ -88,22 +102,45 @@ public sealed class GameHost
     public IEnumerable<GameObject> RootObjects =>
         (Scenes.ActiveScene?.Roots ?? []).Concat(Scenes.Persistent);
 
+    /// <summary>
+    /// Runs one frame. A frame that a time scale above 1 (a replay played fast) makes longer than
+    /// <see cref="MaxStepSeconds"/> runs as several steps of the game, each no longer than that, and is drawn once:
+    /// waits, tweens and cascades then meet each other as they do at an ordinary frame rate, whatever the speed.
+    /// </summary>
     public void RunFrame(float deltaSeconds)
     {
         MakeCurrent();
+        var scaled = Math.Max(0f, deltaSeconds) * Time.TimeScale;
+        var steps = Time.TimeScale > 1f && scaled > MaxStepSeconds ? Math.Min(MaxStepsPerFrame, (int)MathF.Ceiling(scaled / MaxStepSeconds)) : 1;
+        for (var step = 1; step <= steps; step++)
+            RunStep(deltaSeconds / steps, firstStep: step == 1, lastStep: step == steps);
+    }
+
+    /// <summary>The longest stretch of game time one step of the frame loop covers.</summary>
+    public const float MaxStepSeconds = 1f / 30f;
+    private const int MaxStepsPerFrame = 240;
+
+    private void RunStep(float deltaSeconds, bool firstStep, bool lastStep)
+    {
         Time.Advance(deltaSeconds);
+        Frames.BeginFrame();
+        FrameQueue.RunPosted(Log);
+        Files.ReportFailures();
         Input.BeginFrame();
-        InputSource?.Poll(Input);
+        // The frame's input is read once, by its first step.
+        if (firstStep) InputSource?.Poll(Input);
         Events.Process(Input);
-        RunStartAndUpdate();
+        var started = RunStartAndUpdate();
         Tasks.RunUpdatePhase();
+        ShowCursor();
         Tweens.Update(Time);
         ApplyLayout();
-        if (Renderer is not null)
+        if (lastStep && Renderer is not null)
             SceneRenderer.Draw(this, Renderer);
         Tasks.RunEndOfFramePhase();
-        Scenes.ApplyPendingLoad();
-        RemoveDestroyed();
+        var loaded = Scenes.ApplyPendingLoad();
+        var removed = RemoveDestroyed();
+        Frames.EndFrame(started || loaded || removed || Tasks.RanThisFrame);
     }
 
     /// <summary>
@@ -125,6 +162,7 @@ public sealed class GameHost
         HasQuit = true;
         Broadcast(c => c.OnApplicationQuit());
         Prefs.Flush();
+        Files.WaitIdle();
     }
 
     /// <summary>Asks the program to quit after the current frame.</summary>
@@ -142,14 +180,17 @@ public sealed class GameHost
 
     internal IReadOnlyList<Component> Components => _components;
 
-    private void RunStartAndUpdate()
+    /// <summary>Returns whether any component started.</summary>
+    private bool RunStartAndUpdate()
     {
         var count = _components.Count;
+        var started = false;
         for (var i = 0; i < count; i++)
         {
             var c = _components[i];
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
+            started = true;
             GuardedStart(c);
         }
         for (var i = 0; i < count; i++)
@@ -157,6 +198,7 @@ public sealed class GameHost
             var c = _components[i];
             if (c.Started && c.IsActiveAndEnabled) GuardedUpdate(c);
         }
+        return started;
     }
 
     // Start and Update are called directly, not through Guard: a method group made into a delegate allocates per call.
@@ -184,6 +226,16 @@ public sealed class GameHost
         }
     }
 
+    private CursorShape? _shownCursor;
+
+    /// <summary>Hands the frame's cursor shape to the device when it changed.</summary>
+    private void ShowCursor()
+    {
+        if (Cursor is null || _shownCursor == Events.Cursor) return;
+        _shownCursor = Events.Cursor;
+        Cursor.Show(Events.Cursor);
+    }
+
     private void ApplyLayout()
     {
         foreach (var layout in _layouts)
@@ -209,12 +261,12 @@ public sealed class GameHost
         }
     }
 
-    private void LogException(Component c, Exception e) => Log.Error($"Exception: {e.Message} ({c})\n{e.StackTrace}");
+    private void LogException(Component c, Exception e) => Log.Exception(e, c.ToString());
 
     /// <summary>Removes the destroyed objects, also those destroyed by an OnDestroy of this removal (up to a few rounds).</summary>
-    private void RemoveDestroyed()
+    private bool RemoveDestroyed()
     {
-        if (_destroyed.Count == 0) return;
+        if (_destroyed.Count == 0) return false;
         for (var round = 0; round < 8 && _destroyed.Count > 0; round++)
         {
             var batch = _destroyed.ToArray();
@@ -229,6 +281,7 @@ public sealed class GameHost
         _components.RemoveAll(c => c.IsDestroyed);
         _layouts.RemoveAll(l => l is Component { IsDestroyed: true });
         Physics.RemoveDestroyed();
+        return true;
     }
 
     private void CallOnDestroy(GameObject go)

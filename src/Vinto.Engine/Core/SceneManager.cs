@@ -50,9 +50,10 @@ public sealed class SceneManager
         if (!Persistent.Contains(rootObject)) Persistent.Add(rootObject);
     }
 
-    internal void ApplyPendingLoad()
+    /// <summary>Loads the scene asked for during the frame, if any; returns whether one was loaded.</summary>
+    internal bool ApplyPendingLoad()
     {
-        if (_pending is not { } name) return;
+        if (_pending is not { } name) return false;
         _pending = null;
         if (ActiveScene is { } old)
             foreach (var root in old.Roots.ToArray())
@@ -64,6 +65,7 @@ public sealed class SceneManager
         _host.Log.Info($"Scene loaded: {name}");
         _builders[name](scene);
         SceneLoaded?.Invoke(scene);
+        return true;
     }
 
     internal void Forget(GameObject root)

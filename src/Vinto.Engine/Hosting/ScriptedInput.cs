@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<Key> _keys = [];
     private bool _pressQueued;
     private bool _releaseQueued;
+    private bool _secondaryQueued;
 
     public Vector2 Position { get; private set; }
     /// <summary>Whether the pointer is down, as the next frame will see it.</summary>
@@ -32,7 +33,19 @@ public sealed class ScriptedInput : IInputSource
         _releaseQueued = true;
     }
 
+    /// <summary>Clicks the secondary (right) button during the next frame.</summary>
+    public void PressSecondary() => _secondaryQueued = true;
+
     public void PressKey(Key key) => _keys.Add(key);
+
+    /// <summary>Turns the wheel by the notches (positive scrolls up) in the next frame.</summary>
+    public void Scroll(float notches) => _scroll += notches;
+
+    private float _scroll;
+
+    /// <summary>Whether the next poll brings something new: a press, a release, a key, a wheel turn or a move since the last poll.</summary>
+    public bool HasPending(InputState state) =>
+        _pressQueued || _releaseQueued || _keys.Count > 0 || _scroll != 0 || IsDown || Position != state.PointerPosition;
 
     public void Poll(InputState state)
     {
@@ -40,9 +53,13 @@ public sealed class ScriptedInput : IInputSource
         state.PointerPressedThisFrame = _pressQueued;
         state.PointerReleasedThisFrame = _releaseQueued;
         state.PointerDown = IsDown;
+        state.SecondaryPressedThisFrame = _secondaryQueued;
         foreach (var key in _keys) state.Press(key);
         _keys.Clear();
+        state.ScrollDelta = _scroll;
+        _scroll = 0;
         _pressQueued = false;
         _releaseQueued = false;
+        _secondaryQueued = false;
     }
 }

@@ -13,40 +13,56 @@ public static class SceneRenderer
         // The roots of RootObjects, walked by index: a LINQ concatenation would allocate every frame.
         if (host.Scenes.ActiveScene is { } scene)
             for (var i = 0; i < scene.Roots.Count; i++)
-                DrawObject(scene.Roots[i], renderer, 1f);
+                DrawObject(scene.Roots[i], renderer, 1f, DrawFrame.Identity);
         var persistent = host.Scenes.Persistent;
         for (var i = 0; i < persistent.Count; i++)
-            DrawObject(persistent[i], renderer, 1f);
+            DrawObject(persistent[i], renderer, 1f, DrawFrame.Identity);
         renderer.EndFrame();
     }
 
-    private static void DrawObject(GameObject go, IRenderer renderer, float alpha)
+    private static void DrawObject(GameObject go, IRenderer renderer, float alpha, DrawFrame frame)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
         if (go.GetComponent<CanvasGroup>() is { Enabled: true } group)
             alpha *= group.Alpha;
+        var transform = go.Transform;
+        var button = go.GetComponent<Button>();
+        var looked = button is { Enabled: true } && !ButtonLook.IsPlain(button);
+        if (looked)
+        {
+            alpha *= ButtonLook.Alpha(button!);
+            frame = frame.ScaledAbout(transform.WorldRect.Center, ButtonLook.Scale(button!));
+        }
         if (alpha <= 0.001f) return;
 
-        var transform = go.Transform;
-        var rect = transform.WorldRect;
+        var rect = frame.Apply(transform.WorldRect);
         var shadow = go.GetComponent<Shadow>();
         foreach (var c in go.Components)
         {
             if (c is not Graphic { Enabled: true } graphic) continue;
             if (shadow is { Enabled: true })
             {
-                var offset = shadow.EffectDistance;
+                var offset = shadow.EffectDistance * frame.Scale * (looked ? ButtonLook.ShadowFactor(button!) : 1f);
                 var shadowRect = rect with { X = rect.X + offset.X, Y = rect.Y + offset.Y };
-                graphic.Draw(renderer, shadowRect, alpha * graphic.Color.A, transform.LocalRotation, shadow.EffectColor);
+                graphic.Draw(renderer, shadowRect, alpha * graphic.Color.A, transform.LocalRotation, shadow.EffectColor, frame.Scale);
             }
-            var pressed = go.GetComponent<Button>() is { IsPressed: true };
-            graphic.Draw(renderer, rect, alpha, transform.LocalRotation, pressed ? Darken(graphic.Color) : null);
+            var face = looked ? ButtonLook.Face(button!, graphic.Color) : (Color?)null;
+            graphic.Draw(renderer, rect, alpha, transform.LocalRotation, face, frame.Scale);
         }
         foreach (var child in transform.Children)
-            DrawObject(child.GameObject, renderer, alpha);
+            DrawObject(child.GameObject, renderer, alpha, frame);
     }
 
-    private static Color Darken(Color c) => new(c.R * 0.85f, c.G * 0.85f, c.B * 0.85f, c.A);
+    /// <summary>A uniform scale about a point that a button's look applies to itself and its children.</summary>
+    private readonly record struct DrawFrame(Vector2 Offset, float Scale)
+    {
+        public static readonly DrawFrame Identity = new(Vector2.Zero, 1f);
+
+        public DrawFrame ScaledAbout(Vector2 pivot, float scale) => new(Offset + pivot * (1 - scale) * Scale, Scale * scale);
+
+        public RectF Apply(RectF rect) =>
+            Scale == 1f && Offset == Vector2.Zero ? rect : RectF.FromCenter(rect.Center * Scale + Offset, new Vector2(rect.Width, rect.Height) * Scale);
+    }
 
     /// <summary>Maps a canvas point (y-up) to a window point (y-down) for a letterboxed canvas.</summary>
     public static Vector2 CanvasToWindow(Vector2 canvasPoint, Vector2 canvasSize, Vector2 windowSize)

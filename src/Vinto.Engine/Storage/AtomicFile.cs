@@ -6,12 +6,18 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text) =>
         WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Writes a temporary file in the same folder, flushes it to the disk, then renames it over the target.</summary>
+    /// <summary>
+    /// Writes a temporary file in the same folder, flushes it to the disk, then renames it over the target. A symbolic
+    /// link is written through: its final target is replaced (next to it), so a file linked into a synced folder stays
+    /// linked. Anything but a regular file (a folder, a FIFO, a device) is refused and left alone.
+    /// </summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var target = FinalTarget(Path.GetFullPath(path));
+        FileKinds.RequireRegular(target, allowMissing: true);
+        var directory = Path.GetDirectoryName(target)!;
         Directory.CreateDirectory(directory);
-        var temp = Path.Combine(directory, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        var temp = Path.Combine(directory, $".{Path.GetFileName(target)}.{Environment.ProcessId}.tmp");
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -19,7 +25,7 @@ public static class AtomicFile
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, path, overwrite: true);
+            File.Move(temp, target, overwrite: true);
         }
         catch
         {
@@ -28,9 +34,13 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Renames a damaged file to "name.damaged-yyyyMMdd-HHmmss" next to it, and returns the new path.</summary>
+    /// <summary>
+    /// Renames a damaged file to "name.damaged-yyyyMMdd-HHmmss" next to it, and returns the new path. A link is moved
+    /// as the link; a device is never moved.
+    /// </summary>
     public static string MoveAside(string path)
     {
+        if (FileKinds.IsDevice(path)) return $"{path} (a device, left where it is)";
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";
         for (var n = 1; File.Exists(aside); n++)
@@ -44,6 +54,40 @@ public static class AtomicFile
         {
             return $"{path} (could not be moved: {e.Message})";
         }
+    }
+
+    /// <summary>
+    /// Removes the temporary files that writes killed before their rename left in the folder (".NAME.PID.tmp"); call
+    /// it only while no other process writes there (the data folder's lock is held). Returns how many went.
+    /// </summary>
+    public static int RemoveLeftTemporaryFiles(string folder)
+    {
+        var removed = 0;
+        if (!Directory.Exists(folder)) return 0;
+        foreach (var file in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            var name = Path.GetFileName(file);
+            var pid = name[..^".tmp".Length];
+            pid = pid[(pid.LastIndexOf('.') + 1)..];
+            if (pid.Length == 0 || !pid.All(char.IsAsciiDigit) || FileKinds.Of(file) != FileKind.Regular) continue;
+            try
+            {
+                File.Delete(file);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Harmless; the next start tries again.
+            }
+        }
+        return removed;
+    }
+
+    /// <summary>The path a chain of symbolic links ends at (which may not exist yet), or the path itself.</summary>
+    public static string FinalTarget(string path)
+    {
+        if (new FileInfo(path).LinkTarget is null) return path;
+        return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
     }
 
     private static void TryDelete(string path)

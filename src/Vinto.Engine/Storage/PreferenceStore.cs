@@ -10,11 +10,16 @@ namespace Vinto.Engine;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>A larger file is taken as damage, not as preferences.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+    private static readonly JsonSerializerOptions IndentedJson = new() { WriteIndented = true };
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log? _log;
     private bool _dirty;
+    private long _changes;
+    private long _changesQueued;
 
     /// <summary>Opens the store kept in the file at the path; a null path keeps the store in memory only.</summary>
     public PreferenceStore(string? path, Log? log = null)
@@ -25,6 +30,9 @@ public sealed class PreferenceStore
     }
 
     public string? FilePath => _path;
+
+    /// <summary>The host's ordered writes; without one the store writes its file itself.</summary>
+    public FileWriteQueue? Writer { get; set; }
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _strings.ContainsKey(key);
 
@@ -37,6 +45,7 @@ public sealed class PreferenceStore
         _strings.Remove(key);
         _ints[key] = value;
         _dirty = true;
+        _changes++;
     }
 
     public void SetString(string key, string value)
@@ -44,11 +53,14 @@ public sealed class PreferenceStore
         _ints.Remove(key);
         _strings[key] = value;
         _dirty = true;
+        _changes++;
     }
 
     public void DeleteKey(string key)
     {
-        _dirty |= _ints.Remove(key) | _strings.Remove(key);
+        if (!(_ints.Remove(key) | _strings.Remove(key))) return;
+        _dirty = true;
+        _changes++;
     }
 
     public void DeleteAll()
@@ -56,6 +68,7 @@ public sealed class PreferenceStore
         _ints.Clear();
         _strings.Clear();
         _dirty = true;
+        _changes++;
     }
 
     /// <summary>Writes the store to its file if anything changed. A failure is logged and the values stay in memory.</summary>
@@ -64,15 +77,11 @@ public sealed class PreferenceStore
         if (_path is null || !_dirty) return true;
         try
         {
-            var json = new JsonObject
-            {
-                ["ints"] = new JsonObject(_ints.OrderBy(p => p.Key, StringComparer.Ordinal)
-                    .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-                ["strings"] = new JsonObject(_strings.OrderBy(p => p.Key, StringComparer.Ordinal)
-                    .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-            };
-            AtomicFile.WriteAllText(_path, json.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            var bytes = Serialize();
+            if (Writer is { } writer) writer.WriteNow(_path, bytes);
+            else AtomicFile.WriteAllBytes(_path, bytes);
             _dirty = false;
+            _changesQueued = _changes;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -82,15 +91,44 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>
+    /// Hands the store's file to the writer's worker when anything changed since the last write; the frame does not
+    /// wait for the disk. A later <see cref="Flush"/> still writes, so the pause and the quit never depend on it.
+    /// </summary>
+    public void FlushSoon()
+    {
+        if (_path is null || _changes == _changesQueued) return;
+        if (Writer is null)
+        {
+            Flush();
+            return;
+        }
+        _changesQueued = _changes;
+        Writer.Enqueue(_path, Serialize(), reason =>
+        {
+            _dirty = true;
+            _log?.Error($"Preferences not saved to {_path}: {reason}");
+        });
+    }
+
+    private byte[] Serialize()
+    {
+        var json = new JsonObject
+        {
+            ["ints"] = new JsonObject(_ints.OrderBy(p => p.Key, StringComparer.Ordinal)
+                .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+            ["strings"] = new JsonObject(_strings.OrderBy(p => p.Key, StringComparer.Ordinal)
+                .Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
+        };
+        return System.Text.Encoding.UTF8.GetBytes(json.ToJsonString(IndentedJson));
+    }
+
     private void Load(string path)
     {
-        if (!File.Exists(path)) return;
+        if (FileKinds.Of(path) == FileKind.Missing) return;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > 4 * 1024 * 1024)
-                throw new InvalidDataException($"file is {info.Length} bytes");
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
+            var root = JsonNode.Parse(BoundedFile.ReadAllText(path, MaxFileBytes)) as JsonObject
                 ?? throw new InvalidDataException("not a JSON object");
             var ints = new Dictionary<string, int>(StringComparer.Ordinal);
             var strings = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -18,6 +18,9 @@ public sealed class TaskHandle
     public string? Name { get; }
     public bool IsDone { get; private set; }
 
+    /// <summary>"task NAME", for traces of what woke the game; made once, so asking each frame allocates nothing.</summary>
+    internal string Label => field ??= "task " + (Name ?? Owner.GetType().Name);
+
     public void Stop() => IsDone = true;
 
     internal object? CurrentWait { get; set; }

@@ -14,6 +14,9 @@ public sealed class TaskScheduler
     private readonly List<DelayedCall> _due = [];
     private bool _inEndOfFrame;
 
+    /// <summary>Whether a task resumed or a delayed call fired in the current frame.</summary>
+    internal bool RanThisFrame { get; private set; }
+
     internal TaskScheduler(GameHost host) => _host = host;
 
     public int RunningCount => _tasks.Count(t => !t.IsDone);
@@ -63,10 +66,65 @@ public sealed class TaskScheduler
     internal bool IsInvoking(Component owner, string name) =>
         _calls.Any(c => c.Owner == owner && c.Name == name);
 
+    /// <summary>A task that must be looked at in the next frame (a frame, end-of-frame or condition wait), if any.</summary>
+    internal TaskHandle? WaitingFrameByFrame()
+    {
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            var task = _tasks[i];
+            if (task.IsDone) continue;
+            switch (task.CurrentWait)
+            {
+                case Wait.SecondsWait:
+                case Wait.UnscaledSecondsWait:
+                case Wait.WhenWait:
+                case Wait.InputWait:
+                case TaskHandle { IsDone: false }:
+                    continue;
+                default:
+                    return task;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The earliest unscaled time at which a timed wait ends or a delayed call fires, and whose it is; scaled times
+    /// are turned into unscaled ones at the current time scale (a stopped clock brings none of them).
+    /// </summary>
+    internal (double At, string By)? NextDue()
+    {
+        var clock = _host.Time;
+        (double At, string By)? next = null;
+        for (var i = 0; i < _tasks.Count; i++)
+        {
+            var task = _tasks[i];
+            if (task.IsDone) continue;
+            var at = task.CurrentWait switch
+            {
+                Wait.SecondsWait => Unscaled(task.ResumeAt),
+                Wait.UnscaledSecondsWait => task.ResumeAt,
+                Wait.WhenWait { Timeout: not null } => Unscaled(task.ResumeAt),
+                _ => double.PositiveInfinity,
+            };
+            if (at < (next?.At ?? double.PositiveInfinity)) next = (at, task.Label);
+        }
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var at = Unscaled(_calls[i].DueAt);
+            if (at < (next?.At ?? double.PositiveInfinity)) next = (at, _calls[i].Label);
+        }
+        return next;
+
+        double Unscaled(double scaled) =>
+            clock.TimeScale > 0f ? clock.UnscaledTime + (scaled - clock.Time) / clock.TimeScale : double.PositiveInfinity;
+    }
+
     /// <summary>Resumes the tasks whose wait is over and fires the delayed calls that are due.</summary>
     internal void RunUpdatePhase()
     {
         _inEndOfFrame = false;
+        RanThisFrame = false;
         var count = _tasks.Count;
         for (var i = 0; i < count; i++)
         {
@@ -98,6 +156,9 @@ public sealed class TaskScheduler
         return task.CurrentWait switch
         {
             Wait.SecondsWait => laterFrame && _host.Time.Time >= task.ResumeAt - 1e-7,
+            Wait.UnscaledSecondsWait => laterFrame && _host.Time.UnscaledTime >= task.ResumeAt - 1e-7,
+            Wait.WhenWait { Timeout: not null } timed => laterFrame && (ConditionHolds(task, timed) || _host.Time.Time >= task.ResumeAt),
+            Wait.InputWait => laterFrame && _host.Input.HadActivity,
             Wait.UntilWait until => laterFrame && ConditionHolds(task, until),
             TaskHandle other => other.IsDone,
             Wait.EndOfFrameWait => false,
@@ -121,10 +182,11 @@ public sealed class TaskScheduler
     }
 
     private void LogException(Component owner, Exception e) =>
-        _host.Log.Error($"Exception: {e.Message} ({owner})\n{e.StackTrace}");
+        _host.Log.Exception(e, owner.ToString());
 
     private void Advance(TaskHandle task)
     {
+        RanThisFrame = true;
         if (task.Owner.IsDestroyed || !task.Owner.GameObject.ActiveInHierarchy)
         {
             task.Stop();
@@ -144,6 +206,10 @@ public sealed class TaskScheduler
         task.YieldedAtEndOfFrame = _inEndOfFrame;
         if (task.CurrentWait is Wait.SecondsWait seconds)
             task.ResumeAt = _host.Time.Time + seconds.Duration;
+        else if (task.CurrentWait is Wait.UnscaledSecondsWait unscaled)
+            task.ResumeAt = _host.Time.UnscaledTime + unscaled.Duration;
+        else if (task.CurrentWait is Wait.WhenWait { Timeout: { } timeout })
+            task.ResumeAt = _host.Time.Time + timeout;
     }
 
     /// <summary>
@@ -158,6 +224,7 @@ public sealed class TaskScheduler
         for (var i = 0; i < _calls.Count; i++)
             if (_calls[i].DueAt <= now) due.Add(_calls[i]);
         if (due.Count == 0) return;
+        RanThisFrame = true;
         var batch = due.ToArray();
         due.Clear();
         foreach (var call in batch)
@@ -180,5 +247,6 @@ public sealed class TaskScheduler
         public string Name { get; } = name;
         public Action Action { get; } = action;
         public double DueAt { get; } = dueAt;
+        public string Label => field ??= "call " + Name;
     }
 }

@@ -175,7 +175,7 @@ public abstract partial class Tween
             }
             catch (Exception e)
             {
-                Target.Host.Log.Error($"Exception: {e.Message} (tween of {Target.Name})\n{e.StackTrace}");
+                Target.Host.Log.Exception(e, $"tween of {Target.Name}");
             }
         }
         foreach (var next in _next) next.Release(Math.Max(0f, leftover));

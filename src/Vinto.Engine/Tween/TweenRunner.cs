@@ -27,6 +27,16 @@ public sealed class TweenRunner
         return tweens.Count;
     }
 
+    internal bool AnyActive
+    {
+        get
+        {
+            for (var i = 0; i < _tweens.Count; i++)
+                if (_tweens[i].IsActive) return true;
+            return false;
+        }
+    }
+
     internal void Add(Tween tween) => _tweens.Add(tween);
 
     internal void Update(FrameClock clock)

@@ -5,7 +5,9 @@ namespace Vinto.Engine;
 /// <summary>
 /// Turns the pointer of each frame into events for the topmost graphic that catches hits. A handler is looked up
 /// from the hit object towards the root; only enabled components receive events. A drag begins once the pressed
-/// pointer has moved <see cref="DragThreshold"/> units, and its end goes to the object whose drag began.
+/// pointer has moved <see cref="DragThreshold"/> units, and its end goes to the object whose drag began; the
+/// secondary button or the Back key calls a drag off. Each frame it also chooses the cursor: a hand over a button or
+/// something that can be dragged, a grab while dragging.
 /// </summary>
 public sealed class EventSystem
 {
@@ -22,6 +24,12 @@ public sealed class EventSystem
     public float DragThreshold { get; set; } = 6f;
     public GameObject? Hovered => _hovered;
     public bool IsDragging => _dragging;
+
+    /// <summary>
+    /// The cursor for this frame, chosen when the pointer is processed; a component may change it in its Update
+    /// (a refused drop target, say), and the host shows it after the updates.
+    /// </summary>
+    public CursorShape Cursor { get; set; }
 
     internal void Process(InputState input)
     {
@@ -54,9 +62,41 @@ public sealed class EventSystem
                 SendTo<IDragHandler>(_dragTarget, h => h.OnDrag(_data));
         }
 
+        // The desktop's ways to call a drag off; the Back key's press is taken, so it closes or leaves nothing else.
+        if (_dragging && (input.SecondaryPressedThisFrame || input.WasPressed(Key.Back)))
+        {
+            input.Consume(Key.Back);
+            CancelDrag();
+        }
         if (input.PointerReleasedThisFrame)
             EndPress(hit, allowClick: true);
         _lastPosition = position;
+        Cursor = _dragging ? CursorShape.Grab : ShapeOver(hit);
+    }
+
+    /// <summary>
+    /// Calls off the drag in progress: its object gets a cancel instead of an end of drag, and the press is spent, so
+    /// releasing the button does nothing more. Does nothing when no drag runs.
+    /// </summary>
+    public void CancelDrag()
+    {
+        if (!_dragging || _dragTarget is not { } target) return;
+        if (_pressTarget is not null)
+            SendTo<IPointerUpHandler>(_pressTarget, h => h.OnPointerUp(_data));
+        _dragging = false;
+        _dragTarget = null;
+        _pressTarget = null;
+        _data.PointerDrag = null;
+        SendTo<ICancelDragHandler>(target, h => h.OnCancelDrag(_data));
+    }
+
+    private static CursorShape ShapeOver(GameObject? hit)
+    {
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c.IsActiveAndEnabled && (c is Button { IsInteractable: true } || c is IBeginDragHandler))
+                    return CursorShape.Hand;
+        return CursorShape.Default;
     }
 
     private void EndPress(GameObject? hit, bool allowClick)
@@ -152,7 +192,7 @@ public sealed class EventSystem
             }
             catch (Exception e)
             {
-                _host.Log.Error($"Exception: {e.Message} ({c})");
+                _host.Log.Exception(e, c.ToString());
             }
         }
     }

@@ -6,5 +6,6 @@ public abstract class Graphic : Component
     public Color Color { get; set; } = Color.White;
     public bool RaycastTarget { get; set; } = true;
 
-    internal abstract void Draw(IRenderer renderer, RectF rect, float alpha, float rotation, Color? colorOverride);
+    // scale: an extra scale of the drawing (a button's look); the rect is already scaled by it.
+    internal abstract void Draw(IRenderer renderer, RectF rect, float alpha, float rotation, Color? colorOverride, float scale);
 }

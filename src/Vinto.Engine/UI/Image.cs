@@ -8,7 +8,7 @@ public class Image : Graphic
     public float CornerRadius { get; set; }
     public bool PreserveAspect { get; set; }
 
-    internal override void Draw(IRenderer renderer, RectF rect, float alpha, float rotation, Color? colorOverride)
+    internal override void Draw(IRenderer renderer, RectF rect, float alpha, float rotation, Color? colorOverride, float scale)
     {
         var c = colorOverride ?? Color;
         c = c.WithAlpha(c.A * alpha);

@@ -21,3 +21,5 @@ public interface IPointerClickHandler { void OnPointerClick(PointerEventData eve
 public interface IBeginDragHandler { void OnBeginDrag(PointerEventData eventData); }
 public interface IDragHandler { void OnDrag(PointerEventData eventData); }
 public interface IEndDragHandler { void OnEndDrag(PointerEventData eventData); }
+/// <summary>The drag was called off (the secondary button, or <see cref="EventSystem.CancelDrag"/>); no end of drag follows.</summary>
+public interface ICancelDragHandler { void OnCancelDrag(PointerEventData eventData); }

@@ -56,14 +56,6 @@ public sealed class ServiceHub
     /// <summary>Offers the rating panel when it is due, at most once per visit to the scene; returns whether it was shown.</summary>
     public bool OfferRatingIfDue() => Shell.RatingPrompt.AskRating(_host);
 
-    /// <summary>Creates the rating panel from the template under the parent when the rating timing allows it; returns whether it did.</summary>
-    public bool AskRating(ObjectTemplate? ratePanel, Transform? parent)
-    {
-        if (ratePanel is null || Analytics?.IsTimeToShowRating() != true) return false;
-        ratePanel.Instantiate(parent);
-        return true;
-    }
-
     /// <summary>Saves the captured area of the screen as a picture and hands the message to the clipboard; returns what the player is told.</summary>
     public Sharing.ShareReport ShareCapture(RectF area, string pictureName, string message) =>
         Sharing.ScoreCardSharing.Share(_host, area, pictureName, message);

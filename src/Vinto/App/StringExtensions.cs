@@ -5,10 +5,10 @@ namespace Vinto.App;
 /// <summary>Localised texts by key.</summary>
 public static class StringExtensions
 {
-    /// <summary>The text for the key in the current language, or the key itself when no table has it.</summary>
+    /// <summary>The text for the key in the current language, or the key itself when the text is missing or empty.</summary>
     public static string Localize(this string key)
     {
-        var table = GameHost.Current.Singletons.Get<LocalizationTable>();
-        return table?.Lookup(key) ?? key;
+        var text = GameHost.Current.Singletons.Get<LocalizationTable>()?.Lookup(key);
+        return string.IsNullOrEmpty(text) ? key : text;
     }
 }

@@ -3,9 +3,15 @@ using Vinto.Services.GameServices;
 
 namespace Vinto.Board;
 
-/// <summary>Which achievement tier the player has reached, by kind.</summary>
+/// <summary>Which achievement tier the player has reached, by kind; the sign-in outcomes in the log.</summary>
 public abstract partial class BoardManager
 {
+    private SignInWatch? _signInWatch;
+
+    protected override void OnEnable() => (_signInWatch ??= new SignInWatch(Log)).Begin(Host);
+
+    protected override void OnDisable() => _signInWatch?.End();
+
     public int PlayGamesCount
     {
         get => Preferences.PlayGamesCount.Read(Host.Prefs);

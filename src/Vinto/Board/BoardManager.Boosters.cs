@@ -63,6 +63,9 @@ public abstract partial class BoardManager
     /// <summary>Runs when a purchase has closed the panels; Time challenge starts its clock.</summary>
     public virtual void OnBoosterPurchaseDone() { }
 
+    /// <summary>Runs whenever the booster explanation screens open or close; Time challenge holds its clock while one is read.</summary>
+    public virtual void OnBoosterHelpShown(bool shown) { }
+
     /// <summary>Closes the booster info screens, which the start of a drag hides.</summary>
     public void CloseBoosterInfoPanels()
     {

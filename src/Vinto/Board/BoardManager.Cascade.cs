@@ -20,7 +20,9 @@ public abstract partial class BoardManager
 
     public virtual IEnumerator CheckTiles()
     {
+        var cascade = CascadeNumber;
         yield return Wait.Seconds(2 * waitForCheckingSeconds);
+        if (cascade != CascadeNumber) yield break;
         var matches = new List<Slot>();
         var points = 0;
         var centre = targetSlot;
@@ -52,6 +54,7 @@ public abstract partial class BoardManager
             EndCascadeFeedback();
             gameState = GameState.None;
             OnCascadeSettled();
+            KeepIfSettled();
             yield break;
         }
         ShowMergeFeedback(centre!, points);
@@ -73,6 +76,20 @@ public abstract partial class BoardManager
 
     /// <summary>A check found nothing more to merge: the placement has settled.</summary>
     protected virtual void OnCascadeSettled() => CheckIfGameOver();
+
+    /// <summary>Counts the rebuilds that ended a cascade; a check that began before the last one merges nothing.</summary>
+    protected int CascadeNumber { get; private set; }
+
+    /// <summary>
+    /// Ends the cascade under way: the checks that have not merged yet and the growth already scheduled. A board
+    /// rebuilt from a snapshot calls it once the snapshot is taken, since the snapshot holds the merge as done and
+    /// the rebuilt board runs its own check.
+    /// </summary>
+    protected virtual void StopCascade()
+    {
+        CascadeNumber++;
+        CancelInvoke(nameof(IncreaseTileNumberByOne));
+    }
 
     public void IncreaseTileNumberByOne()
     {

@@ -70,7 +70,7 @@ public abstract partial class BoardManager
 
     public virtual void AddGainedCoins(int gainedCoins)
     {
-        Coins = Preferences.Coins.Read(Host.Prefs) + gainedCoins;
+        Coins = Vinto.Economy.Saturating.Add(Preferences.Coins.Read(Host.Prefs), gainedCoins);
         OnCoinsCollected();
         CoinsButton?.GetComponent<Board.TileAnimation>()?.AnimateUpgrade();
         PlaySound("gain_coin_sound");
@@ -89,7 +89,7 @@ public abstract partial class BoardManager
         }
         var coin = coinGainTemplate.Instantiate(gamePlayPanel.Transform).GetComponent<CoinGainAnimation>();
         if (coin is null) return;
-        CoinsInFlight += gainedCoins;
+        CoinsInFlight = Vinto.Economy.Saturating.Add(CoinsInFlight, gainedCoins);
         coin.targetObject = CoinsButton;
         coin.gainedCoins = gainedCoins;
     }
@@ -112,7 +112,7 @@ public abstract partial class BoardManager
         }
         CreateNextTile(NextNumberAfterDiscard());
         RecordMove(Replays.ReplayMoveKinds.Discard);
-        TrashUsageCount += 1;
+        TrashUsageCount = Vinto.Economy.Saturating.Add(TrashUsageCount, 1);
         OnTrashUsed();
     }
 

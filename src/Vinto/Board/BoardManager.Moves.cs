@@ -11,7 +11,7 @@ public abstract partial class BoardManager
     /// </summary>
     public bool TryPlaceNextTile(NumberTile tile, Slot slot)
     {
-        if (AreThereMovingTiles() || !slot.IsEmpty || !AcceptsDropOn(slot)) return false;
+        if (!WouldAcceptDrop(slot)) return false;
         tile.Transform.SetParent(slot.Transform);
         tile.Transform.Position = slot.Transform.Position;
         if (tile.GetComponent<Shadow>() is { } shadow) shadow.Enabled = false;
@@ -19,6 +19,9 @@ public abstract partial class BoardManager
         PlaceTile(tile, slot);
         return true;
     }
+
+    /// <summary>Whether a drop on the slot would place the next tile now (the board idle, the slot empty and allowed).</summary>
+    public bool WouldAcceptDrop(Slot slot) => !AreThereMovingTiles() && slot.IsEmpty && AcceptsDropOn(slot);
 
     /// <summary>Sends the next tile to the bin when the coins pay for it; returns whether it went.</summary>
     public bool TryDiscardNextTile(NumberTile tile)

@@ -15,7 +15,7 @@ public abstract partial class BoardManager
     /// <summary>The generator of the rules' draws, seeded when the game begins.</summary>
     public GameDraws Draws { get; } = new();
 
-    public MoveRecorder Recorder => _recorder ??= new MoveRecorder(Host, ReplayModes.Name(GameModeNumber), Draws, CaptureReplayState);
+    public MoveRecorder Recorder => _recorder ??= new MoveRecorder(Host, ReplayModes.Name(GameModeNumber), Draws, CaptureReplayState, OnMoveRecorded);
 
     /// <summary>Coins earned whose coin is still flying to the coin button.</summary>
     public int CoinsInFlight { get; private set; }

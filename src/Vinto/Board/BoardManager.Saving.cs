@@ -22,22 +22,28 @@ public abstract partial class BoardManager
 
     public static string GetAndroidFriendlyFilesPath(GameHost host) => GameContext.Of(host).DataDirectory;
 
-    public void DeleteSavedGameFile() => SavedGameFiles.Delete(SaveFilePath, Log);
+    public void DeleteSavedGameFile() => SavedGameFiles.Delete(SaveFilePath, Log, Host.Files);
 
-    /// <summary>Writes a fresh record of the running game to the mode's file; a failure is logged, the game goes on.</summary>
-    protected void WriteSavedGame<T>(Func<T> createRecord)
+    /// <summary>
+    /// Writes a fresh record of the running game to the mode's file, and its recording beside it; a failure is logged,
+    /// the game goes on. <paramref name="soon"/> hands the writes to the host's worker (a settled move), otherwise
+    /// they are on disk when this returns (pause, quit, leaving).
+    /// </summary>
+    protected void WriteSavedGame<T>(Func<T> createRecord, bool soon = false)
         where T : class
     {
         try
         {
             var save = createRecord();
             if (dataPath.Length == 0) dataPath = GetAndroidFriendlyFilesPath(Host);
-            SavedGameFiles.Write(SaveFilePath, save, LibraryName);
-            Recorder.Checkpoint();
+            var bytes = SavedGameWriter.Encode(save, LibraryName);
+            if (soon) Host.Files.Enqueue(SaveFilePath, bytes, reason => Log.Error("Exception: " + reason));
+            else Host.Files.WriteNow(SaveFilePath, bytes);
+            Recorder.Checkpoint(soon);
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 

@@ -22,6 +22,8 @@ public abstract partial class BoardManager : Component
     public GameObject? OtherNextTileSpawn;
     public ObjectTemplate? tileTemplate;
     public ObjectTemplate? slotTemplate;
+    /// <summary>Where the dragged tile is carried: above the board's furniture, below every panel.</summary>
+    public Transform? dragLayer;
 
     public float widthOfTile = 60;
     public float heightOfTile = 60;

@@ -7,17 +7,28 @@ using Vinto.Modes.TimeChallenge;
 
 namespace Vinto.Board;
 
-/// <summary>Drags the next tile; a drop whose centre lies inside an empty slot places it, a drop on the open bin discards it.</summary>
-public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+/// <summary>
+/// Drags the next tile. With a mouse the tile sits under the pointer: it is lifted where it was grabbed and glides
+/// until its centre is under the pointer, and the drop goes to what lies under the pointer: an empty slot places it,
+/// the bin discards it. A drag can be called off (the right button, or <see cref="CancelDrag"/>), which puts the tile
+/// back and does nothing else.
+/// </summary>
+public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, ICancelDragHandler
 {
     private static readonly Vector2 DropRayDirection = new(1, 1);
+    /// <summary>Seconds the grabbed point takes to glide to the tile's centre.</summary>
+    private const float GrabGlideSeconds = 0.12f;
 
     public GameManager? gameManager;
     public ALMGameManager? almGameManager;
     public TCMGameManager? tcmGameManager;
     public Vector3 startPosition;
     public Transform? startParent;
+    /// <summary>From the pointer to the tile's centre while dragging; it shrinks to nothing as the tile glides under the pointer.</summary>
     public Vector3 offset = new(0, 20, 0);
+
+    private Vector3 _grabOffset;
+    private float _dragSeconds;
 
     /// <summary>Declared for the tiles to share; nothing reads it.</summary>
     public static Slot? OnSlot
@@ -42,6 +53,26 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
 
     private BoardManager? Manager => ModeManagers.InPlay(Host);
 
+    /// <summary>The slot whose drop area holds the point, or null (a gap between slots, or off the board).</summary>
+    public static Slot? SlotAt(GameHost host, Vector2 point) =>
+        host.Physics.Raycast(point, DropRayDirection) is { Distance: 0 } hit ? hit.Collider.GetComponent<Slot>() : null;
+
+    /// <summary>
+    /// Calls off the drag of the next tile, if one runs: the tile goes back to its place and nothing else happens.
+    /// Returns whether a drag was called off. (The event system already does this for Escape and the right button.)
+    /// </summary>
+    public static bool CancelDrag() => CancelDrag(GameHost.Current);
+
+    /// <inheritdoc cref="CancelDrag()"/>
+    public static bool CancelDrag(GameHost host)
+    {
+        if (DragState.Of(host).ItemBeingDragged is not { } item) return false;
+        // The event system ends the drag and hands the cancel to the dragged tile.
+        if (host.Events.IsDragging) host.Events.CancelDrag();
+        else item.GetComponent<DragAndDrop>()?.OnCancelDrag(new PointerEventData());
+        return true;
+    }
+
     protected override void Start()
     {
         RefreshManagers();
@@ -51,50 +82,99 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     public void OnBeginDrag(PointerEventData eventData)
     {
         RefreshManagers();
-        offset = new Vector3(0, Manager?.heightOfTile ?? offset.Y, 0);
         itemBeingDragged = GameObject;
+        GetComponent<TileAnimation>()?.StopGrow();
         Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
         startPosition = Transform.Position;
         startParent = Transform.Parent;
+        // Lifted where it was grabbed, so it does not jump; it then glides under the pointer.
+        _grabOffset = startPosition - new Vector3(eventData.PressPosition, 0);
+        _dragSeconds = 0;
+        offset = _grabOffset;
+        // Carried over the board and the top bar, behind the bin and the boosters, below every panel.
+        if (Manager?.dragLayer is { } layer) Transform.SetParent(layer);
         SetBlocksHits(false);
         Manager?.CloseBoosterInfoPanels();
     }
 
-    public void OnDrag(PointerEventData eventData) =>
-        Transform.Position = new Vector3(eventData.Position, 0) + offset;
+    public void OnDrag(PointerEventData eventData) => Follow(eventData.Position);
+
+    protected override void Update()
+    {
+        if (itemBeingDragged != GameObject) return;
+        _dragSeconds += Time.UnscaledDeltaTime;
+        Follow(Host.Input.PointerPosition);
+        if (_dragSeconds < GrabGlideSeconds) Host.Frames.Request(this);
+    }
+
+    private void Follow(Vector2 pointer)
+    {
+        // Smoothstep: the glide starts and ends gently, so the tile never jumps.
+        var t = Math.Clamp(_dragSeconds / GrabGlideSeconds, 0, 1);
+        offset = _grabOffset * (1 - t * t * (3 - 2 * t));
+        Transform.Position = new Vector3(pointer, 0) + offset;
+    }
 
     public void OnEndDrag(PointerEventData eventData)
     {
         try
         {
             RefreshManagers();
+            ReturnFromDragLayer();
             var manager = Manager;
-            var origin = new Vector2(Transform.Position.X, Transform.Position.Y);
-            var hit = Host.Physics.Raycast(origin, DropRayDirection);
-            if (manager is not null && hit is { Distance: 0 } && !manager.AreThereMovingTiles())
+            var slot = SlotAt(Host, eventData.Position);
+            if (manager is not null && slot is not null && !manager.AreThereMovingTiles())
             {
-                if (hit.Value.Collider.GetComponent<Slot>() is { } slot && GetComponent<NumberTile>() is { } tile)
+                if (GetComponent<NumberTile>() is { } tile)
                     manager.TryPlaceNextTile(tile, slot);
             }
-            else if (onTrash && manager is not null && itemBeingDragged?.GetComponent<NumberTile>() is { } dragged)
+            else if (manager is not null && OverBin(manager, eventData) && itemBeingDragged?.GetComponent<NumberTile>() is { } dragged)
             {
                 Log.Info("Dropped on trash");
                 manager.TryDiscardNextTile(dragged);
             }
-
-            itemBeingDragged = null;
-            SetBlocksHits(true);
-            if (Transform.Parent == startParent)
-            {
-                Transform.Position = startPosition;
-                var size = manager?.nextTileSize ?? 0.82f;
-                Transform.LocalScale = new Vector3(size, size, 1);
-            }
+            EndDrag(manager);
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Exception(e, "end of a drag");
         }
+    }
+
+    public void OnCancelDrag(PointerEventData eventData)
+    {
+        RefreshManagers();
+        ReturnFromDragLayer();
+        EndDrag(Manager);
+        Log.Info("Drag cancelled");
+    }
+
+    /// <summary>
+    /// The pointer lets go over the bin. (The bin's shared flag lags the pointer by its decision time, so a tile
+    /// let go just after leaving the bin would still be thrown away by it; with a mouse the pointer decides.)
+    /// </summary>
+    private static bool OverBin(BoardManager manager, PointerEventData eventData)
+    {
+        var bin = manager.TrashButton;
+        for (var t = eventData.PointerCurrentRaycast?.Transform; t is not null; t = t.Parent)
+            if (t.GameObject == bin) return true;
+        return false;
+    }
+
+    private void ReturnFromDragLayer()
+    {
+        if (startParent is not null && Transform.Parent != startParent && Transform.Parent == Manager?.dragLayer)
+            Transform.SetParent(startParent);
+    }
+
+    private void EndDrag(BoardManager? manager)
+    {
+        itemBeingDragged = null;
+        SetBlocksHits(true);
+        if (Transform.Parent != startParent) return;
+        Transform.Position = startPosition;
+        var size = manager?.nextTileSize ?? 0.82f;
+        Transform.LocalScale = new Vector3(size, size, 1);
     }
 
     private void RefreshManagers()

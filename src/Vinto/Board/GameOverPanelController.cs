@@ -55,11 +55,11 @@ public abstract class GameOverPanelController : Component
 
     protected override void OnEnable()
     {
-        Log.Info($"{GetType().Name}: script was enabled");
+        Log.Debug($"{GetType().Name}: script was enabled");
         SetUI();
     }
 
-    protected override void OnDisable() => Log.Info($"{GetType().Name}: script was disabled");
+    protected override void OnDisable() => Log.Debug($"{GetType().Name}: script was disabled");
 
     /// <summary>The title key that grades the biggest number.</summary>
     public static string TitleKey(int biggest) => biggest switch
@@ -106,12 +106,15 @@ public abstract class GameOverPanelController : Component
         if (newBest) newBestBadge.Transform.PunchScale(new System.Numerics.Vector3(0.25f, 0.25f, 0), 0.5f, vibrato: 5);
     }
 
+    /// <summary>What the saved score card is called, before its date: "vinto-score-2026-12-25-1530.png".</summary>
+    public const string PictureName = "vinto-score";
+
     public void ShareScore()
     {
         ServiceHub.Of(Host).SendEvent(ShareEventName);
-        Log.Info("ShareScore0 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
-        if (screenShareObject is not null) CaptureTransform("test.png", screenShareObject.Transform);
-        Log.Info("ShareScore1 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("ShareScore0 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
+        if (screenShareObject is not null) CaptureTransform(PictureName, screenShareObject.Transform);
+        Log.Debug("ShareScore1 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Captures the screen area of the rectangle at the end of the frame and shares it.</summary>
@@ -135,7 +138,7 @@ public abstract class GameOverPanelController : Component
     {
         yield return Wait.EndOfFrame;
         var message = "Beat my score! #vintogame " + GameContext.Of(Host).Settings.Links.ShareLink;
-        var told = ServiceHub.Of(Host).ShareCapture(new RectF(area.X, area.Y, area.W, area.H), "testtextureImage", message);
+        var told = ServiceHub.Of(Host).ShareCapture(new RectF(area.X, area.Y, area.W, area.H), PictureName, message);
         if (shareInfoText is not null) told.ShowOn(shareInfoText);
     }
 }

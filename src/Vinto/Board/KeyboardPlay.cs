@@ -78,11 +78,7 @@ public sealed partial class KeyboardPlay : Component
         if (manager.TrashButton is not { ActiveInHierarchy: true } bin || !Reachable(bin)) return;
         manager.CloseBoosterInfoPanels();
         if (manager.TryDiscardNextTile(tile)) Log.Info("Sent to trash by key");
-        else if (bin.GetComponent<TrashScript>()?.AlertCoin is { } alert)
-        {
-            alert.SetActive(true);
-            alert.Transform.SetAsLastSibling();
-        }
+        else bin.GetComponent<TrashScript>()?.ShowAlert();
     }
 
     private void PressBooster(int index)

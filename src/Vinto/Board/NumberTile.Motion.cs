@@ -13,6 +13,8 @@ public sealed partial class NumberTile
         RefreshManagers();
         if (Manager is not { } manager) return;
         UpdateFlash(manager);
+        if (flashTile || place is Place.NextTileSecondMovingToFirst or Place.MovingToFieldTarget or Place.MovingToTrash)
+            Host.Frames.Request(this);
         switch (place)
         {
             case Place.NextTileSecondMovingToFirst:

@@ -11,13 +11,13 @@ public sealed class TileAnimation : Component
     public float growSize = 0.3f;
 
     private Transform? _transform;
-    private Vector3 growVector;
+    private Vector3 _growVector;
     private float _maxGrowthSize;
 
     protected override void Start()
     {
         _transform = Transform;
-        growVector = new Vector3(growSize, growSize, 0);
+        _growVector = new Vector3(growSize, growSize, 0);
     }
 
     public void AnimateGrow(float maxGrowthSize)
@@ -25,6 +25,9 @@ public sealed class TileAnimation : Component
         _maxGrowthSize = maxGrowthSize;
         StartCoroutine(AnimationGrow);
     }
+
+    /// <summary>Stops a grow under way (a tile picked up while it grows keeps the scale it is given).</summary>
+    public void StopGrow() => StopCoroutine(nameof(AnimationGrow));
 
     public void AnimateEntry() => StartCoroutine(AnimationEntry);
 
@@ -58,7 +61,7 @@ public sealed class TileAnimation : Component
         while (_transform is null) yield return null;
         while (_transform.LocalScale.X < growSize + 1)
         {
-            _transform.LocalScale = MoveTowards(_transform.LocalScale, Vector3.One + growVector, scaleSpeed * Time.DeltaTime);
+            _transform.LocalScale = MoveTowards(_transform.LocalScale, Vector3.One + _growVector, scaleSpeed * Time.DeltaTime);
             yield return null;
         }
         while (_transform.LocalScale.X > 1)

@@ -13,16 +13,25 @@ public sealed partial class BoosterController
     public void CloseMBoosterInfoPanel() => ShowInfo(Manager?.mBoosterInfo, false);
     public void CloseVBoosterInfoPanel() => ShowInfo(Manager?.vBoosterInfo, false);
 
+    /// <summary>The booster bar's "?": the screen that explains all three boosters.</summary>
     public void ButtonInfo()
     {
         infoBoosterScreen?.SetActive(true);
-        if (Manager is { } manager) manager.boosterInfoPanelOpen = true;
+        if (Manager is { } manager)
+        {
+            manager.boosterInfoPanelOpen = true;
+            manager.OnBoosterHelpShown(true);
+        }
     }
 
     public void ButtonInfoScreenClose()
     {
         infoBoosterScreen?.SetActive(false);
-        if (Manager is { } manager) manager.boosterInfoPanelOpen = false;
+        if (Manager is { } manager)
+        {
+            manager.boosterInfoPanelOpen = false;
+            manager.OnBoosterHelpShown(manager.boosterSingleInfoPanelOpen);
+        }
     }
 
     public void ButtonInfoSingle(int index)
@@ -30,13 +39,21 @@ public sealed partial class BoosterController
         if (Manager is { } manager) manager.boosterSingleInfoPanelOpen = false;
         ButtonInfoScreenClose();
         if (index >= 0 && index < infoBoosterSingleScreens.Count) infoBoosterSingleScreens[index].SetActive(true);
-        if (Manager is { } again) again.boosterSingleInfoPanelOpen = true;
+        if (Manager is { } again)
+        {
+            again.boosterSingleInfoPanelOpen = true;
+            again.OnBoosterHelpShown(true);
+        }
     }
 
     public void ButtonInfoSingleScreenClose()
     {
         foreach (var screen in infoBoosterSingleScreens) screen.SetActive(false);
-        if (Manager is { } manager) manager.boosterSingleInfoPanelOpen = false;
+        if (Manager is { } manager)
+        {
+            manager.boosterSingleInfoPanelOpen = false;
+            manager.OnBoosterHelpShown(manager.boosterInfoPanelOpen);
+        }
     }
 
     public void ButtonGlobalRankClosed()

@@ -39,7 +39,7 @@ public sealed partial class BoosterController
         });
         if (coins >= boosterCost && key is not null)
         {
-            SetCount(key, key.Read(Host.Prefs) + boosterAmount);
+            SetCount(key, Saturating.Add(key.Read(Host.Prefs), boosterAmount));
             if (manager is not null) manager.Coins = coins - boosterCost;
         }
         manager?.CloseAllPanels();

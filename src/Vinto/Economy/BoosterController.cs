@@ -17,6 +17,8 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
     public Sprite?[] BoosterActiveSprites = new Sprite?[3];
     public Sprite?[] BoosterVideoSprites = new Sprite?[3];
     public Text?[] BoosterCntTexts = new Text?[3];
+    /// <summary>The lock and unlock level over each button, shown until the button gets another look.</summary>
+    public GameObject?[] boosterLockedMarks = new GameObject?[3];
     public GameObject? victoriousBooster1VideoLeftImage;
     public GameObject? infoBoosterScreen;
     public List<GameObject> infoBoosterSingleScreens = [];
@@ -46,7 +48,7 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
 
     protected override void Start() => CheckAndActivateBoosters();
 
-    /// <summary>Shows each button as owned (with its count), as offered for a video, or leaves a locked one alone.</summary>
+    /// <summary>Shows each button as owned (with its count), as offered for a video, or leaves a locked one as it is.</summary>
     public void CheckAndActivateBoosters()
     {
         var mode = Mode;
@@ -69,6 +71,8 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
             }
             else
             {
+                // All three are unlocked here: with none owned the button offers the video, also after the last is spent.
+                ShowPicture(i, BoosterVideoSprites[i]);
                 ShowBadge(i, null);
             }
         }
@@ -116,7 +120,9 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
 
     private void ShowPicture(int index, Sprite? picture)
     {
-        if (boosterButtons[index]?.GetComponent<Image>() is { } image && picture is not null) image.Sprite = picture;
+        if (picture is null) return;
+        if (boosterButtons[index]?.GetComponent<Image>() is { } image) image.Sprite = picture;
+        boosterLockedMarks[index]?.SetActive(false);
     }
 
     private void ShowBadge(int index, int? count)

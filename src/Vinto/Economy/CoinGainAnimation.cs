@@ -31,6 +31,7 @@ public sealed class CoinGainAnimation : Component
     protected override void Update()
     {
         if (_credited) return;
+        Host.Frames.Request(this);
         t += Time.DeltaTime / animationTime;
         var target = targetObject?.Transform.Position ?? startPosition;
         Transform.Position = Vector3.Lerp(startPosition, target, Math.Clamp(t, 0f, 1f));

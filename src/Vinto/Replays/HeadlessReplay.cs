@@ -8,9 +8,10 @@ public static class HeadlessReplay
 {
     /// <summary>A replay that has not finished after this many frames gives up.</summary>
     public const int MaxFrames = 2_000_000;
+    public const float FrameTime = 1f / 60f;
 
     /// <summary>Plays the document in a new temporary folder, removed afterwards; each frame lasts <paramref name="frameTime"/> seconds.</summary>
-    public static ReplayResult Run(ReplayDocument document, Log log, float frameTime = 1f / 60f)
+    public static ReplayResult Run(ReplayDocument document, Log log, float frameTime = FrameTime)
     {
         var folder = ReplaySandbox.NewFolder();
         try
@@ -23,14 +24,17 @@ public static class HeadlessReplay
         }
     }
 
-    /// <summary>Plays the document in the given folder, which the replay fills.</summary>
-    public static ReplayResult Run(ReplayDocument document, string folder, Log log, float frameTime)
+    /// <summary>
+    /// Plays the document in the given folder, which the replay fills; <paramref name="speed"/> plays it that many
+    /// times as fast, as the window's --speed does.
+    /// </summary>
+    public static ReplayResult Run(ReplayDocument document, string folder, Log log, float frameTime, float? speed = null)
     {
         var prefs = ReplaySandbox.Prepare(document, folder, log);
         var headless = new HeadlessHost(new HostOptions { Seed = document.Seed, Prefs = prefs, Log = log, DataDirectory = folder }, frameTime);
         var host = headless.Host;
         VintoGame.Install(host, ReplaySandbox.Options(folder));
-        var player = ReplayPlayer.Attach(host, document, speed: null, headless.Input);
+        var player = ReplayPlayer.Attach(host, document, speed, headless.Input);
         if (VintoGame.EnterMode(host, document.Mode) is { } message) return new ReplayResult(false, message, null, 0);
         headless.StepUntil(() => player.Finished, MaxFrames);
         return player.Result ?? new ReplayResult(false, $"the replay had not finished after {MaxFrames} frames", null, player.MovesPlayed);

@@ -30,11 +30,13 @@ public sealed class MoveRecorder
     private readonly string _mode;
     private readonly GameDraws _draws;
     private readonly Func<string, ReplayState> _capture;
+    private readonly Action? _moveRecorded;
     private ReplayDocument? _document;
     private bool _writeFailureLogged;
 
-    public MoveRecorder(GameHost host, string mode, GameDraws draws, Func<string, ReplayState> capture)
+    public MoveRecorder(GameHost host, string mode, GameDraws draws, Func<string, ReplayState> capture, Action? moveRecorded = null)
     {
+        _moveRecorded = moveRecorded;
         _host = host;
         _mode = mode;
         _draws = draws;
@@ -87,14 +89,20 @@ public sealed class MoveRecorder
         move.Clock = now.Clock;
         move.Next = now.Next;
         _document.Moves.Add(move);
+        _moveRecorded?.Invoke();
     }
 
-    /// <summary>The saved game has just been written: the recording is written beside it with the state it saved.</summary>
-    public void Checkpoint()
+    /// <summary>
+    /// The saved game has just been written: the recording is written beside it with the state it saved, by the
+    /// host's worker when the saved game was handed to it too.
+    /// </summary>
+    public void Checkpoint(bool soon = false)
     {
         if (_document is null) return;
         _document.End = _capture(ReplayState.Saved);
-        Write(CurrentPath);
+        var path = CurrentPath;
+        if (soon) _host.Files.Enqueue(path, System.Text.Encoding.UTF8.GetBytes(ReplayFile.ToJson(_document)), reason => WriteFailed(path, reason));
+        else Write(path);
     }
 
     /// <summary>A game over: the recording is written with its end, and kept as the mode's last game.</summary>
@@ -171,13 +179,18 @@ public sealed class MoveRecorder
     {
         try
         {
-            ReplayFile.Write(path, _document!);
+            _host.Files.WriteNow(path, System.Text.Encoding.UTF8.GetBytes(ReplayFile.ToJson(_document!)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            if (_writeFailureLogged) return;
-            _writeFailureLogged = true;
-            Log.Error($"The replay file {path} could not be written: {e.Message}; the game goes on.");
+            WriteFailed(path, e.Message);
         }
+    }
+
+    private void WriteFailed(string path, string reason)
+    {
+        if (_writeFailureLogged) return;
+        _writeFailureLogged = true;
+        Log.Error($"The replay file {path} could not be written: {reason}; the game goes on.");
     }
 }

@@ -18,20 +18,14 @@ public static class ReplayFile
     {
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                problem = "there is no such file";
-                return null;
-            }
-            if (info.Length > MaxBytes)
-            {
-                problem = $"the file is larger than {MaxBytes} bytes";
-                return null;
-            }
-            return TryParse(File.ReadAllText(path), out problem);
+            return TryParse(BoundedFile.ReadAllText(path, MaxBytes), out problem);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (FileNotFoundException)
+        {
+            problem = "there is no such file";
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             problem = e.Message;
             return null;

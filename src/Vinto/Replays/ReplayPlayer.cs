@@ -73,6 +73,8 @@ public sealed class ReplayPlayer : Component
             Host.RequestQuit();
             return;
         }
+        // A replay plays by itself, frame by frame, until it quits.
+        Host.Frames.Request(this);
         if (Finished)
         {
             if (QuitAfterSeconds is { } left && (QuitAfterSeconds = left - Time.UnscaledDeltaTime) <= 0) Host.RequestQuit();

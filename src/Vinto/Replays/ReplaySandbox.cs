@@ -12,13 +12,12 @@ public static class ReplaySandbox
 {
     public const string PreferencesFileName = "preferences.json";
 
-    /// <summary>A new, empty folder under the system's temporary folder.</summary>
-    public static string NewFolder()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "vinto-replay", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
+    /// <summary>
+    /// A new, empty, private folder under the system's temporary folder: created at once with a fresh random name and
+    /// mode 0700 (mkdtemp), so nothing there beforehand (a link, another user's folder) can take the replay's files.
+    /// Throws an IOException or UnauthorizedAccessException when the temporary folder cannot be used.
+    /// </summary>
+    public static string NewFolder() => Directory.CreateTempSubdirectory("vinto-replay-").FullName;
 
     /// <summary>
     /// Writes the recording's start into the folder: its preferences file and, for a resumed start, the saved game.

@@ -21,7 +21,7 @@ public static class SavedGameFiles
         where T : class
     {
         var schema = SaveSchemas.For<T>();
-        if (!File.Exists(path)) return new SavedGameRead<T>(SavedGameStatus.None, null);
+        if (FileKinds.Of(path) == FileKind.Missing) return new SavedGameRead<T>(SavedGameStatus.None, null);
         try
         {
             var decoded = SavedGameReader.Decode(ReadBytes(path), schema);
@@ -45,12 +45,13 @@ public static class SavedGameFiles
         return record is not null;
     }
 
-    /// <summary>Deletes the file if it exists; a failure is logged, never thrown.</summary>
-    public static void Delete(string path, Log log)
+    /// <summary>Deletes the file if it exists, after the writes asked before it; a failure is logged, never thrown.</summary>
+    public static void Delete(string path, Log log, FileWriteQueue? writes = null)
     {
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            if (writes is not null) writes.DeleteNow(path);
+            else if (FileKinds.Of(path) != FileKind.Missing) File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -61,11 +62,13 @@ public static class SavedGameFiles
     /// <summary>The whole file, refusing one larger than a saved game can be before reading it.</summary>
     public static byte[] ReadBytes(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > SaveLimits.MaxFileBytes)
-            throw new SavedGameFormatException($"the file is {stream.Length} bytes, more than a saved game can be");
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        try
+        {
+            return BoundedFile.ReadAllBytes(path, SaveLimits.MaxFileBytes);
+        }
+        catch (InvalidDataException)
+        {
+            throw new SavedGameFormatException($"the file is over {SaveLimits.MaxFileBytes} bytes, more than a saved game can be");
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Scenes.Art;
@@ -8,10 +9,12 @@ namespace Vinto.Scenes;
 /// <summary>The parts every mode scene shares: background, board, next-tile area and the tile styles.</summary>
 public static class BoardSceneKit
 {
-    /// <summary>The canvas root with the themed background, which the manager recolours.</summary>
+    /// <summary>The canvas root with the themed background, which the manager recolours, and the scene's keys.</summary>
     public static Transform CreateCanvas(SceneArt art, out Image background)
     {
         var root = Ui.Node("Canvas", null, BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        root.AddComponent<EscapeRule>();
+        root.AddComponent<FocusRing>();
         background = Ui.Box("RootPanel", root.Transform, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.ThemeBack[0]);
         background.RaycastTarget = false;
         var holder = GameObject.Create("TileStyleHolder", root.Transform).AddComponent<TileStyleHolder>();
@@ -76,6 +79,35 @@ public static class BoardSceneKit
         feedback.pointsColor = Color.White;
         feedback.comboColor = art.Button;
         return feedback;
+    }
+
+    /// <summary>The looks of the slot under a dragged tile, rings drawn over the carried tile.</summary>
+    private static DropTargetLook AddDropTargetLook(Transform root)
+    {
+        var side = BoardLayout.SlotSide * DropTargetArt.Spread;
+        GameObject Look(string name, Sprite sprite)
+        {
+            var look = Ui.Node(name, root, BoardLayout.BoardCentre, new Vector2(side));
+            look.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+            Ui.Box("Frame", look.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, sprite).RaycastTarget = false;
+            look.SetActive(false);
+            return look;
+        }
+        var component = GameObject.Create("DropTargetLook", root).AddComponent<DropTargetLook>();
+        component.acceptLook = Look("DropAccepted", DropTargetArt.AcceptSprite);
+        component.refuseLook = Look("DropRefused", DropTargetArt.RefuseSprite);
+        return component;
+    }
+
+    /// <summary>
+    /// The layer the dragged tile is carried in, and over it the looks of the slot under it. Built after the board
+    /// and the top bar and before the bin, the boosters and every panel: a carried tile passes over the board and
+    /// goes behind the bin, which shows its reaction in front of it.
+    /// </summary>
+    public static void AddDragLayer(Transform root, BoardManager manager)
+    {
+        manager.dragLayer = GameObject.Create("DragLayer", root).Transform;
+        AddDropTargetLook(root);
     }
 
     /// <summary>

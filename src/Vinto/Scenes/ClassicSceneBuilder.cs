@@ -25,12 +25,13 @@ public static class ClassicSceneBuilder
         // The tutorial hides the top bar and, when it ends, the bottom bar.
         gm.gamePlayPanelTop = Ui.Node("GamePlayPanelTop", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
         ClassicHud.Build(gm.gamePlayPanelTop.Transform, gm, art);
+        BoardSceneKit.AddDragLayer(root, gm);
         var trash = EconomyUi.BuildTrash(root, gm, art);
         trash.AddComponent<Button>().AddListener(gm.TrashButtonClicked);
         gm.gamePlayPanelBottom = Ui.Node("GamePlayPanelBottom", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
         var boosters = EconomyUi.BuildBoosters(gm.gamePlayPanelBottom.Transform, gm, art, controller);
-        LevelPanels.Build(root, gm, boosters, art);
         LevelPanels.BuildTrashHint(root, gm, art);
+        LevelPanels.Build(root, gm, boosters, art);
 
         MenuPanels.Build(root, gm, art, () => SceneFlow.BackToMainMenuFromCM(controller.Host), gm.RestartGame);
         ClassicGameOverPanel.Build(gm, art);

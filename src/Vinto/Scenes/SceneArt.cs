@@ -25,7 +25,10 @@ public sealed class SceneArt
     public Sprite? TrashClosed { get; init; }
     public Sprite? TrashOpened { get; init; }
     public Sprite? StarIcon { get; init; }
+    public Sprite? LockIcon { get; init; }
     public Sprite?[] BoosterIcons { get; init; } = new Sprite?[3];
+    /// <summary>The faces of a booster button: owned, offered for a video, locked.</summary>
+    public (Sprite? Owned, Sprite? Video, Sprite? Locked) BoosterFaces { get; init; }
     public required Color[] ThemeBack { get; init; }
     public required Color[] ThemeText { get; init; }
     public Color Panel { get; init; } = Color.FromHex("#1E2433");
@@ -54,7 +57,9 @@ public sealed class SceneArt
         TrashClosed = GameArt.Trash,
         TrashOpened = GameArt.TrashBody,
         StarIcon = GameArt.Star,
+        LockIcon = GameArt.Lock,
         BoosterIcons = [GameArt.BoosterW, GameArt.BoosterM, GameArt.BoosterV],
+        BoosterFaces = (GameArt.BoosterOwnedFace, GameArt.BoosterVideoFace, GameArt.BoosterLockedFace),
         ThemeBack = [BoardTheme.Back(1), BoardTheme.Back(2), BoardTheme.Back(3), BoardTheme.Back(4)],
         ThemeText = [BoardTheme.Text(1), BoardTheme.Text(2), BoardTheme.Text(3), BoardTheme.Text(4)],
         Sounds = GameSounds.EffectNames.ToDictionary(name => name, GameSounds.Get),

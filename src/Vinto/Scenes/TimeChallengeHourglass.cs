@@ -33,7 +33,11 @@ public sealed class TimeChallengeHourglass : Component
     protected override void Update()
     {
         var flowing = IsFlowing;
-        if (flowing || IsTurning) _clock += Time.DeltaTime;
+        if (flowing || IsTurning)
+        {
+            _clock += Time.DeltaTime;
+            Host.Frames.Request(this);
+        }
         if (_clock >= SecondsPerTurn + TurnSeconds)
         {
             _clock = 0;

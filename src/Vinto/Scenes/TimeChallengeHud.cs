@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
 using Vinto.Scenes.Art;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -28,7 +29,7 @@ public static class TimeChallengeHud
         var pill = Ui.Box("Clock", root, ClockCentre, new Vector2(156, 64), art.SecondaryButton, 32);
         pill.RaycastTarget = false;
         tcm.hourglassAnimator = Hourglass(pill.Transform, ClockCentre - new Vector2(48, 0), 52);
-        tcm.currentTimeText = Ui.Label("CurrentTime", pill.Transform, ClockCentre + new Vector2(22, 0), new Vector2(100, 48), "01:40", 34, art.PanelText);
+        tcm.currentTimeText = Ui.Label("CurrentTime", pill.Transform, ClockCentre + new Vector2(22, 0), new Vector2(100, 48), "01:40", TypeScale.Heading, art.PanelText);
         var warning = pill.AddComponent<ClockWarning>();
         (warning.tcm, warning.clockText, warning.calmColor, warning.warmColor) = (tcm, tcm.currentTimeText, art.PanelText, WarmClock);
     }

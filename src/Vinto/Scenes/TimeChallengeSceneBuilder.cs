@@ -27,6 +27,7 @@ public static class TimeChallengeSceneBuilder
         BoardSceneKit.BuildBoard(root, tcm, art, background);
         controller.AddComponent<TCMTutarialController>().target = tcm.NextTilesGrid;
         TimeChallengeHud.Build(root, tcm, art);
+        BoardSceneKit.AddDragLayer(root, tcm);
         EconomyUi.BuildTrash(root, tcm, art);
         var boosters = EconomyUi.BuildBoosters(root, tcm, art, controller);
         var levelUpCard = LevelPanels.Build(root, tcm, boosters, art);

@@ -44,6 +44,7 @@ public sealed class GalleryTourTests : IDisposable
         GalleryShot broken = new("broken", "Nothing", stage => Broken(stage));
         var menu = GalleryShots.All.Single(shot => shot.Name == "main-menu");
 
+        headless.ExpectError("Gallery: broken could not be reached");
         var tour = GalleryTour.Start(headless.Host, Path.Combine(_folder, "pictures"), "en", [broken, menu]);
         Assert.True(headless.StepUntil(() => tour.IsDone, maxFrames: 2000), "the tour did not finish");
 

@@ -78,7 +78,7 @@ public class SavedGameTests
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, "gamesave.save"), [0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0]);
 
-        using var game = new ClassicGame(folder: folder);
+        using var game = new ClassicGame(folder: folder, expectedErrors: ["could not be read"]);
 
         Assert.True(game.Gm.isBoardEmpty());
         Assert.Equal((1, 1), (game.NextTile.Number, game.OtherNextTile.Number));

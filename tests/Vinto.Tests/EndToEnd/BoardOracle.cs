@@ -23,7 +23,7 @@ internal sealed class BoardOracle : IDisposable
     public Vector2 NextTilePoint => Flat(Game.NextTile.Transform.Position);
 
     /// <summary>Where the pointer is let go so that the dragged tile, which hangs above it, lands on the slot.</summary>
-    public Vector2 DropPoint(int row, int col) => Flat(Game.Slot(row, col).Transform.Position) - new Vector2(0, Game.Gm.heightOfTile);
+    public Vector2 DropPoint(int row, int col) => Flat(Game.Slot(row, col).Transform.Position);
 
     public TileFace NextTileFace => Face(Game.NextTile, "the next tile");
 

@@ -36,12 +36,12 @@ internal sealed class DesktopSession : IDisposable
     public long Window { get; private set; }
     public GameProcess Game => _game ?? throw new InvalidOperationException("the program is not started");
 
-    /// <summary>Starts the program in Classic mode with the data folder, the seed and a screenshot at the end, and waits for its window.</summary>
-    public void Launch(int seed)
+    /// <summary>Starts the program in a mode (Classic by default) with the data folder, the seed and a screenshot at the end, and waits for its window.</summary>
+    public void Launch(int seed, string mode = "classic")
     {
         _game?.Dispose();
         _game = GameProcess.Start(_display.Name, DataDirectory,
-            "--data-dir", DataDirectory, "--mode", "classic", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--screenshot", ScreenshotFile);
+            "--data-dir", DataDirectory, "--mode", mode, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--screenshot", ScreenshotFile);
         long? window = null;
         Game.WaitUntil(() => (window = Mouse.FindWindow(Game.Id)) is not null, StartTimeout, "the window to appear");
         Window = window!.Value;
@@ -101,11 +101,31 @@ internal sealed class DesktopSession : IDisposable
         Mouse.Drag(Window, screen.ToWindow(fromCanvas), screen.ToWindow(toCanvas));
     }
 
-    /// <summary>Closes the window as the desktop does and waits for the program to end; returns its exit code.</summary>
+    /// <summary>Presses on one canvas point and carries the pointer to another, keeping the button down.</summary>
+    public void Carry(Vector2 fromCanvas, Vector2 toCanvas)
+    {
+        var screen = Screen();
+        Mouse.PressAndCarry(Window, screen.ToWindow(fromCanvas), screen.ToWindow(toCanvas));
+    }
+
+    public void Release() => Mouse.Release();
+
+    public void RightClick() => Mouse.RightClick();
+
+    /// <summary>Moves the pointer onto a canvas point, no button down.</summary>
+    public void Hover(Vector2 canvasPoint) => Mouse.MoveMouse(Window, Screen().ToWindow(canvasPoint));
+
+    /// <summary>
+    /// Closes the window as the desktop does and waits for the program to end; returns its exit code. Strict as the
+    /// headless tests are: an error line in the program's log (a caught exception included) fails the test.
+    /// </summary>
     public int Close()
     {
         XWindows.Close(_display.Name, Window);
-        return Game.WaitForExit(GameProcess.ExitTimeout);
+        var code = Game.WaitForExit(GameProcess.ExitTimeout);
+        var errors = Game.LogText().Split('\n').Where(line => line.Contains(" ERROR ", StringComparison.Ordinal)).ToList();
+        Assert.True(errors.Count == 0, $"the program logged errors:\n{string.Join('\n', errors)}");
+        return code;
     }
 
     /// <summary>Takes the keyboard focus from the window (as another window taking it would) or gives it back.</summary>

@@ -24,7 +24,11 @@ internal sealed class GameProcess : IDisposable
     public string LogFile => Path.Combine(_dataDirectory, "vinto.log");
 
     /// <summary>Starts the program; <paramref name="display"/> null runs it without a display (command-line verbs).</summary>
-    public static GameProcess Start(string? display, string dataDirectory, params string[] args)
+    public static GameProcess Start(string? display, string dataDirectory, params string[] args) =>
+        Start(display, dataDirectory, new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the program with these variables set in its environment as well.</summary>
+    public static GameProcess Start(string? display, string dataDirectory, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(DesktopBuild.DotnetHost)
         {
@@ -39,6 +43,7 @@ internal sealed class GameProcess : IDisposable
         foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "DBUS_SESSION_BUS_ADDRESS", "VINTO_HOME", "PULSE_SERVER", "XDG_RUNTIME_DIR" })
             start.Environment.Remove(name);
         if (display is not null) start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         var process = Process.Start(start) ?? throw new InvalidOperationException("the program could not be started");
         var game = new GameProcess(process, dataDirectory);
         process.OutputDataReceived += (_, e) => game.Collect(e.Data);

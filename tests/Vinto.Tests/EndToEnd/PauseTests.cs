@@ -21,7 +21,10 @@ public sealed class PauseTests
         desktop.Drag(takeFrom, drop);
         desktop.WaitUntilShown("the 1 in slot (0, 0)", w => w.Shows(oneInCorner));
         desktop.WaitUntilStill(allSlots, TimeSpan.FromSeconds(0.5));
-        Assert.False(File.Exists(desktop.SaveFile), "the game was saved before any pause");
+        // The settled move is kept at once; it is taken away so that the pause's own save shows.
+        desktop.Game.WaitUntil(() => File.Exists(desktop.SaveFile), DesktopSession.ShowTimeout, "the save of the settled move");
+        Assert.Equal(1, desktop.InspectSave()["TilePlaces"]![0]![0]!.GetValue<int>());
+        File.Delete(desktop.SaveFile);
 
         desktop.Focus(false);
         desktop.Game.WaitUntil(() => desktop.Game.LogText().Contains("Window lost the focus: paused", StringComparison.Ordinal),

@@ -22,9 +22,12 @@ internal sealed class WindowPicture(IPixels pixels, int left, int top, int width
     public Vector2 ToWindow(Vector2 canvasPoint) => SceneRenderer.CanvasToWindow(canvasPoint, Canvas, new Vector2(width, height));
 
     /// <summary>The average colour of the 3x3 pixels around the point of the face.</summary>
-    public Color Seen(TileFace face, Vector2 onFace)
+    public Color Seen(TileFace face, Vector2 onFace) => At(face.CanvasPoint(onFace));
+
+    /// <summary>The average colour of the 3x3 pixels around the canvas point.</summary>
+    public Color At(Vector2 canvasPoint)
     {
-        var p = ToWindow(face.CanvasPoint(onFace));
+        var p = ToWindow(canvasPoint);
         float r = 0, g = 0, b = 0;
         for (var dy = -1; dy <= 1; dy++)
         {

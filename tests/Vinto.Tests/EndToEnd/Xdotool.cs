@@ -59,6 +59,47 @@ internal sealed class Xdotool(string display)
         Thread.Sleep(Hold);
     }
 
+    /// <summary>Presses the left button at one point of the window and moves in steps to another, holding it down.</summary>
+    public void PressAndCarry(long window, Vector2 from, Vector2 to, int steps = 6)
+    {
+        MoveMouse(window, from);
+        Thread.Sleep(Hold);
+        Run(["mousedown", "1"]);
+        Thread.Sleep(Hold);
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveMouse(window, Vector2.Lerp(from, to, i / (float)steps));
+            Thread.Sleep(Hold / 4);
+        }
+        Thread.Sleep(Hold);
+    }
+
+    /// <summary>Clicks the left button at a point of the window without moving while it is held.</summary>
+    public void Click(long window, Vector2 at)
+    {
+        MoveMouse(window, at);
+        Thread.Sleep(Hold);
+        Run(["mousedown", "1"]);
+        Thread.Sleep(Hold);
+        Run(["mouseup", "1"]);
+        Thread.Sleep(Hold);
+    }
+
+    /// <summary>Clicks the right button where the pointer is, held for a few frames as a hand holds it.</summary>
+    public void RightClick()
+    {
+        Run(["mousedown", "3"]);
+        Thread.Sleep(Hold);
+        Run(["mouseup", "3"]);
+        Thread.Sleep(Hold);
+    }
+
+    public void Release()
+    {
+        Run(["mouseup", "1"]);
+        Thread.Sleep(Hold);
+    }
+
     public void MoveMouse(long window, Vector2 point) =>
         Run(["mousemove", "--window", Id(window), Num((int)MathF.Round(point.X)), Num((int)MathF.Round(point.Y))]);
 

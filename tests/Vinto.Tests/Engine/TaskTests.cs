@@ -124,6 +124,8 @@ public sealed class TaskTests
         var other = host.CreateObject("other").AddComponent<Worker>();
         other.StartCoroutine(other.Ticker());
         var probe = host.CreateObject("p").AddComponent<Probe>();
+        headless.ExpectError("task broke");
+        headless.ExpectError("condition broke");
 
         headless.Step(3);
 

@@ -199,6 +199,7 @@ public sealed class TweenTests
     {
         var (headless, transform) = Setup();
         var host = headless.Host;
+        headless.ExpectError("callback broke");
         transform.MoveTo(new Vector3(10, 0, 0), 0.25f).SetEase(Ease.Linear)
             .OnComplete(() => throw new InvalidOperationException("callback broke"))
             .OnComplete(() => transform.ScaleTo(2f, 0.5f).SetEase(Ease.Linear));

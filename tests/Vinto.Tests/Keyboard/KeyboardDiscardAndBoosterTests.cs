@@ -30,7 +30,11 @@ public class KeyboardDiscardAndBoosterTests
         game.Headless.Step(3);
         Assert.Same(kept, game.NextTile);
         Assert.Equal(150, Preferences.Coins.Read(game.Prefs));
-        Assert.True(game.Gm.TrashButton!.GetComponent<Vinto.Economy.TrashScript>()!.AlertCoin!.ActiveSelf);
+        var alert = game.Gm.TrashButton!.GetComponent<Vinto.Economy.TrashScript>()!.AlertCoin!;
+        Assert.True(alert.ActiveSelf);
+        // The warning shows for a moment and fades; it does not stay over the board.
+        game.Headless.StepSeconds(3);
+        Assert.False(alert.ActiveSelf);
     }
 
     [Fact]

@@ -20,6 +20,70 @@ public class LevelEndingTests
     }
 
     [Fact]
+    public void The_opening_safe_and_the_prize_panel_keep_every_drop_and_key_off_the_board()
+    {
+        using var game = new LevelsGame(preferences: p => p.SetInt("booster_w_count", 1));
+        game.Lay("2 . . .");
+        game.Place(0, 1, 2);
+        game.Place(0, 0, 3);
+        game.Place(1, 0, 3);
+        game.Place(1, 1, 3);
+        game.NextTile.Number = 1;
+        game.DragNextTileTo(1, 2);
+        Assert.True(game.Headless.StepUntil(() => game.Gm.safeOpeningAnimation!.ActiveSelf, 300));
+        var coins = game.Gm.Coins;
+        TryToPlay(game);
+        Assert.True(game.Headless.StepUntil(() => game.Gm.levelEndingPrizePanel!.ActiveSelf, 120));
+        Assert.Equal((2, 1), (game.Gm.currentLevel, game.Gm.currentStage));
+        Assert.DoesNotMatch("[0-9]", game.Board());
+        game.Lay(". . . .", ". . . .", ". . . .", "4 . . .");
+        var nextLevel = game.Board();
+        TryToPlay(game);
+        // A double-prize video closed early leaves the panel open, and the safe gone from over the board.
+        var sponsor = game.Host.Scenes.Persistent.Select(o => o.GetComponentInChildren<SponsorScreen>(includeInactive: true)).First(s => s is not null)!;
+        game.Click(LevelsGame.Named<Button>(game.Gm.levelEndingPrizePanel!, "Double"));
+        game.Headless.Step(2);
+        game.Click(sponsor.closeButton!);
+        game.Headless.Step(2);
+        TryToPlay(game);
+
+        Assert.Equal(nextLevel, game.Board());
+        Assert.Equal(coins, game.Gm.Coins);
+        Assert.Equal(1, game.Prefs.GetInt("booster_w_count"));
+        Assert.True(game.Gm.levelEndingPrizePanel!.ActiveSelf);
+        Assert.False(game.Gm.menuPanel!.ActiveInHierarchy);
+        Assert.False(game.Gm.boosterBuyPanel!.ActiveInHierarchy);
+    }
+
+    private static Button? FindShown(Transform at, string name)
+    {
+        if (!at.GameObject.ActiveSelf) return null;
+        if (at.GameObject.Name == name && at.GameObject.GetComponent<Button>() is { } button) return button;
+        return at.Children.Select(c => FindShown(c, name)).FirstOrDefault(b => b is not null);
+    }
+
+    /// <summary>Every way a player can act on the board: the board keys, the booster keys and buttons, the bar's buttons and a drag onto an empty slot.</summary>
+    private static void TryToPlay(LevelsGame game)
+    {
+        foreach (var key in new[] { Key.Confirm, Key.Delete, Key.Digit1, Key.Digit2, Key.Digit3 })
+        {
+            game.Headless.PressKey(key);
+            game.Headless.Step();
+        }
+        foreach (var button in game.Gm.GetComponent<Vinto.Economy.BoosterController>()!.boosterButtons)
+            if (button is not null) game.Click(button);
+        foreach (var name in new[] { "RestartLevelButton", "MenuButton", "Resume" })
+            if (game.Host.RootObjects.Select(r => FindShown(r.Transform, name)).FirstOrDefault(b => b is not null) is { } hud) game.Click(hud);
+        if (game.Gm.GetNextTile() is { } tile)
+        {
+            var from = tile.Transform.Position;
+            var to = game.Slot(2, 2).Transform.Position;
+            game.Headless.Drag(new System.Numerics.Vector2(from.X, from.Y), new System.Numerics.Vector2(to.X, to.Y));
+        }
+        game.Headless.Step(10);
+    }
+
+    [Fact]
     public void The_safe_opens_and_then_shines()
     {
         using var game = new LevelsGame();

@@ -147,6 +147,7 @@ public class LevelPlayTests
     public void A_lowering_below_one_or_without_a_tile_changes_nothing()
     {
         using var game = new LevelsGame();
+        game.Headless.ExpectError("DecreaseTileNumberByOne:ERROR");
         game.Gm.targetSlot = game.Slot(0, 0);
         game.Gm.DecreaseTileNumberByOne();
         Assert.Contains(game.Host.Log.Recent, l => l.Contains("DecreaseTileNumberByOne:ERROR", StringComparison.Ordinal));

@@ -71,7 +71,7 @@ public sealed class LevelsGame : IDisposable
     {
         var slot = Slot(row, col).Transform.Position;
         var tile = NextTile.Transform.Position;
-        Headless.Drag(new Vector2(tile.X, tile.Y), new Vector2(slot.X, slot.Y - Gm.heightOfTile));
+        Headless.Drag(new Vector2(tile.X, tile.Y), new Vector2(slot.X, slot.Y));
     }
 
     /// <summary>Steps until the placement, its cascade and any stage test have settled and the next tile is ready.</summary>

@@ -51,10 +51,28 @@ public class SavedGameTests
     }
 
     [Fact]
+    public void A_game_over_left_by_closing_the_window_keeps_the_level()
+    {
+        using var game = new LevelsGame();
+        game.Gm.CurrentLevel = 16;
+        game.Gm.CurrentStage = 2;
+        game.Lay("1 2 3 4", "5 6 7 8", "9 10 11 12", "13 14 15 16");
+        game.Gm.GameOver();
+        game.Host.Quit();
+        Assert.False(File.Exists(game.SaveFile));
+
+        game.Reload();
+        Assert.Equal((16, 1), (game.Gm.currentLevel, game.Gm.currentStage));
+        Assert.Equal("x . . . / . . . . / . . . . / . . . x", game.Board());
+        Assert.Equal((16, 1), (game.Prefs.GetInt("almCurrentLevel"), game.Prefs.GetInt("almCurrentStage")));
+    }
+
+    [Fact]
     public void A_damaged_file_is_kept_aside_and_level_one_starts()
     {
         using var game = new LevelsGame();
         File.WriteAllBytes(game.SaveFile, [0, 1, 2, 3, 4, 5]);
+        game.Headless.ExpectError("could not be read");
         game.Reload();
         Assert.Equal((1, 1), (game.Gm.currentLevel, game.Gm.currentStage));
         Assert.Equal(100, game.Gm.CoinsForTrashUsage);

@@ -47,6 +47,29 @@ public sealed class CrashDuringSaveTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(1, save.GetFilledTileCount());
     }
 
+    [Fact]
+    public void Kills_in_play_restore_the_game_at_most_the_move_in_flight_behind_and_never_damaged()
+    {
+        var loop = new PlayKillLoop(PlayerChild, _folder, seed: 5);
+
+        var report = loop.Run(kills: 6, maxPlayMilliseconds: 600);
+        output.WriteLine(report.Summary());
+
+        Assert.True(report.Failures.Count == 0, report.Summary());
+        Assert.True(report.Moves > 0, report.Summary());
+    }
+
+    /// <summary>This test assembly run as a program, with its startup hook turning it into the player.</summary>
+    private static ProcessStartInfo PlayerChild(string folder, int seed)
+    {
+        var assembly = typeof(StartupHook).Assembly.Location;
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [assembly]);
+        info.Environment["DOTNET_STARTUP_HOOKS"] = assembly;
+        info.Environment[PlayerLoop.FolderVariable] = folder;
+        info.Environment[PlayerLoop.SeedVariable] = seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return info;
+    }
+
     /// <summary>This test assembly run as a program, with its startup hook turning it into the saver.</summary>
     private static ProcessStartInfo SaverChild(string file, long start)
     {

@@ -64,7 +64,7 @@ public sealed class DamagedStoreTests(ITestOutputHelper output)
         if (file != Preferences) File.WriteAllText(folder.File(Preferences), GoodPreferences);
         File.WriteAllBytes(folder.File(file), bytes);
 
-        var game = HeadlessGame.Start(folder.Path);
+        var game = HeadlessGame.Start(folder.Path, expectedErrors: ["kept as " + folder.File(file)]);
         game.Headless.Step(60);
 
         var aside = Assert.Single(Directory.GetFiles(folder.Path, file + ".damaged-*"));

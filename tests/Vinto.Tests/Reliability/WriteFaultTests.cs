@@ -35,12 +35,15 @@ public sealed class WriteFaultTests(ITestOutputHelper output)
         game.Host.Pause(true);
         var previous = File.ReadAllBytes(game.SavePath);
 
+        game.Headless.ExpectError(folder.Path);
         folder.Arm("gamesave.save", "preferences.json");
         output.WriteLine(folder.Method);
         game.Host.Pause(false);
+        var before = game.Problems.Count;
+        // The settled move is kept at once, and fails; an injected fault is made again for the pause.
         game.DragNextTileTo(3, 3);
         game.Prefs.SetInt("highScore", 4321);
-        var before = game.Problems.Count;
+        folder.Arm("gamesave.save", "preferences.json");
         game.Host.Pause(true);
 
         var problems = game.Problems.Skip(before).ToList();

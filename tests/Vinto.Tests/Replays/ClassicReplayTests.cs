@@ -86,6 +86,29 @@ public sealed class ClassicReplayTests
         Assert.Equal((end.Score, end.Coins), (result.State.Score, result.State.Coins));
     }
 
+    [Theory]
+    [InlineData(50f)]
+    [InlineData(100f)]
+    public void A_replay_played_fast_meets_each_cascade_as_the_recording_did(float speed)
+    {
+        using var game = NewGame(8);
+        var document = RecordGame(game);
+        var end = game.Gm.CaptureReplayState("end");
+        var folder = ReplaySandbox.NewFolder();
+        try
+        {
+            var result = HeadlessReplay.Run(document, folder, new Log(), 1f / 60f, speed);
+
+            Assert.True(result.Reached, result.Message);
+            Assert.Equal(end.Board, result.State!.Board);
+            Assert.Equal((end.Score, end.Coins), (result.State.Score, result.State.Coins));
+        }
+        finally
+        {
+            ReplaySandbox.Delete(folder);
+        }
+    }
+
     [Fact]
     public void A_game_played_to_its_end_with_the_continue_and_ended_again_replays_from_the_last_game_file()
     {
@@ -176,8 +199,11 @@ public sealed class ClassicReplayTests
         Assert.Contains(says, result.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_game_quit_in_the_middle_of_a_cascade_and_resumed_replays_to_its_end_with_the_coins_of_the_rest_of_the_cascade()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(50f)]
+    [InlineData(100f)]
+    public void A_game_quit_in_the_middle_of_a_cascade_and_resumed_replays_to_its_end_with_the_coins_of_the_rest_of_the_cascade(float? speed)
     {
         // Not disposed: its folder goes with the resumed game's.
         var first = NewGame(4);
@@ -212,7 +238,9 @@ public sealed class ClassicReplayTests
         var resume = Assert.Single(document.Moves, m => m.Kind == ReplayMoveKinds.Resume);
         Assert.NotEqual(28, resume.Saved!.Board[1][1]);
 
-        var result = Replay(document);
+        var folder = ReplaySandbox.NewFolder();
+        var result = HeadlessReplay.Run(document, folder, new Log(), 1f / 60f, speed);
+        ReplaySandbox.Delete(folder);
 
         Assert.True(result.Reached, result.Message);
         Assert.Equal(end.Board, result.State!.Board);

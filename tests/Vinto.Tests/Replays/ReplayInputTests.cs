@@ -50,7 +50,7 @@ public sealed class ReplayInputTests
         {
             var from = next.Transform.Position;
             var to = slot.Transform.Position;
-            headless.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y - manager.heightOfTile));
+            headless.Drag(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
         }
         if (frame % 17 == 0) headless.Click(new Vector2(360, 100 + frame % 1100));
         foreach (var key in new[] { Key.Left, Key.Up, Key.Confirm, Key.Delete, Key.Digit1, Key.Digit2, Key.Digit3 })

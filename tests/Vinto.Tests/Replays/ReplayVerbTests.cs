@@ -110,4 +110,47 @@ public sealed class ReplayVerbTests : IDisposable
             // Left for the system's temporary-file clean-up.
         }
     }
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("missing")]
+    public void An_unusable_temporary_folder_is_a_clear_error_not_a_crash(string kind)
+    {
+        var (file, _) = RecordedGame();
+        var temp = Path.Combine(_folder, "tmp");
+        if (kind == "a file") File.WriteAllText(temp, "");
+
+        using var replay = GameProcess.Start(null, _folder, new Dictionary<string, string> { ["TMPDIR"] = temp }, "replay", file, "--headless");
+
+        Assert.Equal(1, replay.WaitForExit(GameProcess.ExitTimeout));
+        Assert.Contains("no private folder for the replay can be made", replay.Output);
+        Assert.DoesNotContain("   at ", replay.Output);
+    }
+
+    [Fact]
+    public void A_link_planted_in_the_temporary_folder_cannot_take_the_replays_files()
+    {
+        var (file, _) = RecordedGame();
+        var temp = Directory.CreateDirectory(Path.Combine(_folder, "tmp")).FullName;
+        var victim = Directory.CreateDirectory(Path.Combine(_folder, "victim")).FullName;
+        File.CreateSymbolicLink(Path.Combine(temp, "vinto-replay"), victim);
+
+        using var replay = GameProcess.Start(null, _folder, new Dictionary<string, string> { ["TMPDIR"] = temp }, "replay", file, "--headless");
+
+        Assert.Equal(0, replay.WaitForExit(GameProcess.ExitTimeout));
+        Assert.Empty(Directory.GetFileSystemEntries(victim));
+        Assert.Equal(["vinto-replay"], Directory.GetFileSystemEntries(temp).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("folder", "is a folder")]
+    [InlineData("/dev/zero", "not a regular file")]
+    public void A_folder_or_a_device_given_as_the_recording_is_named_for_what_it_is(string what, string message)
+    {
+        var path = what == "folder" ? _folder : what;
+        using var replay = GameProcess.Start(null, _folder, "replay", path, "--headless");
+
+        Assert.Equal(1, replay.WaitForExit(GameProcess.ExitTimeout));
+        Assert.Contains(message, replay.Output);
+    }
 }

@@ -27,12 +27,15 @@ public sealed class ReplayWriteFaultTests
         });
         var replays = Path.GetDirectoryName(game.Gm.Recorder.CurrentPath)!;
         using var folder = FaultyFolder.Create(replays, fault, injectOnly: true);
+        game.Headless.ExpectError(replays);
         var name = Path.GetFileName(game.Gm.Recorder.CurrentPath);
 
         for (var save = 0; save < 3; save++)
         {
             for (var i = 0; i < 3 && GreedyMoves.Slot(game.Gm) is { } slot; i++)
             {
+                // Every settled move is kept too, so the fault is there for those writes as well.
+                folder.Arm(name);
                 game.DragNextTileTo(slot.Row, slot.Col);
                 game.Settle();
             }

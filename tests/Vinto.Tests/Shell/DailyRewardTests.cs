@@ -47,6 +47,23 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public void Once_collected_the_button_says_when_the_next_reward_comes_and_the_message_goes_again()
+    {
+        using var game = Player();
+        VisitMenu(game);
+        Claim(game);
+        game.Clock.Now = game.Clock.Now.AddHours(2).AddMinutes(15);
+
+        game.Click("DailyRewardButton");
+        Assert.False(game.IsShown("DailyRewardPanel"));
+        Assert.True(game.IsShown("NextRewardToast"));
+        Assert.Equal("Next daily reward in 9 h 45 min", game.Find("NextRewardToast").GetComponentInChildren<Text>()!.Value);
+
+        game.StepSeconds(4f);
+        Assert.False(game.IsShown("NextRewardToast"));
+    }
+
+    [Fact]
     public void The_first_reward_opens_at_day_one_with_the_other_days_marked_as_not_reached()
     {
         using var game = Player();
@@ -120,5 +137,59 @@ public sealed class DailyRewardTests
         game.StepSeconds(3.3f);
         Assert.Equal(MainMenuDailyPanel.CoinRewards[0], game.Prefs.GetInt("coins"));
         Assert.False(game.Host.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    [InlineData("fr-FR")]
+    [InlineData("ru-RU")]
+    [InlineData("")]
+    public void A_claim_holds_for_the_day_whatever_the_locale_of_the_next_start(string culture)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("en-US");
+            using var game = Player();
+            VisitMenu(game);
+            Claim(game);
+
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+            VisitMenu(game);
+            Assert.False(game.IsShown("DailyRewardPanel"), "a second claim on the same day under another locale");
+
+            game.NextDay();
+            VisitMenu(game);
+            Assert.True(game.IsShown("DailyRewardPanel"));
+            Assert.Equal([true, false, false, false, false, false, false], Marks(game, d => d.successPanels));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void An_unreadable_day_or_one_after_today_counts_as_claimed_and_coins_stop_at_the_largest_value()
+    {
+        using var game = Player(p =>
+        {
+            p.SetString("LastOnlineDate", "not a date");
+            p.SetInt("coins", 2_147_483_600);
+        });
+        VisitMenu(game);
+        Assert.False(game.IsShown("DailyRewardPanel"), "an unreadable day gave a fresh start");
+
+        game.NextDay();
+        VisitMenu(game);
+        Assert.True(game.IsShown("DailyRewardPanel"), "the unreadable day kept the reward away for good");
+        Claim(game);
+        Assert.Equal(int.MaxValue, game.Flushed.GetInt("coins"));
+
+        // The clock (or the time zone) going back a day finds a claim later than today.
+        game.NextDay(-1);
+        VisitMenu(game);
+        Assert.False(game.IsShown("DailyRewardPanel"));
     }
 }

@@ -119,14 +119,24 @@ public sealed partial class LocalizationTests
     }
 
     [Fact]
+    public void A_key_whose_text_is_empty_shows_itself()
+    {
+        using var game = new ShellGame();
+        game.Load(MainMenuSceneBuilder.SceneName);
+        game.Host.Singletons.Get<LocalizationTable>()!.Use("en", new Dictionary<string, string> { ["GOOD STUFF!"] = "" });
+
+        Assert.Equal("GOOD STUFF!", "GOOD STUFF!".Localize());
+    }
+
+    [Fact]
     public void The_settings_dropdown_lists_the_languages_and_a_choice_changes_the_shown_texts()
     {
         using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1), deviceLanguage: "es");
         game.Load(MainMenuSceneBuilder.SceneName);
         game.Click("SettingsButton");
         var dropdown = game.Find("LanguagesDropdown").GetComponent<Vinto.App.Shell.Dropdown>()!;
-        Assert.Equal(["english", "deutsch", "español", "français", "português", "italiano", "türkçe", "русский"], dropdown.options);
-        Assert.Equal("español", dropdown.captionText!.Value);
+        Assert.Equal(["English", "Deutsch", "Español", "Français", "Português", "Italiano", "Türkçe", "Русский"], dropdown.options);
+        Assert.Equal("Español", dropdown.captionText!.Value);
 
         game.Click("LanguagesDropdown");
         game.Click("Option6");

@@ -42,7 +42,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Back_closes_an_open_panel_and_otherwise_quits()
+    public void Back_closes_an_open_panel_and_otherwise_asks_whether_to_quit_where_Enter_quits_and_Back_stays()
     {
         using var game = InMenu();
         game.Click("SettingsButton");
@@ -50,9 +50,17 @@ public sealed class MainMenuTests
 
         game.PressBack();
         Assert.False(game.IsShown("MenuPanel"));
+        Assert.False(game.IsShown("QuitPanel"));
+
+        game.PressBack();
+        Assert.True(game.IsShown("QuitPanel"));
+        game.PressBack();
+        Assert.False(game.IsShown("QuitPanel"));
         Assert.False(game.Host.QuitRequested);
 
         game.PressBack();
+        game.Headless.PressKey(Key.Confirm);
+        game.Headless.Step();
         Assert.True(game.Host.QuitRequested);
         Assert.True(game.Host.Log.Contains(MainMenuController.QuitMessage));
     }
@@ -97,24 +105,33 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_leaderboards_and_achievements_buttons_sign_in_and_show_their_screens()
+    public void The_leaderboards_and_achievements_buttons_sign_in_and_show_their_screens_at_the_first_press()
     {
-        using var game = InMenu();
-        game.Click("LeaderboardsButton");
-        game.Headless.Step(2);
-        game.Click("LeaderboardsButton");
-        Assert.True(GameCenterController.instance!.leaderboardScreen!.GameObject.ActiveSelf);
+        foreach (var button in new[] { "LeaderboardsButton", "AchievementsButton" })
+        {
+            using var game = InMenu();
+            var services = GameCenterController.instance!;
+            Assert.False(services.IsAuthenticated());
+            game.Click(button);
+            game.Headless.Step();
+            PlatformScreen screen = button == "LeaderboardsButton" ? services.leaderboardScreen! : services.achievementsScreen!;
+            Assert.True(services.IsAuthenticated());
+            Assert.True(screen.IsOpen, button);
+            Assert.True(game.Host.Log.Contains("Game services: login succeeded"));
+        }
     }
 
     [Fact]
-    public void The_settings_pages_are_the_settings_addresses()
+    public void The_settings_pages_are_the_settings_addresses_when_it_names_them()
     {
-        using var game = InMenu();
+        var links = new Vinto.App.Settings.LinkSettings { TermsUrl = "https://vinto.games/terms", PrivacyUrl = "https://vinto.games/privacy" };
+        using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1), settings: new Vinto.App.Settings.GameSettings { Links = links });
+        game.Load(MainMenuSceneBuilder.SceneName);
         game.Click("SettingsButton");
         game.Click("TermsButton");
         game.Click("PrivacyButton");
-        var links = new Vinto.App.Settings.LinkSettings();
         Assert.Equal([links.TermsUrl, links.PrivacyUrl], game.OpenedUrls);
+        Assert.False(Vinto.App.Documents.DocumentReader.Of(game.Host).IsOpen);
 
         using var unsafeLinks = new ShellGame(p => p.SetInt("Gdpr_Control", 1),
             settings: new Vinto.App.Settings.GameSettings { Links = new() { TermsUrl = "file:///etc/passwd", PrivacyUrl = "javascript:alert(1)" } });

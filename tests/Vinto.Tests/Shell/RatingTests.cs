@@ -47,7 +47,7 @@ public sealed class RatingTests
     [InlineData(3, false)]
     [InlineData(4, true)]
     [InlineData(5, true)]
-    public void Submitting_remembers_the_rating_and_four_or_five_stars_open_the_store_page(int stars, bool storeOpened)
+    public void Submitting_remembers_the_rating_and_four_or_five_stars_thank_the_player(int stars, bool storeOpened)
     {
         using var game = InClassic(level: 4);
         RatingPrompt.AskRating(game.Host);
@@ -61,10 +61,90 @@ public sealed class RatingTests
 
         Assert.False(game.IsShown("RatePanel"));
         Assert.Equal(1, game.Flushed.GetInt("RatingSubmitted"));
-        Assert.Equal(storeOpened ? [new Vinto.App.Settings.LinkSettings().StoreUrl] : [], game.OpenedUrls);
+        // No store page is set by default: four or five stars thank the player instead.
+        Assert.Empty(game.OpenedUrls);
+        Assert.Equal(storeOpened, Vinto.App.Documents.DocumentReader.Of(game.Host).IsOpen);
         game.Load(ClassicSceneBuilder.SceneName, frames: 3);
         GameManager.instance!.currentLevel = 4;
         Assert.False(RatingPrompt.AskRating(game.Host));
+    }
+
+    [Fact]
+    public void Level_mode_asks_once_per_visit_whether_the_prize_or_the_menu_asks_first()
+    {
+        using var game = new ShellGame(p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isALMTutorialShown", 1);
+            p.SetInt("GameMode", GameModes.Levels);
+        });
+        game.Load(Vinto.Scenes.Levels.LevelsSceneBuilder.SceneName, frames: 3);
+        var levels = Vinto.Modes.Levels.ALMGameManager.instance!;
+        levels.currentLevel = 4;
+        levels.OpenLevelEndingPanel([new Vinto.Modes.Levels.Prize { amount = 50 }]);
+        game.Headless.Step();
+        game.Click("Collect");
+        game.Headless.Step();
+        Assert.True(game.IsShown("RatePanel"));
+        game.Click("Cancel");
+
+        levels.OpenMenuPanel();
+        game.Headless.Step();
+        Assert.False(game.IsShown("RatePanel"));
+
+        game.Load(Vinto.Scenes.Levels.LevelsSceneBuilder.SceneName, frames: 3);
+        levels = Vinto.Modes.Levels.ALMGameManager.instance!;
+        levels.currentLevel = 4;
+        levels.OpenMenuPanel();
+        game.Headless.Step();
+        Assert.True(game.IsShown("RatePanel"));
+        game.Click("Cancel");
+        levels.CloseAllPanels();
+        levels.OpenLevelEndingPanel([new Vinto.Modes.Levels.Prize { amount = 50 }]);
+        game.Headless.Step();
+        game.Click("Collect");
+        game.Headless.Step();
+        Assert.False(game.IsShown("RatePanel"));
+    }
+
+    [Theory]
+    [InlineData(GameModes.Classic, ClassicSceneBuilder.SceneName)]
+    [InlineData(GameModes.Levels, Vinto.Scenes.Levels.LevelsSceneBuilder.SceneName)]
+    public void Going_back_to_the_main_menu_asks_for_the_rating_last(int mode, string scene)
+    {
+        using var game = new ShellGame(p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isTutorialShown", 1);
+            p.SetInt("isALMTutorialShown", 1);
+            p.SetInt("GameMode", mode);
+        });
+        game.Load(scene, frames: 3);
+        var manager = ModeManagers.InPlay(game.Host)!;
+        manager.currentLevel = 4;
+        manager.BackToMainMenu();
+        Assert.True(RatingPrompt.RatingAskedForThisSession(game.Host));
+        Assert.False(manager.menuPanel!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Four_or_five_stars_open_the_store_page_that_the_settings_name()
+    {
+        const string store = "https://store.vinto.games/vinto";
+        using var game = new ShellGame(p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isTutorialShown", 1);
+            p.SetInt("GameMode", GameModes.Classic);
+        }, settings: new Vinto.App.Settings.GameSettings { Links = new() { StoreUrl = store } });
+        game.Load(ClassicSceneBuilder.SceneName, frames: 3);
+        GameManager.instance!.currentLevel = 4;
+        RatingPrompt.AskRating(game.Host);
+        game.Headless.Step();
+        game.Click("Star5");
+        game.Click("Submit");
+        Assert.Equal([store], game.OpenedUrls);
+        Assert.False(Vinto.App.Documents.DocumentReader.Of(game.Host).IsOpen);
     }
 
     [Fact]

@@ -88,7 +88,7 @@ public sealed class TutorialTests
     private static float Vector(System.Numerics.Vector3 v) => v.Length();
 
     [Fact]
-    public void After_the_last_step_the_board_gives_way_to_the_info_panel_and_then_to_the_main_menu_without_a_saved_game()
+    public void After_the_last_step_the_board_gives_way_to_the_info_panel_which_stays_to_be_read_then_starts_a_fresh_game()
     {
         using var game = FirstGame();
         PlayTheFourSteps(game);
@@ -100,14 +100,15 @@ public sealed class TutorialTests
         Assert.False(game.Gm.gamePlayPanelBottom!.ActiveSelf);
         Assert.NotNull(game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>());
 
-        game.Headless.StepSeconds(1.5f);
-        Assert.Equal(SceneFlow.MainMenuScene, game.Host.Scenes.ActiveScene?.Name);
-        Assert.Equal(GameModes.MainMenu, game.Prefs.GetInt("GameMode"));
-        Assert.False(File.Exists(Path.Combine(game.Folder, "gamesave.save")));
+        game.Headless.StepSeconds(ClassicTutorialKit.StartingPanelWaitSeconds - 1);
+        Assert.Equal(SceneFlow.ClassicScene, game.Host.Scenes.ActiveScene?.Name);
+        Assert.NotNull(game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>());
 
-        // The next Classic game is an ordinary one on an empty board.
-        Assert.Null(VintoGame.EnterMode(game.Host, "classic"));
-        game.Headless.Step(3);
+        // Then the next Classic game is an ordinary one on an empty board, with the tutorial's board not kept.
+        game.Headless.StepSeconds(1.5f);
+        Assert.Equal(SceneFlow.ClassicScene, game.Host.Scenes.ActiveScene?.Name);
+        Assert.Equal(GameModes.Classic, game.Prefs.GetInt("GameMode"));
+        Assert.False(File.Exists(Path.Combine(game.Folder, "gamesave.save")));
         var next = GameManager.instance!;
         Assert.False(next.isTutorialMode);
         Assert.True(next.TrashButton!.ActiveSelf);

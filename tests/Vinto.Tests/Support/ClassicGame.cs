@@ -7,8 +7,8 @@ namespace Vinto.Tests.Support;
 /// A Classic game on the headless host, with a fresh data folder, played through real pointer events. The player has
 /// finished the tutorial unless the preferences say otherwise.
 /// </summary>
-public sealed class ClassicGame(int seed = 7, Action<PreferenceStore>? preferences = null, string? folder = null)
-    : ModeGame<GameManager>("classic", seed, WithTutorialDone(preferences), folder)
+public sealed class ClassicGame(int seed = 7, Action<PreferenceStore>? preferences = null, string? folder = null, IEnumerable<string>? expectedErrors = null)
+    : ModeGame<GameManager>("classic", seed, WithTutorialDone(preferences), folder, expectedErrors: expectedErrors)
 {
     private static Action<PreferenceStore> WithTutorialDone(Action<PreferenceStore>? preferences) => store =>
     {

@@ -12,14 +12,16 @@ public abstract class ModeGame<TManager> : IDisposable
     private readonly string _folder;
 
     /// <param name="beforeInstall">Runs before the game is installed, to put services of the test's own in place.</param>
-    protected ModeGame(string mode, int seed, Action<PreferenceStore>? preferences, string? folder, Action<GameHost, GameOptions>? beforeInstall = null)
+    /// <param name="expectedErrors">Fragments of the error lines the test provokes on purpose.</param>
+    protected ModeGame(string mode, int seed, Action<PreferenceStore>? preferences, string? folder, Action<GameHost, GameOptions>? beforeInstall = null,
+        IEnumerable<string>? expectedErrors = null)
     {
         _folder = folder ?? Path.Combine(Path.GetTempPath(), "vinto-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Prefs = new PreferenceStore(Path.Combine(_folder, "preferences.json"));
         preferences?.Invoke(Prefs);
         Audio = new RecordingAudioDevice();
-        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Audio = Audio, DataDirectory = _folder });
+        Headless = new HeadlessHost(new HostOptions { Seed = seed, Prefs = Prefs, Audio = Audio, DataDirectory = _folder }, expectedErrors: expectedErrors);
         var options = new GameOptions { DataDirectory = _folder, ConfigDirectory = _folder, StateDirectory = _folder };
         beforeInstall?.Invoke(Host, options);
         VintoGame.Install(Host, options);
@@ -73,12 +75,11 @@ public abstract class ModeGame<TManager> : IDisposable
 
     public void SetNextNumber(int number) => NextTile.Number = number;
 
-    /// <summary>Drags the next tile so that its centre ends on the point, as a player's mouse would.</summary>
+    /// <summary>Drags the next tile by its centre and lets go with the pointer on the point, as a player's mouse would.</summary>
     public void DragNextTileToPoint(Vector2 target)
     {
         var tile = NextTile.Transform.Position;
-        var hang = new Vector2(0, Manager.heightOfTile);
-        Headless.Drag(new Vector2(tile.X, tile.Y), target - hang);
+        Headless.Drag(new Vector2(tile.X, tile.Y), target);
     }
 
     public void DragNextTileTo(int row, int col)

@@ -179,10 +179,11 @@ public class GameOverTests
         LayBoard(game, TenTiles);
         game.RunOutOfTime();
         Vinto.App.SceneFlow.BactToMainMenuFromTCM(game.Host);
+        // The ended game is not kept for the next visit.
+        Assert.False(File.Exists(game.Tcm.SaveFilePath));
         game.Reload();
 
         Assert.True(game.Tcm.isBoardEmpty());
         Assert.Equal(100f, game.Tcm.currentTime);
-        Assert.Contains(game.Host.Log.Recent, line => line == "Game time has ended previous session");
     }
 }

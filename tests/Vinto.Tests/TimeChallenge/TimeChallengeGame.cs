@@ -15,13 +15,15 @@ namespace Vinto.Tests.TimeChallenge;
 /// </summary>
 internal sealed class TimeChallengeGame : ModeGame<TCMGameManager>
 {
-    public TimeChallengeGame(int seed = 7, Action<PreferenceStore>? preferences = null, string? folder = null, bool begin = true)
-        : this(seed, preferences, folder, begin, null)
+    public TimeChallengeGame(int seed = 7, Action<PreferenceStore>? preferences = null, string? folder = null, bool begin = true,
+        IEnumerable<string>? expectedErrors = null)
+        : this(seed, preferences, folder, begin, null, expectedErrors)
     {
     }
 
-    private TimeChallengeGame(int seed, Action<PreferenceStore>? preferences, string? folder, bool begin, Action<GameHost, GameOptions>? beforeInstall)
-        : base("time", seed, preferences, folder, beforeInstall)
+    private TimeChallengeGame(int seed, Action<PreferenceStore>? preferences, string? folder, bool begin, Action<GameHost, GameOptions>? beforeInstall,
+        IEnumerable<string>? expectedErrors = null)
+        : base("time", seed, preferences, folder, beforeInstall, expectedErrors)
     {
         if (begin) Begin();
     }

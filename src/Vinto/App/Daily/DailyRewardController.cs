@@ -73,7 +73,7 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
             coinText[i].Value = coinRewards[i].ToString(CultureInfo.InvariantCulture);
         var last = Preferences.LastOnlineDate.Read(Host.Prefs);
         var calendar = new DailyCalendar(ShellServices.Of(Host).Clock);
-        if (last == calendar.TodayText || last == calendar.YesterdayText)
+        if (calendar.Standing(last) is DailyStanding.ClaimedToday or DailyStanding.ClaimedYesterday)
         {
             var day = Preferences.OnlineDayIndex.Read(Host.Prefs);
             for (var i = 0; i < successPanels.Count; i++) successPanels[i].SetActive(i < day);
@@ -114,8 +114,8 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
         var amount = day < coinRewards.Count ? coinRewards[day] : 0;
         for (var i = 0; i < amount / CoinStep; i++)
         {
-            if (menu is not null) menu.Coins += CoinStep;
-            else Preferences.Coins.Write(Host.Prefs, Preferences.Coins.Read(Host.Prefs) + CoinStep);
+            if (menu is not null) menu.Coins = Vinto.Economy.Saturating.Add(menu.Coins, CoinStep);
+            else Preferences.Coins.Write(Host.Prefs, Vinto.Economy.Saturating.Add(Preferences.Coins.Read(Host.Prefs), CoinStep));
             yield return Wait.EndOfFrame;
         }
         Log.Info($"Daily reward of day {day + 1}: {amount / CoinStep * CoinStep} coins");

@@ -13,7 +13,7 @@ public sealed record GalleryShot(string Name, string Shows, Func<GalleryStage, I
 
     /// <summary>Screens that cover all the others; none may show in a picture but the one it is of.</summary>
     public static readonly IReadOnlyList<string> Covers =
-        ["RatePanel", "SponsorScreen", "LeaderboardScreen", "AchievementsScreen", "GameOverPanel", "ALMEndGamePanel", "TimesUpBanner"];
+        ["RatePanel", "SponsorScreen", "LeaderboardScreen", "AchievementsScreen", "DocumentReader", "GameOverPanel", "ALMEndGamePanel", "TimesUpBanner"];
 
     /// <summary>Covering screens this picture shows besides <see cref="Shows"/> (the game over under "Time's up").</summary>
     public IReadOnlyList<string> AlsoShows { get; init; } = [];

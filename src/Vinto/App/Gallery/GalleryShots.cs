@@ -21,6 +21,7 @@ public static partial class GalleryShots
     [
         new("splash", "LoadingCircle", stage => Splash(stage)) { SettleSeconds = 0.6f },
         new("consent", "TermsConditionsPanel", _ => Nothing()) { SettleSeconds = 3f },
+        new("terms-reader", "DocumentReader", stage => stage.Click("TermsButton")),
         new("main-menu", "ClassicButton", stage => MainMenu(stage)),
         new("settings", "MenuPanel", stage => stage.Click("SettingsButton")),
         new("language-list", "LanguagesDropdown", stage => stage.Click("LanguagesDropdown")),

@@ -21,6 +21,7 @@ public sealed class GalleryStage(GameHost host, ScriptedInput pointer)
         Find<LeaderboardScreen>()?.Close();
         Find<AchievementsScreen>()?.Close();
         Find<SponsorScreen>()?.Close();
+        Find<Documents.DocumentReader>()?.Close();
         Host.Scenes.LoadScene(scene);
         yield return null;
         yield return null;

@@ -33,14 +33,6 @@ public sealed class LocalizationManager : SingletonBehaviour<LocalizationManager
         return go.AddComponent<LocalizationManager>();
     }
 
-    /// <summary>Uses other tables than the shipped ones (tests); the default language of those becomes current.</summary>
-    public void UseCatalog(LanguageCatalog catalog)
-    {
-        _catalog = catalog;
-        CurrentLanguage = null;
-        UseDefault();
-    }
-
     protected override void OnSingletonAwake()
     {
         foreach (var problem in _catalog.Problems)
@@ -74,13 +66,6 @@ public sealed class LocalizationManager : SingletonBehaviour<LocalizationManager
         CurrentLanguage = table.Language;
         Table.Use(table.Language.Code, table.Texts);
         Version++;
-    }
-
-    /// <summary>The key's text in the current language, or null when it has none.</summary>
-    public string? GetTextValue(string key)
-    {
-        var text = Table.Lookup(key);
-        return string.IsNullOrEmpty(text) ? null : text;
     }
 
     private LocalizationTable Table => _table ??= GetComponent<LocalizationTable>() ?? AddComponent<LocalizationTable>();

@@ -36,15 +36,40 @@ public sealed partial class MainMenuController
     {
         if (Preferences.IsTutorialShown.Read(Host.Prefs) != 1) return;
         var last = Preferences.LastOnlineDate.Read(Host.Prefs);
-        var calendar = Calendar;
-        if (last == calendar.TodayText) return;
-        if (last != calendar.YesterdayText)
+        var standing = Calendar.Standing(last);
+        if (standing == DailyStanding.Unreadable)
+        {
+            // Counted as claimed today; today's text replaces it, so that tomorrow offers the reward again.
+            Log.Warning($"The day of the last daily reward cannot be read ({Vinto.Engine.LogText.Escape(last)}); it counts as claimed today");
+            SaveLastOnlineDate();
+            return;
+        }
+        if (standing == DailyStanding.ClaimedToday) return;
+        if (standing != DailyStanding.ClaimedYesterday)
         {
             Preferences.OnlineDayIndex.Write(Host.Prefs, 0);
             Host.Prefs.Flush();
         }
         OpenDailyRewardPanel();
     }
+
+    /// <summary>
+    /// The daily-reward button: the panel when a reward waits, and once today's reward is collected a short message
+    /// saying when the next one comes.
+    /// </summary>
+    public void DailyRewardButtonClicked()
+    {
+        if (Preferences.IsTutorialShown.Read(Host.Prefs) == 1 && Preferences.LastOnlineDate.Read(Host.Prefs) == Calendar.TodayText)
+        {
+            var left = Calendar.UntilTomorrow;
+            PlayClick();
+            nextRewardToast?.Show(NextRewardText, (int)left.TotalHours, left.Minutes);
+            return;
+        }
+        DecideToOpenDailyRewardPanel();
+    }
+
+    public const string NextRewardText = "Next daily reward in {0} h {1} min";
 
     public void OpenDailyRewardPanel()
     {
@@ -53,6 +78,7 @@ public sealed partial class MainMenuController
         gameState = GameState.MenuPanelOpened;
         frontPanels?.SetActive(true);
         menuPanel?.SetActive(false);
+        quitPanel?.SetActive(false);
         dailyRewardPanel.SetActive(true);
     }
 
@@ -71,7 +97,20 @@ public sealed partial class MainMenuController
         gameState = GameState.MenuPanelOpened;
         frontPanels?.SetActive(true);
         dailyRewardPanel?.SetActive(false);
+        quitPanel?.SetActive(false);
         menuPanel?.SetActive(true);
+    }
+
+    /// <summary>Asks whether to quit; the answer is the panel's.</summary>
+    public void OpenQuitConfirmation()
+    {
+        if (quitPanel is null) return;
+        PlayClick();
+        gameState = GameState.MenuPanelOpened;
+        frontPanels?.SetActive(true);
+        dailyRewardPanel?.SetActive(false);
+        menuPanel?.SetActive(false);
+        quitPanel.SetActive(true);
     }
 
     public void CloseAllPanels()
@@ -79,6 +118,7 @@ public sealed partial class MainMenuController
         frontPanels?.SetActive(false);
         dailyRewardPanel?.SetActive(false);
         menuPanel?.SetActive(false);
+        quitPanel?.SetActive(false);
         gameState = GameState.None;
     }
 

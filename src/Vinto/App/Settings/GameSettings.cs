@@ -40,7 +40,7 @@ public sealed record GameSettings
     public static GameSettings Load(string configDirectory, Log log)
     {
         var path = Path.Combine(configDirectory, FileName);
-        if (!File.Exists(path))
+        if (FileKinds.Of(path) == FileKind.Missing)
         {
             var defaults = new GameSettings();
             try
@@ -55,9 +55,7 @@ public sealed record GameSettings
         }
         try
         {
-            if (new FileInfo(path).Length > 1024 * 1024)
-                throw new InvalidDataException("the file is larger than 1 MB");
-            var settings = JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json)
+            var settings = JsonSerializer.Deserialize<GameSettings>(BoundedFile.ReadAllText(path, 1024 * 1024), Json)
                 ?? throw new InvalidDataException("the file is empty");
             return Problem(settings) is { } problem ? throw new InvalidDataException(problem) : settings;
         }
@@ -90,10 +88,6 @@ public sealed record GameSettings
         }
         return Vinto.Saves.SaveLibrary.Problem(settings.Saves.LibraryName) is { } bad ? $"'saves.libraryName': {bad}" : null;
     }
-
-    /// <summary>A secret as it may appear in the log: its length and last two characters only.</summary>
-    public static string Redact(string secret) =>
-        secret.Length <= 4 ? new string('*', secret.Length) : $"{new string('*', secret.Length - 2)}{secret[^2..]}";
 }
 
 public sealed record AnalyticsSettings
@@ -158,9 +152,12 @@ public sealed record LinkSettings
 {
     public string GeolocationUrl { get; init; } = "";
     public double GeolocationTimeoutSeconds { get; init; } = 4;
-    public string TermsUrl { get; init; } = "https://vinto.example/terms";
-    public string PrivacyUrl { get; init; } = "https://vinto.example/privacy";
-    public string StoreUrl { get; init; } = "https://vinto.example/store";
+    /// <summary>The terms-of-use page to open in the browser; empty shows the game's own terms.</summary>
+    public string TermsUrl { get; init; } = "";
+    /// <summary>The privacy-policy page to open in the browser; empty shows the game's own policy.</summary>
+    public string PrivacyUrl { get; init; } = "";
+    /// <summary>The store page that a rating of 4 or 5 stars opens; empty thanks the player instead.</summary>
+    public string StoreUrl { get; init; } = "";
     public string ShareLink { get; init; } = "https://vinto.example/get";
 }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Vinto.Engine;
 
@@ -6,13 +5,11 @@ namespace Vinto.App.Sharing;
 
 /// <summary>
 /// Shares a picture of the screen the desktop way: the picture is saved as a PNG in the player's pictures folder and
-/// the message goes to the clipboard where a clipboard tool exists. Returns what the player is told, as a key of the
+/// the message goes to the desktop's clipboard. Returns what the player is told, as a key of the
 /// language tables.
 /// </summary>
 public static class ScoreCardSharing
 {
-    private static readonly TimeSpan ClipboardTimeout = TimeSpan.FromSeconds(3);
-
     public static ShareReport Share(GameHost host, RectF area, string pictureName, string message)
     {
         if (host.Capture?.CaptureCanvas(area) is not { } picture)
@@ -24,8 +21,7 @@ public static class ScoreCardSharing
         try
         {
             var folder = Path.Combine(PicturesFolder(), "Vinto");
-            var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            path = Path.Combine(folder, $"{pictureName}-{stamp}.png");
+            path = FreePath(folder, PictureFileName(pictureName, Splash.ShellServices.Of(host).Clock.GetLocalNow()));
             AtomicFile.WriteAllBytes(path, PngWriter.Encode(picture));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -34,8 +30,22 @@ public static class ScoreCardSharing
             return new ShareReport(ShareReport.NotSaved);
         }
         host.Log.Info($"Share: picture saved to {path}");
-        var copied = CopyToClipboard(message, host.Log);
+        var copied = CopyToClipboard(message, host);
         return new ShareReport(copied ? ShareReport.SavedAndCopied : ShareReport.Saved, path);
+    }
+
+    /// <summary>The picture's file name: the name and the local date and minute, "vinto-score-2026-12-25-1530.png".</summary>
+    public static string PictureFileName(string pictureName, DateTimeOffset now) =>
+        $"{pictureName}-{now.ToString("yyyy-MM-dd-HHmm", CultureInfo.InvariantCulture)}.png";
+
+    /// <summary>The path in the folder, with "-2", "-3" … before the extension when a picture of that minute exists.</summary>
+    private static string FreePath(string folder, string fileName)
+    {
+        var path = Path.Combine(folder, fileName);
+        var stem = Path.GetFileNameWithoutExtension(fileName);
+        for (var n = 2; File.Exists(path); n++)
+            path = Path.Combine(folder, $"{stem}-{n}.png");
+        return path;
     }
 
     /// <summary>The XDG pictures folder, else ~/Pictures, else the temporary folder.</summary>
@@ -49,32 +59,10 @@ public static class ScoreCardSharing
         return string.IsNullOrEmpty(home) ? Path.GetTempPath() : Path.Combine(home, "Pictures");
     }
 
-    private static bool CopyToClipboard(string text, Log log)
+    private static bool CopyToClipboard(string text, GameHost host)
     {
-        (string Tool, string[] Arguments)[] tools = OperatingSystem.IsWindows()
-            ? [("clip", [])]
-            : OperatingSystem.IsMacOS()
-                ? [("pbcopy", [])]
-                : [("wl-copy", []), ("xclip", ["-selection", "clipboard"]), ("xsel", ["--clipboard", "--input"])];
-        foreach (var (tool, arguments) in tools)
-        {
-            try
-            {
-                var start = new ProcessStartInfo(tool) { RedirectStandardInput = true, UseShellExecute = false };
-                foreach (var argument in arguments) start.ArgumentList.Add(argument);
-                using var process = Process.Start(start);
-                if (process is null) continue;
-                process.StandardInput.Write(text);
-                process.StandardInput.Close();
-                if (process.WaitForExit(ClipboardTimeout) && process.ExitCode == 0) return true;
-                if (!process.HasExited) process.Kill();
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                // Not installed: try the next tool.
-            }
-        }
-        log.Info("Share: no clipboard tool answered; the message was not copied");
+        if (host.Clipboard?.SetText(text) == true) return true;
+        host.Log.Info("Share: there is no clipboard; the message was not copied");
         return false;
     }
 }

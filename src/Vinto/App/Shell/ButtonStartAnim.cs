@@ -4,7 +4,11 @@ using Vinto.Engine;
 
 namespace Vinto.App.Shell;
 
-/// <summary>Draws the eye to a start button: after a wait it pulses its scale (or bobs it up), once or in a loop.</summary>
+/// <summary>
+/// Draws the eye to a start button: after a wait it pulses its scale (or bobs it up), once or in a loop. A loop
+/// pauses while nobody is at the computer: a pulse that no input has followed waits for input before the next, so
+/// an untouched menu stops drawing.
+/// </summary>
 public sealed class ButtonStartAnim : Component
 {
     public Vector3 maxSize = new(1.1f, 1.1f, 1f);
@@ -25,10 +29,12 @@ public sealed class ButtonStartAnim : Component
         }
         while (IsActiveAndEnabled)
         {
+            var pulsedAt = Host.Frames.LastInputAt;
             if (isPositionAnim) Transform.PunchPosition(new Vector3(0, 10, 0), 0.5f);
             else PulseScale();
             yield return Wait.Seconds(Math.Max(0f, loopWaitTime - waitTime));
             yield return Wait.Seconds(waitTime);
+            if (Host.Frames.LastInputAt == pulsedAt) yield return Wait.ForInput;
         }
     }
 

@@ -14,6 +14,7 @@ public sealed class LoadingCircleController : Component
     protected override void Update()
     {
         if (rectComponent is null) return;
+        Host.Frames.Request(this);
         rectComponent.LocalRotation = (rectComponent.LocalRotation + rotateSpeed * Time.DeltaTime) % 360f;
     }
 }

@@ -19,13 +19,18 @@ public static class ConsentCheck
         }
     }
 
-    /// <summary>Waits for the request without blocking a frame, then hands its result over on the main thread.</summary>
-    public static IEnumerator Await(Task<GeolocationResult> request, Action<GeolocationResult> then)
+    /// <summary>
+    /// Waits for the request without blocking a frame: its end is handed over through the host's frame queue, and the
+    /// task (which stops with its component) then passes the result on, on the main thread.
+    /// </summary>
+    public static IEnumerator Await(GameHost host, Task<GeolocationResult> request, Action<GeolocationResult> then)
     {
-        yield return Wait.Until(() => request.IsCompleted);
-        then(request.Status == TaskStatus.RanToCompletion
-            ? request.Result
-            : GeolocationResult.Failed(request.Exception?.GetBaseException().Message ?? "the request was cancelled"));
+        GeolocationResult? result = null;
+        host.FrameQueue.WhenDone(request, done => result = done.Status == TaskStatus.RanToCompletion
+            ? done.ResultOfCompleted()
+            : GeolocationResult.Failed(done.Exception?.GetBaseException().Message ?? "the request was cancelled"));
+        yield return Wait.Until(() => result is not null);
+        then(result!);
     }
 
     /// <summary>The log line of a failed check: the consent panel is shown as in the consent region, and nothing is stored.</summary>

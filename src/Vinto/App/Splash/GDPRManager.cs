@@ -19,7 +19,7 @@ public sealed class GDPRManager : Component
 
     public Task<GeolocationResult> GetCountryInfoFromIp() => ConsentCheck.GetCountryInfoFromIp(Host);
 
-    private IEnumerator CheckCountry() => ConsentCheck.Await(GetCountryInfoFromIp(), OnCountryInfo);
+    private IEnumerator CheckCountry() => ConsentCheck.Await(Host, GetCountryInfoFromIp(), OnCountryInfo);
 
     private void OnCountryInfo(GeolocationResult result)
     {

@@ -53,7 +53,7 @@ public sealed class SplashSceneController : SingletonBehaviour<SplashSceneContro
     {
         if (_checking) return;
         _checking = true;
-        StartCoroutine(ConsentCheck.Await(GetCountryInfoFromIp(), OnCountryInfo), nameof(MakeGdprTrans));
+        StartCoroutine(ConsentCheck.Await(Host, GetCountryInfoFromIp(), OnCountryInfo), nameof(MakeGdprTrans));
     }
 
     public void OpenTermsAndConditionsPanel() => termsConditionsPanel?.SetActive(true);

@@ -67,13 +67,19 @@ public sealed partial class SlotHint : Component
         }
 
         _idle += Time.DeltaTime;
-        if (_idle < idleSeconds) return;
+        if (_idle < idleSeconds)
+        {
+            Host.Frames.WakeIn(idleSeconds - _idle, this);
+            return;
+        }
         if (!_asked)
         {
             _asked = true;
             Ask(manager);
         }
-        if (Shown) Pulse(manager);
+        if (!Shown) return;
+        Pulse(manager);
+        Host.Frames.Request(this);
     }
 
     private void Ask(BoardManager manager)

@@ -8,6 +8,7 @@ public sealed partial class GameManager
     protected override void ApplySnapshot(BoardOperation operation)
     {
         var record = CreateSaveGameObject();
+        StopCascade();
         switch (operation)
         {
             case BoardOperation.RemoveSmallestTwo: record.RemoveSmallest2Tiles(); break;

@@ -29,6 +29,8 @@ public sealed partial class GameManager
 
     public override void SaveGameToFile() => WriteSavedGame(CreateSaveGameObject);
 
+    protected override void SaveSettledGame() => WriteSavedGame(CreateSaveGameObject, soon: true);
+
     /// <summary>The record to start with: the saved game, or a new one when there is none or it is damaged.</summary>
     private Save ChooseStartRecord()
     {
@@ -66,7 +68,7 @@ public sealed partial class GameManager
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 }

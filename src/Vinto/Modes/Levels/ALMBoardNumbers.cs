@@ -19,16 +19,6 @@ public sealed class ALMBoardNumbers
     public int Cols => _cells.GetLength(1);
     public int? this[int row, int col] => _cells[row, col];
 
-    /// <summary>A board from a record's grid, where 0 is an empty slot.</summary>
-    public static ALMBoardNumbers FromGrid(int[,] places, int lastBiggestTileNumber = 0)
-    {
-        var cells = new int?[places.GetLength(0), places.GetLength(1)];
-        for (var row = 0; row < places.GetLength(0); row++)
-            for (var col = 0; col < places.GetLength(1); col++)
-                cells[row, col] = places[row, col] == 0 ? null : places[row, col];
-        return new ALMBoardNumbers(cells, lastBiggestTileNumber);
-    }
-
     /// <summary>The biggest number on the board; on a board without a positive number the last biggest seen.</summary>
     public int GetBiggestTileNumber()
     {

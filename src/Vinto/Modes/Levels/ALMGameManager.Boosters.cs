@@ -11,6 +11,7 @@ public sealed partial class ALMGameManager
     protected override void ApplySnapshot(BoardOperation operation)
     {
         var record = CreateSaveGameObject();
+        StopCascade();
         switch (operation)
         {
             case BoardOperation.RemoveSmallestTwo when currentStage % 2 == 0: record.RemoveBiggest2Tiles(); break;

@@ -16,9 +16,16 @@ public sealed partial class ALMGameManager
     public const float SafeOpeningPause = 0.8f;
     public const int DoorStep = 60;
 
+    /// <remarks>
+    /// A board rebuilt while a merge is under way (a booster) ends the checks that have not merged yet; a check whose
+    /// merge has begun keeps its stage test, which reads the rebuilt board, so that a merge that reached the stage's
+    /// target still ends the stage.
+    /// </remarks>
     public override IEnumerator CheckTiles()
     {
+        var cascade = CascadeNumber;
         yield return Wait.Seconds(2 * waitForCheckingSeconds);
+        if (cascade != CascadeNumber) yield break;
         var level = CurrentALMLevel();
         // Past the catalogue's end there is no target: the check changes nothing.
         if (level.TargetOfStage(currentStage) is not { } target) yield break;

@@ -18,9 +18,6 @@ public sealed partial class ALMGameManager
     public GameObject? levelEndingPrizePanel;
     public Text? levelEndingPrizeAmount;
     public GameObject? almEndGamePanel;
-    public ObjectTemplate? ratePanel;
-    public Transform? canvas;
-    public bool RatingAskedForThisSession;
 
     public void StartSafeOpeningAnimation()
     {
@@ -45,6 +42,7 @@ public sealed partial class ALMGameManager
         SetNextTileDraggable(false);
         menuPanel?.SetActive(false);
         levelEndingPrizePanel?.SetActive(true);
+        Log.Info($"Level done: the prize panel offers {PrizeOnPanel()} coins");
     }
 
     /// <summary>The collect button: the prize once, the door back, and past the last level the end panel.</summary>
@@ -53,7 +51,8 @@ public sealed partial class ALMGameManager
         CloseSafeOpeningAnimation();
         AskRatingAfterLevelThree();
         PlaySound("gain_coin_sound");
-        Coins += PrizeOnPanel();
+        Coins = Vinto.Economy.Saturating.Add(Coins, PrizeOnPanel());
+        Log.Info($"Level prize collected: {PrizeOnPanel()} coins");
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = false });
         CloseAllPanels();
         RotateSafeLockDoor(-gAngle);
@@ -72,7 +71,7 @@ public sealed partial class ALMGameManager
     public void DoubleCoinLevelEndingReward()
     {
         PlaySound("gain_coin_sound");
-        Coins += 2 * PrizeOnPanel();
+        Coins = Vinto.Economy.Saturating.Add(Coins, Vinto.Economy.Saturating.Add(PrizeOnPanel(), PrizeOnPanel()));
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = true });
         AskRatingAfterLevelThree();
         CloseAllPanels();
@@ -98,7 +97,7 @@ public sealed partial class ALMGameManager
         PlaySound("game_over_sound");
         if (!IsRemoveTilesBoosterUsed)
         {
-            PlayGamesCount += 1;
+            PlayGamesCount = Vinto.Economy.Saturating.Add(PlayGamesCount, 1);
             CalculateGainedAchievemts(Vinto.Services.GameServices.AchievemtType.PlayGames);
         }
         DeleteSavedGameFile();
@@ -133,10 +132,9 @@ public sealed partial class ALMGameManager
     private int PrizeOnPanel() =>
         int.TryParse(levelEndingPrizeAmount?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
-    /// <summary>Just after level 3, once per visit of the scene, when the rating rule says it is time.</summary>
+    /// <summary>Just after level 3, when the rating rule says it is time; the menu's prompt and this one share one ask per visit.</summary>
     private void AskRatingAfterLevelThree()
     {
-        if (currentLevel != 4 || RatingAskedForThisSession) return;
-        if (Services.AskRating(ratePanel, canvas)) RatingAskedForThisSession = true;
+        if (currentLevel == 4) Services.OfferRatingIfDue();
     }
 }

@@ -49,6 +49,19 @@ public sealed partial class ALMGameManager
     protected override int PendingMergeStep() =>
         IsInvoking(nameof(DecreaseTileNumberByOne)) ? -1 : base.PendingMergeStep();
 
+    protected override void StopCascade()
+    {
+        base.StopCascade();
+        CancelInvoke(nameof(DecreaseTileNumberByOne));
+    }
+
+    /// <summary>Ends every check with its growth and its stage test, for a level that starts anew.</summary>
+    private void StopCascadeAndStageTest()
+    {
+        StopCascade();
+        StopCoroutine(nameof(CheckTiles));
+    }
+
     public void DecreaseTileNumberByOne()
     {
         if (targetSlot?.numberTile is not { Number: >= 1 } tile)

@@ -28,14 +28,24 @@ public sealed partial class ALMGameManager
 
     public override void SaveGameToFile() => WriteSavedGame(CreateSaveGameObject);
 
-    /// <summary>The saved game; without one (or with a damaged one, kept aside) level 1, stage 1 on an empty board.</summary>
+    protected override void SaveSettledGame() => WriteSavedGame(CreateSaveGameObject, soon: true);
+
+    /// <summary>
+    /// The saved game; without one (or with a damaged one, kept aside) the stored level from stage 1 on its empty
+    /// board. A game over deletes the file, so the stored level is what keeps the player's progress.
+    /// </summary>
     private ALMSave ChooseStartRecord()
     {
         var read = SavedGameFiles.Read<ALMSave>(SaveFilePath, LibraryName, Log);
         if (read.Record is { } saved) return saved;
         if (read.Status == SavedGameStatus.None) Log.Info("No game saved!");
         CoinsForTrashUsage = TrashPriceStep;
-        return new ALMSave { TrashCoinCount = CoinsForTrashUsage };
+        var level = Math.Max(1, Preferences.AlmCurrentLevel.Read(Host.Prefs));
+        var fresh = new ALMSave { TrashCoinCount = CoinsForTrashUsage, CurrentLevel = level };
+        fresh.ClearBoardForNewLevelStarting(GetLockedTilesOfCurrentLevel(level));
+        // The next numbers follow the stored stage.
+        Preferences.AlmCurrentStage.Write(Host.Prefs, fresh.CurrentStage);
+        return fresh;
     }
 
     public IEnumerator SetSceneEndOfFrame(ALMSave save)
@@ -68,7 +78,7 @@ public sealed partial class ALMGameManager
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 

@@ -84,7 +84,7 @@ public sealed partial class ALMGameManager
 
     public void ClearBoardForNewLevelStarting(int[] lockedTiles)
     {
-        Log.Info("----------- MESSAGE FROM ClearBoardForNewLevelStarting() METHOD ----------");
+        Log.Debug("----------- MESSAGE FROM ClearBoardForNewLevelStarting() METHOD ----------");
         Rebuild(save => save.ClearBoardForNewLevelStarting(lockedTiles, Log, currentLevel));
     }
 
@@ -100,6 +100,7 @@ public sealed partial class ALMGameManager
             return;
         }
         var save = CreateSaveGameObject();
+        StopCascadeAndStageTest();
         save.ClearBoardForNewLevelStarting(level.lockedTiles, Log, currentLevel);
         CurrentLevel = level.levelNo;
         CurrentStage = 1;

@@ -8,6 +8,7 @@ public sealed partial class TCMGameManager
     protected override void ApplySnapshot(BoardOperation operation)
     {
         var record = CreateSaveGameObject();
+        StopCascade();
         record.Apply(operation, operation == BoardOperation.RemoveRandomFour ? Draws.Begin() : null);
         SetScene(record);
     }

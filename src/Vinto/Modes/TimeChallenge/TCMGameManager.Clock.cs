@@ -137,10 +137,28 @@ public sealed partial class TCMGameManager
 
     public override void OnBoosterPurchaseDone() => StartTimer();
 
+    private bool _clockHeldForHelp;
+
+    /// <summary>The clock stops while the booster explanations are read and runs on when they close.</summary>
+    public override void OnBoosterHelpShown(bool shown)
+    {
+        if (shown && timerActive)
+        {
+            StopTimer();
+            _clockHeldForHelp = true;
+        }
+        else if (!shown && _clockHeldForHelp)
+        {
+            _clockHeldForHelp = false;
+            StartTimer();
+        }
+    }
+
     private void TickClock()
     {
         if (timerActive)
         {
+            Host.Frames.Request(this);
             currentTime -= Time.DeltaTime;
             if (currentTime <= 0)
             {

@@ -27,6 +27,8 @@ public sealed partial class TCMGameManager
 
     public override void SaveGameToFile() => WriteSavedGame(CreateSaveGameObject);
 
+    protected override void SaveSettledGame() => WriteSavedGame(CreateSaveGameObject, soon: true);
+
     /// <summary>A new game: 100 seconds, level 1, no score, both offers still open, the trash at its first price.</summary>
     public TCMSave NewGameRecord()
     {
@@ -81,7 +83,7 @@ public sealed partial class TCMGameManager
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 }

@@ -31,6 +31,9 @@ public static class GameArt
     private static readonly Lazy<Sprite> _boosterW = Make("booster_w", PictureSize, BoosterIcons.TwoSmallest);
     private static readonly Lazy<Sprite> _boosterM = Make("booster_m", PictureSize, BoosterIcons.Bomb);
     private static readonly Lazy<Sprite> _boosterV = Make("booster_v", PictureSize, BoosterIcons.Broom);
+    private static readonly Lazy<Sprite> _boosterOwned = Make("booster_face_owned", PictureSize, BoosterFaces.Owned);
+    private static readonly Lazy<Sprite> _boosterVideo = Make("booster_face_video", PictureSize, BoosterFaces.Video);
+    private static readonly Lazy<Sprite> _boosterLocked = Make("booster_face_locked", PictureSize, BoosterFaces.Locked);
     private static readonly Lazy<Sprite> _safe = Make("safe_door", PictureSize, SafeArt.Door);
     private static readonly Lazy<Sprite> _safeDial = Make("safe_dial", IconSize, SafeArt.Dial);
     private static readonly Lazy<Sprite> _safeBody = Make("safe_body", PictureSize, SafeArt.Body);
@@ -40,7 +43,7 @@ public static class GameArt
     private static readonly Lazy<Sprite>[] _all =
     [
         _emptySlot, _menu, _close, _restart, _home, _play, _pause, _lock, _trash, _trashBody, _trashLid, _coin, _star,
-        _hourglass, _finger, _boosterW, _boosterM, _boosterV, _safe, _safeDial, _flash, _glow,
+        _hourglass, _finger, _boosterW, _boosterM, _boosterV, _boosterOwned, _boosterVideo, _boosterLocked, _safe, _safeDial, _flash, _glow,
     ];
 
     /// <summary>An empty board slot (white, to be tinted), in the same face box as the tile pictures.</summary>
@@ -67,6 +70,12 @@ public static class GameArt
     public static Sprite BoosterM => _boosterM.Value;
     /// <summary>Booster V: clears the board.</summary>
     public static Sprite BoosterV => _boosterV.Value;
+    /// <summary>A booster button's face while the player owns at least one.</summary>
+    public static Sprite BoosterOwnedFace => _boosterOwned.Value;
+    /// <summary>A booster button's face while none is owned and a video offers one.</summary>
+    public static Sprite BoosterVideoFace => _boosterVideo.Value;
+    /// <summary>A booster button's face below its unlock level.</summary>
+    public static Sprite BoosterLockedFace => _boosterLocked.Value;
     public static Sprite SafeDoor => _safe.Value;
     /// <summary>The safe's dial, centred in its picture, to be turned on top of <see cref="SafeDoor"/>.</summary>
     public static Sprite SafeDial => _safeDial.Value;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Scenes.Art;
@@ -19,6 +20,8 @@ public static class LevelsSafe
         var overlay = Ui.Box("SafeOpeningAnimation", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         Build(overlay.Transform, almgm, Centre, 340);
         almgm.safeOpeningAnimation = overlay.GameObject;
+        // While the safe opens Escape waits: the prize panel comes next and takes it.
+        PanelKeys.On(overlay.GameObject, null);
         overlay.GameObject.SetActive(false);
     }
 

@@ -23,11 +23,10 @@ public static class LevelsSceneBuilder
         var almgm = BoardSceneKit.AddManager<ALMGameManager>(root, art, LevelsSceneValues.Board);
         var controller = almgm.GameObject;
         almgm.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
-        almgm.canvas = root;
-        almgm.ratePanel = RatePanelTemplate.ratePanel;
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
+        BoardSceneKit.AddDragLayer(root, almgm);
         EconomyUi.BuildTrash(root, almgm, art);
         var boosters = EconomyUi.BuildBoosters(root, almgm, art, controller);
         LevelsSafe.BuildOpening(root, almgm, art);

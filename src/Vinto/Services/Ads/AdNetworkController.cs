@@ -30,8 +30,7 @@ public sealed class AdNetworkController : SingletonBehaviour<AdNetworkController
             yield break;
         }
         network.Initialize(() => { });
-        var until = Time.UnscaledTime + StartDelaySeconds;
-        yield return Wait.Until(() => Time.UnscaledTime >= until - 1e-7);
+        yield return Wait.UnscaledSeconds(StartDelaySeconds);
         CreateAndLoadRewardedAd();
         Host.Scenes.DontDestroyOnLoad(GameObject);
     }

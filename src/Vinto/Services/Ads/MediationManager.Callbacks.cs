@@ -52,7 +52,7 @@ public sealed partial class MediationManager
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
         // A reward that started another offer keeps that offer's callback.
         if (onRewardEarned == reward) onRewardEarned = null;

@@ -49,7 +49,12 @@ public sealed partial class MediationManager : SingletonBehaviour<MediationManag
 
     protected override void Update()
     {
-        if (_reloadAt is not { } at || Time.UnscaledTime < at - 1e-7) return;
+        if (_reloadAt is not { } at) return;
+        if (Time.UnscaledTime < at - 1e-7)
+        {
+            Host.Frames.WakeAtUnscaled(at, this);
+            return;
+        }
         _reloadAt = null;
         LoadRewardedAd();
     }

@@ -4,13 +4,14 @@ namespace Vinto.Services.Ads;
 
 /// <summary>
 /// Stands between the host and its input source so that the service screens drawn over the game own the keys
-/// while one is open: Back and Confirm go to the topmost screen only, every other key but Fullscreen is
-/// swallowed, and the pointer passes on (the screen's dimmed backdrop already catches it). With no screen open
-/// the input goes through untouched.
+/// while one is open: the keys go to the topmost screen only (Fullscreen also to the window), and the pointer and
+/// the wheel pass on (the screen's dimmed backdrop already catches the pointer). With no screen open the input goes
+/// through untouched.
 /// </summary>
 public sealed class OverlayInputGuard : SingletonBehaviour<OverlayInputGuard>, IInputSource
 {
     private readonly List<ServiceOverlay> _open = [];
+    private readonly InputState _raw = new();
     private IInputSource? _inner;
 
     /// <summary>Back was pressed this frame while a screen was open; the topmost screen takes it.</summary>
@@ -58,22 +59,27 @@ public sealed class OverlayInputGuard : SingletonBehaviour<OverlayInputGuard>, I
     public void Poll(InputState state)
     {
         BackPressed = ConfirmPressed = false;
+        _raw.Clear();
         if (_inner is null) return;
         if (Top is null)
         {
             _inner.Poll(state);
             return;
         }
-        var raw = new InputState();
-        _inner.Poll(raw);
-        state.PointerPosition = raw.PointerPosition;
-        state.PointerDown = raw.PointerDown;
-        state.PointerPressedThisFrame = raw.PointerPressedThisFrame;
-        state.PointerReleasedThisFrame = raw.PointerReleasedThisFrame;
-        BackPressed = raw.WasPressed(Key.Back);
-        ConfirmPressed = raw.WasPressed(Key.Confirm);
-        if (raw.WasPressed(Key.Fullscreen)) state.Press(Key.Fullscreen);
+        _inner.Poll(_raw);
+        state.PointerPosition = _raw.PointerPosition;
+        state.PointerDown = _raw.PointerDown;
+        state.PointerPressedThisFrame = _raw.PointerPressedThisFrame;
+        state.PointerReleasedThisFrame = _raw.PointerReleasedThisFrame;
+        state.ScrollDelta = _raw.ScrollDelta;
+        state.SecondaryPressedThisFrame = _raw.SecondaryPressedThisFrame;
+        BackPressed = _raw.WasPressed(Key.Back);
+        ConfirmPressed = _raw.WasPressed(Key.Confirm);
+        if (_raw.WasPressed(Key.Fullscreen)) state.Press(Key.Fullscreen);
     }
+
+    /// <summary>Whether the key was pressed this frame and the screen is the topmost one, which alone gets the keys.</summary>
+    internal bool KeyFor(ServiceOverlay overlay, Key key) => Top == overlay && _raw.WasPressed(key);
 
     /// <summary>Hands this frame's Back press to the screen if it is the topmost one; it is taken once.</summary>
     internal bool TakeBack(ServiceOverlay overlay)

@@ -81,6 +81,7 @@ public sealed partial class SponsorScreen : ServiceOverlay
     protected override void Tick(float unscaledDelta)
     {
         if (!IsShowing) return;
+        Host.Frames.Request(this);
         Elapsed += unscaledDelta;
         Animate();
         if (!Completed)

@@ -92,12 +92,16 @@ public sealed class SponsorVideoProvider : Component, IRewardedVideoProvider
             }
             catch (Exception e)
             {
-                Log.Error("Exception: " + e.Message);
+                Log.Exception(e);
             }
         }
     }
 
-    private void Answer(Action answer) => _answers.Enqueue(answer);
+    private void Answer(Action answer)
+    {
+        _answers.Enqueue(answer);
+        Host.Frames.Request(this);
+    }
 
     private static readonly SearchValues<char> SdkKeyLetters =
         SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_");

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Vinto.Engine;
 
 namespace Vinto.Services.Analytics;
 
@@ -74,13 +75,11 @@ public sealed partial class DesktopRemoteConfigService
     /// <summary>The override file's accepted values; a missing file has none, a bad one is logged and ignored.</summary>
     private Dictionary<string, object> ReadOverrideFile(IReadOnlyDictionary<string, object> defaults)
     {
-        if (_overridePath is null || !File.Exists(_overridePath)) return [];
+        if (_overridePath is null || FileKinds.Of(_overridePath) == FileKind.Missing) return [];
         try
         {
-            if (new FileInfo(_overridePath).Length > _maxBytes)
-                throw new InvalidDataException($"the file is larger than {_maxBytes} bytes");
             var rejected = new List<string>();
-            var values = RemoteConfigDocument.Parse(File.ReadAllText(_overridePath, StrictUtf8), defaults, rejected);
+            var values = RemoteConfigDocument.Parse(BoundedFile.ReadAllText(_overridePath, _maxBytes, StrictUtf8), defaults, rejected);
             if (rejected.Count > 0)
                 _log.Warning($"Remote configuration override {_overridePath}: {rejected.Count} value(s) ignored (unknown key or wrong type): {string.Join(", ", rejected.Take(8).Select(Printable))}");
             return values;

@@ -1,4 +1,5 @@
 using System.Text;
+using Vinto.Engine;
 
 namespace Vinto.Services.Analytics;
 
@@ -30,10 +31,10 @@ public sealed class EventLogFile
         var bytes = Encoding.UTF8.GetBytes(line + "\n");
         try
         {
-            if (_length < 0) _length = File.Exists(FilePath) ? new FileInfo(FilePath).Length : 0;
+            if (_length < 0) _length = OpenLength();
             if (_length > 0 && _length + bytes.Length > MaxBytes) Rotate();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            using (var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read))
+            using (var stream = AppendFile.Open(FilePath))
                 stream.Write(bytes);
             _length += bytes.Length;
             _failing = false;
@@ -44,6 +45,24 @@ public sealed class EventLogFile
             if (_failing) return;
             _failing = true;
             _log.Error($"Event log {FilePath} could not be written ({e.Message}); events go unrecorded until it can be");
+        }
+    }
+
+    /// <summary>The length of the file; a FIFO or a device in its place is moved aside first, so it cannot hang the game.</summary>
+    private long OpenLength()
+    {
+        switch (FileKinds.Of(FilePath))
+        {
+            case FileKind.Regular:
+                return new FileInfo(FilePath).Length;
+            case FileKind.Missing:
+                return 0;
+            default:
+                // A FIFO or a link is moved aside and a new file begins; a device stays, and the write then fails.
+                var aside = AtomicFile.MoveAside(FilePath);
+                if (FileKinds.Of(FilePath) == FileKind.Missing)
+                    _log.Error($"Event log {FilePath} was not a regular file; it was kept as {aside} and a new one begins");
+                return 0;
         }
     }
 

@@ -9,7 +9,7 @@ public sealed partial class MyAnalyticsController
     public long GetRateMinutesDelay()
     {
         var ready = isAnalyticsInitialized;
-        Log.Info($"GetRateMinutesDelay: isAnalyticsInitialized = {ready}");
+        Log.Debug($"GetRateMinutesDelay: isAnalyticsInitialized = {ready}");
         return ready ? Services.RemoteConfig.GetValue(keyRateMinutes).LongValue : defaultRateMinutes;
     }
 
@@ -29,16 +29,19 @@ public sealed partial class MyAnalyticsController
     /// <summary>Waits for the initialisation, then fetches.</summary>
     public IEnumerator GetRemoteConfig()
     {
-        yield return Wait.Until(() => isAnalyticsInitialized);
+        // Set on a worker, which then asks for a frame: no frame-by-frame polling while the game is idle.
+        yield return Wait.When(() => isAnalyticsInitialized);
         FetchDataAsync();
     }
 
-    /// <summary>Fetches fresh values (cache age zero); <see cref="FetchComplete"/> follows on any thread.</summary>
+    /// <summary>Fetches fresh values (cache age zero); <see cref="FetchComplete"/> follows on the frame thread.</summary>
     public Task FetchDataAsync()
     {
         var services = _services ?? Services;
-        services.Log.Info("Fetching data...");
-        return services.RemoteConfig.FetchAsync(TimeSpan.Zero).ContinueWith(FetchComplete, System.Threading.Tasks.TaskScheduler.Default);
+        services.Log.Debug("Fetching data...");
+        var fetch = services.RemoteConfig.FetchAsync(TimeSpan.Zero);
+        Host.FrameQueue.WhenDone(fetch, FetchComplete);
+        return fetch;
     }
 
     /// <summary>Activates the fetched values when the last fetch succeeded; any other state changes nothing.</summary>
@@ -52,15 +55,21 @@ public sealed partial class MyAnalyticsController
         switch (info.LastFetchStatus)
         {
             case LastFetchStatus.Success:
-                services.RemoteConfig.FetchAndActivateAsync().ContinueWith(
-                    t => services.Log.Info(t.IsCompletedSuccessfully ? "Remote data loaded and ready." : "Remote data could not be activated."),
-                    System.Threading.Tasks.TaskScheduler.Default);
+                Host.FrameQueue.WhenDone(services.RemoteConfig.FetchAndActivateAsync(), activation =>
+                {
+                    services.Log.Info(activation.IsCompletedSuccessfully ? "Remote data loaded and ready." : "Remote data could not be activated.");
+                    remoteValuesSettled = true;
+                });
                 break;
             case LastFetchStatus.Failure:
                 services.Log.Warning("Fetch failed; the current values stay.");
+                remoteValuesSettled = true;
                 break;
             case LastFetchStatus.Pending:
                 services.Log.Info("Latest Fetch call still pending.");
+                break;
+            default:
+                remoteValuesSettled = true;
                 break;
         }
     }
@@ -70,22 +79,27 @@ public sealed partial class MyAnalyticsController
         var services = _services ?? Services;
         try
         {
-            var status = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
+            var status = check.IsCompletedSuccessfully ? check.ResultOfCompleted() : DependencyStatus.UnavailableOther;
             dependencyStatus = status;
             if (status == DependencyStatus.Available) InitializeRemoteConfig(services);
-            else services.Log.Error($"Could not resolve all analytics dependencies: {status}");
+            else
+            {
+                services.Log.Error($"Could not resolve all analytics dependencies: {status}");
+                remoteValuesSettled = true;
+            }
         }
         catch (Exception e)
         {
-            services.Log.Error("Exception: " + e.Message);
+            services.Log.Exception(e);
+            remoteValuesSettled = true;
         }
     }
 
     private void InitializeRemoteConfig(AnalyticsServiceSet services)
     {
-        services.RemoteConfig.SetDefaultsAsync(DefaultsTable())
-            .ContinueWith(_ => FetchDataAsync(), System.Threading.Tasks.TaskScheduler.Default);
+        Host.FrameQueue.WhenDone(services.RemoteConfig.SetDefaultsAsync(DefaultsTable()), _ => FetchDataAsync());
         services.Log.Info("RemoteConfig configured and ready!");
         isAnalyticsInitialized = true;
+        Host.Frames.RequestFromAnyThread();
     }
 }

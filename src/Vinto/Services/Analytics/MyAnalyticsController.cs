@@ -6,16 +6,22 @@ namespace Vinto.Services.Analytics;
 /// <summary>
 /// Owns the analytics and remote-configuration side: the start-up dependency check, the defaults, the fetches, the
 /// getters of the remote values, the Level-mode experiment draw, the rating rule's timing and the Classic
-/// attribution milestones. One instance, kept across scene loads. The completions of the dependency check, the
-/// defaults and the fetches may run on a worker thread: they only talk to the remote-configuration client, write to
-/// the deferred log and raise <see cref="isAnalyticsInitialized"/>, which the frame thread polls.
+/// attribution milestones. One instance, kept across scene loads. The dependency check, the defaults and the fetches
+/// run on worker threads; their completions are posted to the host and run on the frame thread at the start of the
+/// next frame, so every field here is touched by the frame thread only.
 /// </summary>
 public sealed partial class MyAnalyticsController : SingletonBehaviour<MyAnalyticsController>
 {
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
     /// <summary>Goes from false to true once per run; every getter returns its default while it is false.</summary>
-    public volatile bool isAnalyticsInitialized;
+    public bool isAnalyticsInitialized;
+
+    /// <summary>
+    /// Set once the first fetch has been handed over (activated, failed), or once it is clear there will be none: the
+    /// values the experiment draw reads no longer depend on how fast the fetch was.
+    /// </summary>
+    public bool remoteValuesSettled;
 
     private AnalyticsServiceSet? _services;
     private bool _started;
@@ -40,7 +46,7 @@ public sealed partial class MyAnalyticsController : SingletonBehaviour<MyAnalyti
         }
         catch (Exception e)
         {
-            Log.Error("Exception: " + e.Message);
+            Log.Exception(e);
         }
     }
 
@@ -55,8 +61,7 @@ public sealed partial class MyAnalyticsController : SingletonBehaviour<MyAnalyti
     {
         _started = true;
         var services = Services;
-        services.Dependencies.CheckAndFixDependenciesAsync()
-            .ContinueWith(OnDependenciesChecked, System.Threading.Tasks.TaskScheduler.Default);
+        Host.FrameQueue.WhenDone(services.Dependencies.CheckAndFixDependenciesAsync(), OnDependenciesChecked);
         StartCoroutine(GetRemoteConfig);
         StartCoroutine(ALMEasyModeUserSelection);
         Host.Scenes.DontDestroyOnLoad(GameObject);

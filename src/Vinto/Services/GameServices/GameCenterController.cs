@@ -49,39 +49,50 @@ public sealed class GameCenterController : SingletonBehaviour<GameCenterControll
 
     public void ReportScoreClassicEM(int score)
     {
-        Log.Info("ReportScoreClassicEM" + score);
+        Log.Debug("ReportScoreClassicEM" + score);
         _platform?.ReportScore(LeaderboardTitles.Classic, score);
     }
 
     public void ReportTCMMaxScoreEM(int score)
     {
-        Log.Info("ReportScoreMaxTimeChallengeScoreEM" + score);
+        Log.Debug("ReportScoreMaxTimeChallengeScoreEM" + score);
         _platform?.ReportScore(LeaderboardTitles.TimeChallenge, score);
     }
 
     public void ReportScoreMaxEM(int score)
     {
-        Log.Info("ReportScoreMaxEM" + score);
+        Log.Debug("ReportScoreMaxEM" + score);
         _platform?.ReportScore(LeaderboardTitles.MaxNumber, score);
     }
 
     public void ReportScoreReachedLevel(int level)
     {
-        Log.Info("ReportScoreMaxEM" + level);
+        Log.Debug("ReportScoreMaxEM" + level);
         _platform?.ReportScore(LeaderboardTitles.ReachedLevel, level);
     }
 
-    /// <summary>Opens the leaderboards screen when signed in; otherwise starts the sign-in.</summary>
+    /// <summary>
+    /// Opens the leaderboards screen when signed in; otherwise starts the sign-in, and the screen opens once it
+    /// succeeds, so that the first press on a new profile shows the screen too.
+    /// </summary>
     public void ShowLeaderboardEM()
     {
         if (IsAuthenticated()) leaderboardScreen?.Open(_platform!);
-        else InitManaged();
+        else SignInThenOpen(leaderboardScreen);
     }
 
-    /// <summary>Opens the achievements screen when signed in; then, in every case, asks for the sign-in.</summary>
+    /// <summary>Opens the achievements screen when signed in; then, in every case, asks for the sign-in (opening the screen once it succeeds).</summary>
     public void ShowAchievementsEM()
     {
         if (IsAuthenticated()) achievementsScreen?.Open(_platform!);
+        SignInThenOpen(IsAuthenticated() ? null : achievementsScreen);
+    }
+
+    private PlatformScreen? _openAfterSignIn;
+
+    private void SignInThenOpen(PlatformScreen? screen)
+    {
+        _openAfterSignIn = screen;
         InitManaged();
     }
 
@@ -97,7 +108,19 @@ public sealed class GameCenterController : SingletonBehaviour<GameCenterControll
         if (AchievementTiers.HighestReached(kind, value) is { } title) UnlockAchievement(title);
     }
 
-    private void RaiseLoginSucceeded() => LoginSucceeded?.Invoke();
+    private void RaiseLoginSucceeded()
+    {
+        if (_openAfterSignIn is { } screen && _platform is { } platform)
+        {
+            _openAfterSignIn = null;
+            screen.Open(platform);
+        }
+        LoginSucceeded?.Invoke();
+    }
 
-    private void RaiseLoginFailed(string reason) => LoginFailed?.Invoke(reason);
+    private void RaiseLoginFailed(string reason)
+    {
+        _openAfterSignIn = null;
+        LoginFailed?.Invoke(reason);
+    }
 }

@@ -38,18 +38,18 @@ public sealed class GameServicesStore
     public static GameServicesStore Open(string folder, Log log)
     {
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return new GameServicesStore(path, log, new GameServicesData(), false);
+        var kind = FileKinds.Of(path);
+        if (kind == FileKind.Missing) return new GameServicesStore(path, log, new GameServicesData(), false);
         try
         {
-            if (new FileInfo(path).Length > MaxFileBytes)
-                throw new InvalidDataException($"the file is larger than {MaxFileBytes / (1024 * 1024)} MB");
-            var data = JsonSerializer.Deserialize(File.ReadAllText(path), GameServicesJson.Default.GameServicesData)
+            if (kind != FileKind.Regular) FileKinds.RequireRegular(path);
+            var data = JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, MaxFileBytes), GameServicesJson.Default.GameServicesData)
                 ?? throw new InvalidDataException("the file holds no data");
             if (data.Version != GameServicesData.CurrentVersion)
                 throw new InvalidDataException($"unknown version {data.Version}");
             return new GameServicesStore(path, log, data, false);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException or NotRegularFileException)
         {
             var aside = AtomicFile.MoveAside(path);
             log.Error($"Game services file {path} is damaged ({e.Message}); kept as {aside}, starting with no scores or achievements");

@@ -39,7 +39,7 @@ public sealed class LocalGameServicesPlatform : Component, IGameServicesPlatform
         }
         IsInitialized = true;
         store?.SignIn(playerName, clock());
-        Log.Info($"Game services: signed in as {playerName}");
+        Log.Info($"Game services: signed in as {LogText.Escape(playerName)}");
         LoginSucceeded?.Invoke();
     }
 
@@ -71,7 +71,12 @@ public sealed class LocalGameServicesPlatform : Component, IGameServicesPlatform
 
     protected override void Update()
     {
-        if (store is not { IsDirty: true } || Time.UnscaledTime < _nextWriteAt) return;
+        if (store is not { IsDirty: true }) return;
+        if (Time.UnscaledTime < _nextWriteAt)
+        {
+            Host.Frames.WakeAtUnscaled(_nextWriteAt, this);
+            return;
+        }
         if (!store.Save()) _nextWriteAt = Time.UnscaledTime + RetryWriteSeconds;
     }
 

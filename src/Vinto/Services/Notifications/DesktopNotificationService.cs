@@ -7,21 +7,24 @@ namespace Vinto.Services.Notifications;
 /// The desktop's local notifications: the one pending reminder is kept in a file in the data folder, so it survives
 /// the game being closed. It is shown through the desktop's notifications when it falls due while the game runs, and
 /// at the next start when it fell due while the game was closed. Where the desktop has no notifications, the
-/// reminder is only kept. Used on the frame thread; showing runs on a worker thread.
+/// reminder is only kept. Used on the frame thread; showing runs on a worker thread, whose result is posted back to the
+/// frame thread through the frame queue.
 /// </summary>
 public sealed class DesktopNotificationService : ILocalNotificationService
 {
     private readonly TimeProvider _time;
     private readonly IDesktopNotifier? _notifier;
     private readonly DeferredLog _log;
-    private int _shown;
+    private readonly FrameQueue _frames;
 
-    public DesktopNotificationService(string filePath, TimeProvider time, IDesktopNotifier? notifier, DeferredLog log, string noNotifierReason = "")
+    public DesktopNotificationService(string filePath, TimeProvider time, IDesktopNotifier? notifier, DeferredLog log, FrameQueue frames,
+        string noNotifierReason = "")
     {
         FilePath = filePath;
         _time = time;
         _notifier = notifier;
         _log = log;
+        _frames = frames;
         Pending = Load();
         if (notifier is null)
             _log.Info($"Desktop notifications are not available ({noNotifierReason}); the reminder is only kept in {filePath}");
@@ -30,8 +33,8 @@ public sealed class DesktopNotificationService : ILocalNotificationService
 
     public string FilePath { get; }
     public ScheduledNotification? Pending { get; private set; }
-    /// <summary>Reminders the desktop accepted.</summary>
-    public int ShownCount => Volatile.Read(ref _shown);
+    /// <summary>Reminders the desktop accepted, counted when the frame thread hears of it.</summary>
+    public int ShownCount { get; private set; }
 
     public void CancelAllScheduledNotifications()
     {
@@ -60,6 +63,10 @@ public sealed class DesktopNotificationService : ILocalNotificationService
     }
 
     /// <summary>Hands a due reminder to the desktop; frame thread, once per frame.</summary>
+    /// <summary>How long until the pending reminder is due (zero when it is), or null when there is nothing to deliver.</summary>
+    public TimeSpan? TimeUntilDue =>
+        _notifier is not null && Pending is { } due ? TimeSpan.FromTicks(Math.Max(0, (due.Due - _time.GetUtcNow()).Ticks)) : null;
+
     public void DeliverDue()
     {
         _log.Drain();
@@ -71,19 +78,21 @@ public sealed class DesktopNotificationService : ILocalNotificationService
     private void Deliver(IDesktopNotifier notifier, ScheduledNotification due)
     {
         CancelAllScheduledNotifications();
-        var log = _log;
-        Task.Run(() => notifier.ShowAsync(due.Notification)).ContinueWith(shown =>
+        _frames.WhenDone(Task.Run(() => notifier.ShowAsync(due.Notification)), OnShown);
+    }
+
+    private void OnShown(Task<string?> shown)
+    {
+        if (shown.IsCompletedSuccessfully && shown.ResultOfCompleted() is null)
         {
-            if (shown.IsCompletedSuccessfully && shown.Result is null)
-            {
-                Interlocked.Increment(ref _shown);
-                log.Info("Reminder shown");
-            }
-            else
-            {
-                log.Warning($"Reminder not shown ({(shown.IsCompletedSuccessfully ? shown.Result : shown.Exception?.GetBaseException().Message)})");
-            }
-        }, System.Threading.Tasks.TaskScheduler.Default);
+            ShownCount++;
+            _log.Info("Reminder shown");
+        }
+        else
+        {
+            _log.Warning($"Reminder not shown ({(shown.IsCompletedSuccessfully ? shown.ResultOfCompleted() : shown.Exception?.GetBaseException().Message)})");
+        }
+        _log.Drain();
     }
 
     private ScheduledNotification? Load()

@@ -1,103 +1,92 @@
-using System.ComponentModel;
-using System.Diagnostics;
+using Tmds.DBus.Protocol;
 
 namespace Vinto.Services.Notifications;
 
 /// <summary>
-/// Shows notifications through the freedesktop notification service on the D-Bus session bus, by running
-/// notify-send or, without it, gdbus. The tool is started directly with an argument list (never through a shell)
-/// and is stopped when it does not finish within <see cref="Timeout"/>.
+/// Shows notifications through the freedesktop notification service on the D-Bus session bus, spoken to directly
+/// (one connection a notification: reminders are rare). A call that does not answer within <see cref="Timeout"/>
+/// is given up.
 /// </summary>
 public sealed class FreedesktopNotifier : IDesktopNotifier
 {
     public const string AppName = "Vinto";
+    public const string Service = "org.freedesktop.Notifications";
+    public const string ObjectPath = "/org/freedesktop/Notifications";
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(5);
 
-    private readonly string _tool;
-    private readonly Func<LocalNotification, IReadOnlyList<string>> _arguments;
+    private readonly string _address;
 
-    private FreedesktopNotifier(string tool, Func<LocalNotification, IReadOnlyList<string>> arguments)
-    {
-        _tool = tool;
-        _arguments = arguments;
-    }
+    public FreedesktopNotifier(string busAddress) => _address = busAddress;
 
-    /// <summary>The notifier of this session, or null with the reason when the session has none.</summary>
+    /// <summary>The notifier of this session's bus, or null with the reason when the session has none.</summary>
     public static FreedesktopNotifier? Detect(bool enabled, out string reason)
     {
         reason = "";
         if (!enabled) reason = "turned off in the settings";
         else if (!OperatingSystem.IsLinux()) reason = "used on Linux only";
-        else if (!HasSessionBus()) reason = "no D-Bus session";
-        else if (ToolPath.Find("notify-send") is { } notifySend) return new FreedesktopNotifier(notifySend, NotifySendArguments);
-        else if (ToolPath.Find("gdbus") is { } gdbus) return new FreedesktopNotifier(gdbus, GdbusArguments);
-        else reason = "neither notify-send nor gdbus is installed";
+        else if (SessionBusAddress() is { } address) return new FreedesktopNotifier(address);
+        else reason = "no D-Bus session";
         return null;
     }
 
     public async Task<string?> ShowAsync(LocalNotification notification)
     {
-        var start = new ProcessStartInfo(_tool)
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            CreateNoWindow = true,
-        };
-        foreach (var argument in _arguments(notification)) start.ArgumentList.Add(argument);
-        var name = Path.GetFileName(_tool);
         try
         {
-            using var process = Process.Start(start);
-            if (process is null) return $"{name} did not start";
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            using var timeout = new CancellationTokenSource(Timeout);
-            try
-            {
-                await process.WaitForExitAsync(timeout.Token).ConfigureAwait(false);
-            }
-            catch (OperationCanceledException)
-            {
-                process.Kill(entireProcessTree: true);
-                return $"{name} did not finish within {Timeout.TotalSeconds:0} s";
-            }
-            await Task.WhenAll(output, errors).ConfigureAwait(false);
-            return process.ExitCode == 0 ? null : $"{name} exited with {process.ExitCode}: {FirstLine(errors.Result)}";
+            using var connection = new DBusConnection(_address);
+            var call = Notify(connection, notification);
+            if (await Task.WhenAny(call, Task.Delay(Timeout)).ConfigureAwait(false) != call)
+                return $"the notification service did not answer within {Timeout.TotalSeconds:0} s";
+            await call.ConfigureAwait(false);
+            return null;
         }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        catch (DBusErrorReplyException e)
         {
-            return $"{name} could not be run ({e.Message})";
+            return $"the notification service refused it ({e.ErrorName}: {e.ErrorMessage})";
+        }
+        catch (Exception e) when (e is DBusExceptionBase or IOException or InvalidOperationException or ArgumentException)
+        {
+            return $"the session bus could not be reached ({e.Message})";
         }
     }
 
-    public static IReadOnlyList<string> NotifySendArguments(LocalNotification n)
+    /// <summary>Calls Notify(app, replaces 0, icon "", title, text, no actions, hints, default expiry); the id it returns.</summary>
+    public static async Task<uint> Notify(DBusConnection connection, LocalNotification notification)
     {
-        List<string> arguments = ["--app-name=" + AppName, "--urgency=normal"];
-        if (n.Silent) arguments.Add("--hint=boolean:suppress-sound:true");
-        arguments.AddRange(["--", n.Title, n.Text]);
-        return arguments;
+        await connection.ConnectAsync().ConfigureAwait(false);
+        return await connection.CallMethodAsync(NotifyMessage(connection, notification), static (message, _) => message.GetBodyReader().ReadUInt32(), null)
+            .ConfigureAwait(false);
     }
 
-    public static IReadOnlyList<string> GdbusArguments(LocalNotification n) =>
-    [
-        "call", "--session", "--timeout", ((int)Timeout.TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture),
-        "--dest", "org.freedesktop.Notifications", "--object-path", "/org/freedesktop/Notifications",
-        "--method", "org.freedesktop.Notifications.Notify",
-        GVariantText.String(AppName), "uint32 0", GVariantText.String(""), GVariantText.String(n.Title), GVariantText.String(n.Text),
-        "@as []", n.Silent ? "@a{sv} {'suppress-sound': <true>}" : "@a{sv} {}", "int32 -1",
-    ];
-
-    private static bool HasSessionBus()
+    private static MessageBuffer NotifyMessage(DBusConnection connection, LocalNotification n)
     {
-        if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"))) return true;
+        using var writer = connection.GetMessageWriter();
+        writer.WriteMethodCallHeader(destination: Service, path: ObjectPath, @interface: Service, member: "Notify", signature: "susssasa{sv}i");
+        writer.WriteString(AppName);
+        writer.WriteUInt32(0);
+        writer.WriteString("");
+        writer.WriteString(n.Title);
+        writer.WriteString(n.Text);
+        writer.WriteArray(Array.Empty<string>());
+        var hints = writer.WriteDictionaryStart();
+        if (n.Silent)
+        {
+            writer.WriteDictionaryEntryStart();
+            writer.WriteString("suppress-sound");
+            writer.WriteVariantBool(true);
+        }
+        writer.WriteDictionaryEnd(hints);
+        writer.WriteInt32(-1);
+        return writer.CreateMessage();
+    }
+
+    /// <summary>The session bus's address: the environment's, or the user's runtime folder's bus socket.</summary>
+    private static string? SessionBusAddress()
+    {
+        if (Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS") is { } set && !string.IsNullOrWhiteSpace(set)) return set;
         var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        return !string.IsNullOrWhiteSpace(runtime) && Path.IsPathRooted(runtime) && File.Exists(Path.Combine(runtime, "bus"));
-    }
-
-    private static string FirstLine(string text)
-    {
-        var line = text.Split('\n', 2)[0].Trim();
-        return line.Length > 160 ? line[..160] : line;
+        if (string.IsNullOrWhiteSpace(runtime) || !Path.IsPathRooted(runtime)) return null;
+        var socket = Path.Combine(runtime, "bus");
+        return File.Exists(socket) ? "unix:path=" + socket : null;
     }
 }

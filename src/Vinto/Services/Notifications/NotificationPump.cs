@@ -7,5 +7,14 @@ public sealed class NotificationPump : SingletonBehaviour<NotificationPump>
 {
     public DesktopNotificationService? service;
 
-    protected override void Update() => service?.DeliverDue();
+    /// <summary>The longest sleep before the wall clock is looked at again (it can jump, after a suspend, while a sleep cannot).</summary>
+    private const double LongestWaitSeconds = 600;
+
+    protected override void Update()
+    {
+        if (service is null) return;
+        service.DeliverDue();
+        if (service.TimeUntilDue is { } left)
+            Host.Frames.WakeAtUnscaled(Time.UnscaledTime + Math.Min(left.TotalSeconds, LongestWaitSeconds), this);
+    }
 }

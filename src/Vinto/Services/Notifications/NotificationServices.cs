@@ -17,7 +17,7 @@ public static class NotificationServices
         if (Installed.TryGetValue(host, out var existing)) return existing;
         var notifier = FreedesktopNotifier.Detect(options.Settings.Notifications.DesktopNotifications, out var reason);
         var service = new DesktopNotificationService(Path.Combine(options.DataDirectory, ReminderFileName),
-            TimeProvider.System, notifier, new DeferredLog(host.Log), reason);
+            TimeProvider.System, notifier, new DeferredLog(host.Log), host.FrameQueue, reason);
         return Install(host, service);
     }
 

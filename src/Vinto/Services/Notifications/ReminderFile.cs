@@ -30,11 +30,19 @@ public static class ReminderFile
     /// <summary>The reminder in the file, or null when there is none; throws <see cref="InvalidDataException"/> when it is damaged.</summary>
     public static ScheduledNotification? Read(string path)
     {
-        if (!File.Exists(path)) return null;
-        if (new FileInfo(path).Length > MaxFileBytes) throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
+        if (FileKinds.Of(path) == FileKind.Missing) return null;
+        string text;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new InvalidDataException("not a JSON object");
+            text = BoundedFile.ReadAllText(path, MaxFileBytes);
+        }
+        catch (IOException e)
+        {
+            throw new InvalidDataException(e.Message, e);
+        }
+        try
+        {
+            var root = JsonNode.Parse(text) as JsonObject ?? throw new InvalidDataException("not a JSON object");
             var due = DateTimeOffset.Parse(Text(root, "due", 64), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
             var silent = root["silent"] is JsonValue s && s.TryGetValue<bool>(out var b) ? b : throw new InvalidDataException("'silent' is not true or false");
             var notification = new LocalNotification(Text(root, "title", MaxTitleLength), Text(root, "text", MaxTextLength),

@@ -19,6 +19,7 @@ public static class SoakRun
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "preferences.json"), """{"ints": {"isTutorialShown": 1, "GameMode": 1}}""");
         var game = HeadlessGame.Start(folder, seed: seed);
+        game.AwaitRemoteValues();
         var bot = new ClassicBot(game, new Random(seed));
         report.BaselineObjects = game.LiveObjects();
         report.MemoryAtStart = Memory();

@@ -18,14 +18,14 @@ internal sealed class ServicesGame : IDisposable
     private readonly bool _ownsFolder;
 
     public ServicesGame(GameSettings? settings = null, IRewardedVideoProvider? provider = null, string? folder = null,
-        Func<DateTimeOffset>? clock = null, float frameTime = 1f / 60f, Action<Transform>? sceneContent = null)
+        Func<DateTimeOffset>? clock = null, float frameTime = 1f / 60f, Action<Transform>? sceneContent = null, IEnumerable<string>? expectedErrors = null)
     {
         _ownsFolder = folder is null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "vinto-services-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Prefs = new PreferenceStore(Path.Combine(Folder, "preferences.json"));
         Audio = new RecordingAudioDevice();
-        Headless = new HeadlessHost(new HostOptions { Seed = 3, Prefs = Prefs, Audio = Audio, DataDirectory = Folder }, frameTime);
+        Headless = new HeadlessHost(new HostOptions { Seed = 3, Prefs = Prefs, Audio = Audio, DataDirectory = Folder }, frameTime, expectedErrors);
         var options = new GameOptions { DataDirectory = Folder, ConfigDirectory = Folder, StateDirectory = Folder, Settings = settings ?? new GameSettings() };
         Objects = PlayServices.Install(Host, options, provider, clock);
         Host.Scenes.Register(SceneName, _ => BuildScene(sceneContent));

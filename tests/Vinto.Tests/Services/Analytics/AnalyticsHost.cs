@@ -31,17 +31,8 @@ internal sealed class AnalyticsHost
     public MyAnalyticsController Controller { get; }
     public SocialSdkController Social { get; }
 
-    /// <summary>
-    /// Steps frames until the condition holds, giving worker threads a moment between frames; bounded (about 15 s
-    /// with the default, enough for a thread pool slow to start on a loaded machine).
-    /// </summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 3000) =>
-        Headless.StepUntil(() =>
-        {
-            if (condition()) return true;
-            Thread.Sleep(5);
-            return false;
-        }, maxFrames);
+    /// <summary>Steps frames until the condition holds, waiting before each frame for the clients' tasks to end.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600) => Headless.StepUntilWithWork(condition, maxFrames);
 
     /// <summary>Steps until the controller is initialised and the key reads a fetched value.</summary>
     public void StepUntilActive(string key)

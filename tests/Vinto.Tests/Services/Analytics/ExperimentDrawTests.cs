@@ -29,4 +29,21 @@ public sealed class ExperimentDrawTests
         Assert.Equal("true", game.Host.Prefs.GetString("isALMEasyModeUser"));
         Assert.Single(game.Host.Log.Recent, l => l.StartsWith("isALMEasyModeUser:", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(true, "true")]
+    [InlineData(false, "false")]
+    public void The_draw_waits_for_a_slow_fetch_to_be_handed_over_and_stores_what_it_brought(bool fetchSucceeds, string stored)
+    {
+        var remote = new InMemoryRemoteConfigService { FetchSucceeds = fetchSucceeds, HoldFetches = new(TaskCreationOptions.RunContinuationsAsynchronously) };
+        remote.ServedValues["isALMEasyModeUser"] = "true";
+        var game = new AnalyticsHost(remote);
+        game.Headless.StepSeconds(3);
+        Assert.False(game.Host.Prefs.HasKey("isALMEasyModeUser"));
+
+        remote.HoldFetches!.SetResult();
+
+        Assert.True(game.StepUntil(() => game.Host.Prefs.HasKey("isALMEasyModeUser")));
+        Assert.Equal(stored, game.Host.Prefs.GetString("isALMEasyModeUser"));
+    }
 }

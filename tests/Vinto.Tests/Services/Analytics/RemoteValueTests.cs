@@ -59,6 +59,7 @@ public sealed class RemoteValueTests
     {
         var remote = Served();
         var game = new AnalyticsHost(remote, DependencyStatus.UnavailableMissing);
+        game.Headless.ExpectError("Could not resolve all analytics dependencies");
 
         Assert.True(game.StepUntil(() => game.Host.Log.Contains("UnavailableMissing")));
         game.Headless.StepSeconds(2);

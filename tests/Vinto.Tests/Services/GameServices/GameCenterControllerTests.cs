@@ -85,7 +85,7 @@ public class GameCenterControllerTests
         File.WriteAllText(file, "{ \"leaderboards\": [ { \"title\": \"Vinto Leaderboard\", \"scores\": [ 12");
         try
         {
-            using var game = new ServicesGame(folder: folder, clock: () => Day1);
+            using var game = new ServicesGame(folder: folder, clock: () => Day1, expectedErrors: ["is damaged"]);
             var aside = Directory.GetFiles(folder, GameServicesStore.FileName + ".damaged-*").Single();
             Assert.StartsWith("{ \"leaderboards\"", File.ReadAllText(aside));
             Assert.Contains(game.Host.Log.Recent, l => l.Contains("is damaged") && l.Contains(aside));

@@ -16,11 +16,11 @@ public class LeaderboardButtonTests
         var button = Ui.Node("LeaderboardButton", canvas, new Vector2(600, 1200), new Vector2(100, 100));
         button.AddComponent<LeaderboardButtonScript>();
         Ui.Box("Image", button.Transform, new Vector2(600, 1200), new Vector2(80, 80), ImageColour);
-        Ui.Label("Text", button.Transform, new Vector2(600, 1150), new Vector2(100, 30), "Top", 20, TextColour);
+        Ui.Label("Text", button.Transform, new Vector2(600, 1150), new Vector2(100, 30), "Top", Vinto.Scenes.Type.TypeScale.Caption, TextColour);
     }
 
     [Fact]
-    public void It_checks_a_second_after_start_then_every_three_seconds_and_shows_and_stores_the_state()
+    public void It_checks_a_second_after_start_and_at_each_sign_in_and_shows_and_stores_the_state()
     {
         using var game = new ServicesGame(frameTime: 0.1f, sceneContent: BuildButton);
         var script = game.Host.Scenes.ActiveScene!.Roots[0].GetComponentInChildren<LeaderboardButtonScript>()!;
@@ -32,10 +32,8 @@ public class LeaderboardButtonTests
         Assert.Equal(ImageColour with { A = 0.6f }, script.lbImage!.Color);
         Assert.Equal(TextColour with { A = 0.6f }, script.lbText!.Color);
 
+        // A sign-in shows at once, without waiting for the next check.
         game.GameCenter.InitManaged();
-        game.Headless.StepSeconds(2.8f);
-        Assert.Equal(0.6f, script.lbImage.Color.A);
-        game.Headless.StepSeconds(0.2f);
         Assert.Equal(1, game.Prefs.GetInt("gpgs_signed_in"));
         Assert.Equal(ImageColour, script.lbImage.Color);
         Assert.Equal(TextColour, script.lbText.Color);

@@ -9,7 +9,7 @@ public class ServiceScreenTests
     private static readonly DateTimeOffset Day = new(2025, 3, 7, 12, 0, 0, TimeSpan.Zero);
 
     [Fact]
-    public void The_leaderboards_screen_opens_only_when_signed_in_and_lists_the_best_three_with_dates()
+    public void The_leaderboards_screen_signs_in_and_opens_and_lists_the_best_three_with_dates()
     {
         var now = Day;
         using var game = new ServicesGame(clock: () => now);
@@ -21,10 +21,9 @@ public class ServiceScreenTests
             now = now.AddDays(1);
         }
 
+        Assert.False(gc.IsAuthenticated());
         gc.ShowLeaderboardEM();
-        Assert.False(screen.IsOpen);
         Assert.True(gc.IsAuthenticated());
-        gc.ShowLeaderboardEM();
         Assert.True(screen.IsOpen);
 
         var texts = ServicesGame.Texts(screen.GameObject);
@@ -50,8 +49,11 @@ public class ServiceScreenTests
         var gc = game.GameCenter;
         var screen = game.Objects.GameServices.Achievements;
 
+        gc.UnlockAchievement("Tidy");
+        Assert.Contains(GameCenterController.UnlockBeforeInitMessage, game.Host.Log.Recent);
         gc.ShowAchievementsEM();
-        Assert.False(screen.IsOpen);
+        Assert.True(screen.IsOpen);
+        screen.Close();
         gc.UnlockAchievement("Tidy");
         gc.ShowAchievementsEM();
         Assert.True(screen.IsOpen);

@@ -12,18 +12,20 @@ public sealed class DesktopReminderTests : IDisposable
     private readonly TempFolder _folder = new();
     private readonly FixedClock _clock = FixedClock.AtLocal(2026, 12, 21, 9, 0);
     private readonly Log _log = new();
+    private readonly FrameQueue _frames = new();
 
     public void Dispose() => _folder.Dispose();
 
     private string ReminderPath => _folder.File(NotificationServices.ReminderFileName);
 
-    private DesktopNotificationService Start(IDesktopNotifier? notifier) =>
-        new(ReminderPath, _clock, notifier, new DeferredLog(_log), "no D-Bus session");
+    private DesktopNotificationService Start(IDesktopNotifier? notifier, FrameQueue? frames = null) =>
+        new(ReminderPath, _clock, notifier, new DeferredLog(_log), frames ?? _frames, "no D-Bus session");
 
-    private static bool Eventually(Func<bool> condition)
+    /// <summary>Waits for the showing to end and hands its result over, as the next frame does.</summary>
+    private void HandOver()
     {
-        for (var i = 0; i < 2000 && !condition(); i++) Thread.Sleep(5);
-        return condition();
+        Assert.True(_frames.WaitForAwaited(TimeSpan.FromSeconds(20)));
+        _frames.RunPosted(_log);
     }
 
     [Fact]
@@ -39,8 +41,10 @@ public sealed class DesktopReminderTests : IDisposable
 
         _clock.Now = _clock.Now.AddDays(3);
         var third = Start(notifier);
+        HandOver();
 
-        Assert.True(Eventually(() => notifier.Shown.Count == 1));
+        Assert.Equal(1, third.ShownCount);
+        Assert.Single(notifier.Shown);
         Assert.Equal(LocalNotificationController.Reminder, notifier.Shown[0]);
         Assert.Null(third.Pending);
         Assert.False(File.Exists(ReminderPath));
@@ -51,7 +55,7 @@ public sealed class DesktopReminderTests : IDisposable
     {
         var notifier = new RecordingNotifier();
         var headless = TestHost.Create();
-        var service = NotificationServices.Install(headless.Host, Start(notifier)).Service;
+        var service = NotificationServices.Install(headless.Host, Start(notifier, headless.Host.FrameQueue)).Service;
         var controller = headless.Host.CreateObject("Notifications").AddComponent<LocalNotificationController>();
         controller.timeSource = _clock;
         headless.Step(3);
@@ -59,9 +63,9 @@ public sealed class DesktopReminderTests : IDisposable
 
         _clock.Now = service.Pending.Due.AddSeconds(1);
         headless.Step();
+        Assert.Equal(0, service.ShownCount);
 
-        Assert.True(Eventually(() => service.ShownCount == 1));
-        headless.Step();
+        Assert.True(headless.StepUntilWithWork(() => service.ShownCount == 1, maxFrames: 2));
         Assert.True(_log.Contains("Reminder shown"));
         Assert.Single(notifier.Shown);
     }
@@ -96,14 +100,5 @@ public sealed class DesktopReminderTests : IDisposable
         Assert.True(_log.Contains("could not be read"));
         service.ScheduleNotification(TimeSpan.FromDays(2), LocalNotificationController.Reminder);
         Assert.NotNull(Start(null).Pending);
-    }
-
-    [Fact]
-    public void Texts_reach_gdbus_quoted_and_notify_send_after_the_end_of_options()
-    {
-        Assert.Equal(@"'it\'s \\ a\ntest'", GVariantText.String("it's \\ a\ntest\u0007"));
-        var arguments = FreedesktopNotifier.NotifySendArguments(new LocalNotification("--help", "-x", Color.White, Silent: true));
-        Assert.Equal(["--", "--help", "-x"], arguments.TakeLast(3));
-        Assert.Contains("--hint=boolean:suppress-sound:true", arguments);
     }
 }

@@ -38,6 +38,7 @@ public sealed class FingerScript : Component
     protected override void Update()
     {
         if (moveNumber <= 0 || gm?.NextTileSpawn is not { } spawn || gm.targetSlot is not { } target) return;
+        Host.Frames.Request(this);
         t += Time.DeltaTime / Math.Max(0.01f, animationTime);
         Transform.Position = Vector3.Lerp(spawn.Transform.Position - offset, target.Transform.Position - offset, Math.Clamp(t, 0f, 1f));
         if (t < 1) return;
