@@ -7,8 +7,10 @@ namespace Vinto.Engine.Raylib;
 
 /// <summary>
 /// Draws the y-up canvas letterboxed into the window. Every primitive is drawn straight at window scale, so edges and
-/// text are as sharp as the screen allows; drawing is clipped to the canvas and the bars around it are dark.
-/// The window host begins and ends raylib's drawing around each frame.
+/// text are as sharp as the screen allows; drawing is clipped to the canvas. A plain fill of the whole canvas (a
+/// scene's background, the shade behind a panel) also fills the window around it, so a window of another shape shows
+/// the scene's background to its edges rather than bars. The window host begins and ends raylib's drawing around
+/// each frame.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -46,16 +48,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ClearBackground(BarColor);
         _inFrame = !_viewport.IsEmpty;
         if (!_inFrame) return;
-        var area = _viewport.Area;
-        DrawRectangleRec(area, background.ToRaylib());
-        var x = (int)MathF.Floor(area.X);
-        var y = (int)MathF.Floor(area.Y);
-        BeginScissorMode(x, y, (int)MathF.Ceiling(area.X + area.Width) - x, (int)MathF.Ceiling(area.Y + area.Height) - y);
+        DrawRectangleRec(_viewport.Area, background.ToRaylib());
+        BeginCanvasClip();
     }
 
     public void FillRect(RectF rect, Color color, float cornerRadius, float rotation)
     {
         if (!_inFrame || color.A <= 0) return;
+        if (rotation == 0 && cornerRadius <= 0 && CoversCanvas(rect))
+        {
+            FillWindow(color.ToRaylib());
+            return;
+        }
         var r = Normalise(_viewport.ToWindow(rect));
         if (r.Width <= 0 || r.Height <= 0) return;
         var tint = color.ToRaylib();
@@ -78,6 +82,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Rotatef(-rotation, 0, 0, 1);
         _rounded.Fill(new Rectangle(-r.Size / 2, r.Size), radius, tint);
         Rlgl.PopMatrix();
+    }
+
+    private bool CoversCanvas(RectF rect) =>
+        rect.X <= 0.5f && rect.Y <= 0.5f && rect.Right >= _canvasSize.X - 0.5f && rect.Top >= _canvasSize.Y - 0.5f;
+
+    /// <summary>Fills the whole window, outside the canvas's clip too.</summary>
+    private void FillWindow(RlColor tint)
+    {
+        EndScissorMode();
+        DrawRectangle(0, 0, (int)MathF.Ceiling(_viewport.WindowSize.X), (int)MathF.Ceiling(_viewport.WindowSize.Y), tint);
+        BeginCanvasClip();
+    }
+
+    private void BeginCanvasClip()
+    {
+        var area = _viewport.Area;
+        var x = (int)MathF.Floor(area.X);
+        var y = (int)MathF.Floor(area.Y);
+        BeginScissorMode(x, y, (int)MathF.Ceiling(area.X + area.Width) - x, (int)MathF.Ceiling(area.Y + area.Height) - y);
     }
 
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, float rotation)

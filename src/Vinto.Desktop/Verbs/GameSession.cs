@@ -124,7 +124,9 @@ internal sealed class GameSession
             StateDirectory = directories.State,
             Settings = settings.GetAwaiter().GetResult(),
         });
-        if (_settings.Mode is null)
+        if (_settings.Gallery is { } gallery)
+            Vinto.App.Gallery.GalleryTour.Start(host, gallery.Folder, gallery.Language);
+        else if (_settings.Mode is null)
             VintoGame.Start(host);
         else if (VintoGame.EnterMode(host, _settings.Mode) is { } message)
             Fail(ExitCodes.Usage, message, null);

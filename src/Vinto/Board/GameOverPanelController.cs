@@ -24,6 +24,9 @@ public abstract class GameOverPanelController : Component
     public float x, y, width, height;
     /// <summary>Tells the player where the shared picture went.</summary>
     public Text? shareInfoText;
+    /// <summary>Shown in place of the best score's caption when this game set a new best.</summary>
+    public GameObject? newBestBadge;
+    public GameObject? bestCaption;
 
     /// <summary>The manager whose game the panel shows; null until the controller has started.</summary>
     protected abstract BoardManager? Manager { get; }
@@ -83,6 +86,7 @@ public abstract class GameOverPanelController : Component
         if (gameOverPanelShareScoreText is not null) gameOverPanelShareScoreText.Value = score;
         if (gameOverPanelBestScoreText is not null) gameOverPanelBestScoreText.Value = manager.highScore.ToString(CultureInfo.InvariantCulture);
         if (TitleText is not null) TitleText.Value = TitleKey(manager.GetBiggestTileNumber()).Localize();
+        ShowNewBest(manager.IsNewBest);
         var (back, dare) = manager.themeNumber switch
         {
             1 => (shareColor1, dareToBeatTextColor1),
@@ -92,6 +96,14 @@ public abstract class GameOverPanelController : Component
         };
         if (backImage is not null) backImage.Color = back;
         if (dareToBeatText is not null) dareToBeatText.Color = dare;
+    }
+
+    private void ShowNewBest(bool newBest)
+    {
+        bestCaption?.SetActive(!newBest);
+        if (newBestBadge is null) return;
+        newBestBadge.SetActive(newBest);
+        if (newBest) newBestBadge.Transform.PunchScale(new System.Numerics.Vector3(0.25f, 0.25f, 0), 0.5f, vibrato: 5);
     }
 
     /// <summary>What the saved score card is called, before its date: "vinto-score-2026-12-25-1530.png".</summary>

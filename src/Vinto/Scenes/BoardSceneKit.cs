@@ -55,6 +55,7 @@ public static class BoardSceneKit
 
         HintKit.Add(root);
         AddKeyboardPlay(root);
+        manager.mergeFeedback = AddMergeFeedback(root, art);
 
         manager.NextTilesGrid = nextArea.GameObject;
         manager.NextTileSpawn = nextSpawn;
@@ -69,6 +70,15 @@ public static class BoardSceneKit
         manager.theme2TextColor = art.ThemeText[1];
         manager.theme3TextColor = art.ThemeText[2];
         manager.theme4TextColor = art.ThemeText[3];
+    }
+
+    /// <summary>The floating points and combo labels, over the tiles and under every panel.</summary>
+    private static MergeFeedback AddMergeFeedback(Transform root, SceneArt art)
+    {
+        var feedback = Ui.Node("MergeFeedback", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide)).AddComponent<MergeFeedback>();
+        feedback.pointsColor = Color.White;
+        feedback.comboColor = art.Button;
+        return feedback;
     }
 
     /// <summary>The looks of the slot under a dragged tile, rings drawn over the carried tile.</summary>

@@ -11,8 +11,10 @@ namespace Vinto.Scenes;
 /// <summary>The buy panels of the three boosters and their explanation screens.</summary>
 public static class BoosterPanels
 {
-    private static readonly string[] Titles = ["Booster W", "Booster M", "Booster V"];
-    private static readonly string[] Explanations =
+    /// <summary>The names players read; W, M and V stay the boosters' own letters (objects, badges, keys).</summary>
+    public static readonly string[] Names = ["Tidy up", "Bomb", "Fresh start"];
+    private static readonly string[] Letters = ["W", "M", "V"];
+    public static readonly string[] Explanations =
     [
         "Removes the two smallest tiles.",
         "Removes four tiles at random.",
@@ -47,7 +49,7 @@ public static class BoosterPanels
     private static GameObject BuildBuyPanel(Transform parent, int booster, SceneArt art, Action[] buys, Action video, Action close)
     {
         var centre = BoardLayout.BoardCentre;
-        var panel = PanelKit.Build(Titles[booster] + "BuyPanel", parent, centre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, Titles[booster], close);
+        var panel = PanelKit.Build($"Booster{Letters[booster]}BuyPanel", parent, centre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, Names[booster], close);
         var icon = Ui.Box("Icon", panel.Transform, centre + new Vector2(0, 200), new Vector2(96), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
         Ui.Label("Explanation", panel.Transform, centre + new Vector2(0, 128), new Vector2(PanelKit.RowSize(panel).X, 40), Explanations[booster], TypeScale.Body, art.PanelText.WithAlpha(0.8f));
@@ -89,7 +91,8 @@ public static class BoosterPanels
             var row = card.Centre + new Vector2(0, 110 - i * 120);
             var index = i;
             var icon = Ui.IconButton($"Info{i}", card.Transform, row - new Vector2(210, 0), 88, art.BoosterIcons[i], art.SecondaryButton, Color.White, () => boosters.ButtonInfoSingle(index));
-            Ui.Label("Text", card.Transform, row + new Vector2(50, 0), new Vector2(400, 40), Explanations[i], TypeScale.Body, art.PanelText, TextAlign.Left);
+            Ui.Label("Name", card.Transform, row + new Vector2(50, 20), new Vector2(400, 38), Names[i], TypeScale.Body.Bold, art.Button, TextAlign.Left);
+            Ui.Label("Text", card.Transform, row + new Vector2(50, -20), new Vector2(400, 34), Explanations[i], TypeScale.Caption, art.PanelText, TextAlign.Left);
         }
         boosters.infoBoosterScreen = screen.GameObject;
         PanelKeys.On(screen.GameObject, boosters.ButtonInfoScreenClose);
@@ -108,7 +111,7 @@ public static class BoosterPanels
     private static GameObject InfoCard(Transform parent, int booster, SceneArt art, Action close, int? unlockLevel)
     {
         var centre = BoardLayout.BoardCentre;
-        var card = PanelKit.Build(Titles[booster] + "Info", parent, centre, new Vector2(PanelKit.Width, 440), art, Titles[booster]);
+        var card = PanelKit.Build($"Booster{Letters[booster]}Info", parent, centre, new Vector2(PanelKit.Width, 440), art, Names[booster]);
         var icon = Ui.Box("Icon", card.Transform, centre + new Vector2(0, 60), new Vector2(100), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
         Ui.Label("Explanation", card.Transform, centre - new Vector2(0, 30), new Vector2(PanelKit.RowSize(card).X, 40), Explanations[booster], TypeScale.Body, art.PanelText);

@@ -40,6 +40,8 @@ public static class ClassicTutorialKit
         hint.GameObject.SetActive(false);
     }
 
+    private const int DemoNumber = 2;
+
     private static GameObject StartingPanel(Transform? parent, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
@@ -68,13 +70,16 @@ public static class ClassicTutorialKit
         (movement.target, movement.movingTile, movement.targetTile) = (target.Transform, moving, target);
     }
 
+    /// <summary>A 2 as the board draws it, in the player's tile set.</summary>
     private static GameObject DemoTile(Transform parent, string name, Vector2 at, float side, SceneArt art)
     {
-        var style = art.TileStyles.Length > 2 ? art.TileStyles[2] : null;
+        var styles = art.TileStylesFor(parent.GameObject.Host);
+        var entry = TileStyleRules.Resolve(DemoNumber, timeChallenge: false)!.Value;
+        var style = styles.Length > entry.Picture ? new TileStyle { sprite = styles[entry.Picture].sprite, TextColor = styles[entry.Colour].TextColor } : null;
         var tile = Ui.Box(name, parent, at, new Vector2(side * 1.16f), Color.White, side * 0.2f, style?.sprite);
         tile.RaycastTarget = false;
         tile.PreserveAspect = true;
-        Ui.Label("Number", tile.Transform, at, new Vector2(side), "2", TypeScale.TileNumber, style?.TextColor ?? Color.White);
+        Ui.Label("Number", tile.Transform, at, new Vector2(side), DemoNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.TileNumber, style?.TextColor ?? Color.White);
         return tile.GameObject;
     }
 }

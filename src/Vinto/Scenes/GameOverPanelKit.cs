@@ -33,10 +33,15 @@ public static class GameOverPanelKit
         panel.title = controller.TitleText;
         Ui.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 340), new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
         controller.gameOverPanelScoreText = Ui.Label("Score", panel.Transform, centre + new Vector2(-140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
-        Ui.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        controller.bestCaption = Ui.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).GameObject;
+        var badge = Ui.Box("NewBest", panel.Transform, centre + new Vector2(140, 340), new Vector2(220, 42), art.Button, 21);
+        badge.RaycastTarget = false;
+        Ui.Label("Caption", badge.Transform, centre + new Vector2(140, 340), new Vector2(204, 36), "New best!", TypeScale.Caption.Bold, art.ButtonText);
+        badge.GameObject.SetActive(false);
+        controller.newBestBadge = badge.GameObject;
         controller.gameOverPanelBestScoreText = Ui.Label("Best", panel.Transform, centre + new Vector2(140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
 
-        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 40));
+        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 15));
 
         PanelKit.Pair(panel, centre.Y - 250, ("Share", "Share", controller.ShareScore), ("NewGame", "New game", restartGame), art);
         controller.shareInfoText = Ui.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -315), new Vector2(PanelKit.RowSize(panel).X, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
@@ -60,18 +65,26 @@ public static class GameOverPanelKit
         return Ui.TextButton(name, offers, at, OfferSize, caption, art.Button, art.ButtonText, onClick);
     }
 
+    /// <summary>
+    /// The shareable card, which is what the shared picture shows: the game's name on its tiles at the top, the final
+    /// board in the middle, the score and the dare at the bottom.
+    /// </summary>
     private static void BuildCard(Transform parent, GameOverPanelController controller, SceneArt art, Vector2 centre)
     {
-        var card = Ui.Box("ScoreCard", parent, centre, new Vector2(CardSide + 40, CardSide + 110), art.ThemeBack[0], 24);
+        var size = new Vector2(CardSide + 80, CardSide + 140);
+        var card = Ui.Box("ScoreCard", parent, centre, size, art.ThemeBack[0], 24);
         card.RaycastTarget = false;
         controller.screenShareObject = card.GameObject;
-        var field = Ui.Node("ScoreGameField", card.Transform, centre + new Vector2(0, 22), new Vector2(CardSide));
+        var logo = Ui.Node("Logo", card.Transform, centre + new Vector2(0, size.Y / 2 - 36), new Vector2(size.X, 50));
+        SplashLogo.Build(logo.Transform, centre + new Vector2(0, size.Y / 2 - 38), 38, art);
+        var field = Ui.Node("ScoreGameField", card.Transform, centre + new Vector2(0, 8), new Vector2(CardSide));
         field.Tag = BoardTags.ScoreGameField;
         var grid = field.AddComponent<GridLayoutGroup>();
         grid.Columns = 4;
         grid.Spacing = 6;
-        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, centre - new Vector2(-70, CardSide / 2 + 22), new Vector2(160, 40), "0", TypeScale.Heading, Color.White);
-        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, centre - new Vector2(80, CardSide / 2 + 22), new Vector2(200, 40), "Dare to beat?", TypeScale.Caption, Color.White);
+        var bottom = centre.Y - size.Y / 2 + 32;
+        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, new Vector2(centre.X - 50, bottom), new Vector2(260, 40), "Dare to beat?", TypeScale.Caption, Color.White, TextAlign.Left);
+        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, new Vector2(centre.X + 125, bottom), new Vector2(110, 40), "0", TypeScale.Heading, Color.White, TextAlign.Right);
         controller.shareColor1 = art.ThemeBack[0];
         controller.shareColor2 = art.ThemeBack[1];
         controller.shareColor3 = art.ThemeBack[2];

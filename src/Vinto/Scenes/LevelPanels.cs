@@ -15,7 +15,7 @@ public static class LevelPanels
     public static Transform Build(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
-        // The badge sits on the top bar, under the panels' dim overlays.
+        // First, so that the panels' shade covers the badge with the rest of the screen.
         BuildRankBadge(root, gm, boosters, art);
 
         var levelUp = Ui.Box("LevelUpPanel", root, centre, BoardLayout.Canvas, art.Overlay);
@@ -32,8 +32,12 @@ public static class LevelPanels
 
         var unlocked = Ui.Box("BoosterUnlockedPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var unlockedCard = PanelKit.Build("Card", unlocked.Transform, centre, new Vector2(PanelKit.Width, 460), art, "New booster!", titleColor: art.Button);
-        gm.boosterUnlockedPanelImage = Ui.Box("Picture", unlockedCard.Transform, centre + new Vector2(0, 30), new Vector2(150), Color.White);
+        gm.boosterUnlockedPanelImage = Ui.Box("Picture", unlockedCard.Transform, centre + new Vector2(0, 60), new Vector2(110), Color.White);
         gm.boosterUnlockedPanelImage.PreserveAspect = true;
+        gm.boosterUnlockedPanelNameText = Ui.Label("Name", unlockedCard.Transform, centre - new Vector2(0, 18), new Vector2(PanelKit.RowSize(unlockedCard).X, 46), "", TypeScale.Heading, art.PanelText);
+        gm.boosterUnlockedPanelExplanationText = Ui.Label("Explanation", unlockedCard.Transform, centre - new Vector2(0, 66), new Vector2(PanelKit.RowSize(unlockedCard).X, 36), "", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
+        gm.boosterNames = BoosterPanels.Names;
+        gm.boosterExplanations = BoosterPanels.Explanations;
         PanelKit.Button(unlockedCard, "Ok", PanelKit.LastRow(unlockedCard), "OK", art, gm.ButtonBoosterUnlockedPanelOk);
         gm.boosterUnlockedPanel = unlocked.GameObject;
         PanelKeys.On(unlocked.GameObject, gm.ButtonBoosterUnlockedPanelOk);
@@ -42,17 +46,23 @@ public static class LevelPanels
         return card.Transform;
     }
 
+    /// <summary>
+    /// The rank pill under the menu button, "Top 86%", and the card it opens, which hangs below it over the level bar
+    /// so that the score stays in view.
+    /// </summary>
     private static void BuildRankBadge(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
-        var at = new Vector2(92, 1143);
-        var closed = Ui.Box("GlobalRankClosed", root, at, new Vector2(140, 40), art.SecondaryButton, 20);
+        var at = new Vector2(112, 1143);
+        var closed = Ui.Box("GlobalRankClosed", root, at, new Vector2(180, 40), art.SecondaryButton, 20);
         closed.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankClosed);
-        gm.globalRankText = Ui.Label("Rank", closed.Transform, at, new Vector2(130, 36), "99%", TypeScale.Body, art.PanelText);
+        Ui.Label("Top", closed.Transform, at - new Vector2(42, 0), new Vector2(80, 36), "Top", TypeScale.Caption, art.PanelText.WithAlpha(0.75f), TextAlign.Right);
+        gm.globalRankText = Ui.Label("Rank", closed.Transform, at + new Vector2(44, 0), new Vector2(80, 36), "99%", TypeScale.Body.Bold, art.PanelText, TextAlign.Left);
 
-        var open = Ui.Box("GlobalRankOpen", root, at + new Vector2(150, -10), new Vector2(440, 110), art.Panel, 24);
+        var cardAt = new Vector2(242, at.Y - 85);
+        var open = Ui.Box("GlobalRankOpen", root, cardAt, new Vector2(440, 110), art.Panel, 24);
         open.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankOpen);
-        Ui.Label("Caption", open.Transform, at + new Vector2(150, 16), new Vector2(420, 36), "You are in the top", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
-        gm.globalRankOpenText = Ui.Label("Rank", open.Transform, at + new Vector2(150, -28), new Vector2(420, 48), "99%", TypeScale.Heading, art.Button);
+        Ui.Label("Caption", open.Transform, cardAt + new Vector2(0, 26), new Vector2(420, 36), "You are in the top", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
+        gm.globalRankOpenText = Ui.Label("Rank", open.Transform, cardAt - new Vector2(0, 18), new Vector2(420, 48), "99%", TypeScale.Heading, art.Button);
         PanelKeys.On(open.GameObject, boosters.ButtonGlobalRankOpen, takesFocus: false);
         open.GameObject.SetActive(false);
         (boosters.globalRankClosed, boosters.globalRankOpen) = (closed.GameObject, open.GameObject);

@@ -73,4 +73,21 @@ public static class TimeChallengePanels
         card = PanelKit.Build("Card", cover.Transform, centre, new Vector2(PanelKit.Width, 520), art, title, titleColor: art.Button).Transform;
         return cover.GameObject;
     }
+
+    /// <summary>The "Time's up!" banner, hidden, drawn over every panel when it shows.</summary>
+    public static void BuildTimesUp(Transform root, TCMGameManager tcm, SceneArt art)
+    {
+        var centre = BoardLayout.CanvasCentre;
+        // It lets clicks through to the game-over panel under it.
+        var banner = Ui.Box("TimesUpBanner", root, centre, BoardLayout.Canvas, art.Overlay);
+        banner.RaycastTarget = false;
+        banner.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var shown = banner.AddComponent<TimesUpBanner>();
+        var caption = Ui.Node("Caption", banner.Transform, centre + new Vector2(0, 80), new Vector2(640, 120));
+        Ui.Label("Shadow", caption.Transform, centre + new Vector2(3, 76), new Vector2(640, 120), "Time's up!", TypeScale.TileNumber, new Color(0, 0, 0, 0.5f));
+        Ui.Label("Text", caption.Transform, centre + new Vector2(0, 80), new Vector2(640, 120), "Time's up!", TypeScale.TileNumber, TimeChallengeHud.WarmClock);
+        shown.caption = caption.Transform;
+        tcm.timesUpBanner = shown;
+        banner.GameObject.SetActive(false);
+    }
 }

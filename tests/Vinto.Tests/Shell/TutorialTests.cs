@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
@@ -10,6 +11,16 @@ namespace Vinto.Tests.Shell;
 public sealed class TutorialTests
 {
     private static ClassicGame FirstGame() => new(preferences: p => p.SetInt("isTutorialShown", 0));
+
+    /// <summary>Drops the tutorial's four tiles on its lit slots, each after the one before has settled.</summary>
+    private static void PlayTheFourSteps(ClassicGame game)
+    {
+        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
+        {
+            game.DragNextTileTo(row, col);
+            game.Settle();
+        }
+    }
 
     private static Sprite? SlotPicture(ClassicGame game, int row, int col) => game.Slot(row, col).GetComponent<Image>()!.Sprite;
 
@@ -80,11 +91,7 @@ public sealed class TutorialTests
     public void After_the_last_step_the_board_gives_way_to_the_info_panel_which_stays_to_be_read_then_starts_a_fresh_game()
     {
         using var game = FirstGame();
-        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
-        {
-            game.DragNextTileTo(row, col);
-            game.Settle();
-        }
+        PlayTheFourSteps(game);
         game.Headless.StepSeconds(1.4f);
         Assert.NotNull(game.Host.FindWithTag("GameField"));
 
@@ -109,14 +116,29 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_info_panels_demonstration_tiles_are_the_2s_of_the_board()
+    {
+        using var game = FirstGame();
+        PlayTheFourSteps(game);
+        game.Headless.StepSeconds(1.7f);
+        var card = game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>()!.Transform.Find("Card")!;
+        var styles = SceneArt.Instance.TileStylesFor(game.Host);
+        var (picture, colour) = TileStyleRules.Resolve(2, timeChallenge: false)!.Value;
+
+        foreach (var name in new[] { "TargetTile", "MovingTile" })
+        {
+            var tile = card.Find(name)!.GameObject;
+            Assert.Same(styles[picture].sprite, tile.GetComponent<Image>()!.Sprite);
+            var number = tile.Transform.Find("Number")!.GameObject.GetComponent<Text>()!;
+            Assert.Equal(("2", styles[colour].TextColor), (number.Value, number.Color));
+        }
+    }
+
+    [Fact]
     public void The_info_panels_button_starts_a_fresh_Classic_game_at_once()
     {
         using var game = FirstGame();
-        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
-        {
-            game.DragNextTileTo(row, col);
-            game.Settle();
-        }
+        PlayTheFourSteps(game);
         game.Headless.StepSeconds(1.7f);
         game.Click(game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>()!.Transform.Find("Card")!.Find("PlayButton")!.GameObject);
         game.Headless.Step(2);
