@@ -66,7 +66,7 @@ public sealed class EscapeInWindowTests
         Escape(desktop, "Escape pressed over MenuPanel in ClassicMode");
         // Booster W is locked at level 1: its card explains when it unlocks.
         Click(desktop, lockedBooster);
-        Escape(desktop, "Escape pressed over Booster WInfo in ClassicMode");
+        Escape(desktop, "Escape pressed over BoosterWInfo in ClassicMode");
         Assert.Equal(0, Count(desktop, "Scene loaded: MainMenu"));
 
         Escape(desktop, "Escape pressed over Canvas in ClassicMode");
