@@ -14,10 +14,10 @@ public sealed class CountingRenderer : IRenderer
     public void BeginFrame(Color background) => Frames++;
     public void FillRect(RectF rect, Color color, float cornerRadius, float rotation) => Rects++;
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, float rotation) => Sprites++;
-    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align) => Texts++;
+    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight) => Texts++;
 
     /// <summary>A fixed advance per character, as a monospaced font would give.</summary>
-    public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
+    public Vector2 MeasureText(string text, float fontSize, FontWeight weight) => new(text.Length * fontSize * 0.55f, fontSize);
 
     public void EndFrame() { }
 }

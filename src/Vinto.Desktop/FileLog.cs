@@ -36,7 +36,7 @@ internal sealed class FileLog : IDisposable
         return log;
     }
 
-    public void Write(LogLevel level, string message) => Write(level, message, echo: level != LogLevel.Info);
+    public void Write(LogLevel level, string message) => Write(level, message, echo: level >= LogLevel.Warning);
 
     /// <summary>Writes the line to the file, and to the error stream when asked.</summary>
     public void Write(LogLevel level, string message, bool echo)
@@ -119,6 +119,7 @@ internal sealed class FileLog : IDisposable
     {
         LogLevel.Warning => "WARNING",
         LogLevel.Error => "ERROR",
+        LogLevel.Debug => "DEBUG",
         _ => "INFO",
     };
 }

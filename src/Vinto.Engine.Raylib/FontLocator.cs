@@ -6,7 +6,7 @@ namespace Vinto.Engine.Raylib;
 /// <summary>Finds TrueType/OpenType font files: through fontconfig where it exists, then in well-known places.</summary>
 internal static class FontLocator
 {
-    private static readonly string[] Patterns =
+    private static readonly string[] BoldPatterns =
     [
         "DejaVu Sans:style=Bold",
         "Noto Sans:style=Bold",
@@ -15,28 +15,37 @@ internal static class FontLocator
         "sans-serif",
     ];
 
+    private static readonly string[] RegularPatterns =
+    [
+        "DejaVu Sans:style=Book",
+        "Noto Sans:style=Regular",
+        "Liberation Sans:style=Regular",
+        "sans-serif",
+    ];
+
     private static readonly TimeSpan FcMatchTimeout = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// Candidate files, best first, each existing and of a kind raylib can load. The first pattern's face at its
-    /// usual place comes before fontconfig's answers (which would name the same file): asking fc-match means starting
-    /// a process, which only a machine without that file needs.
+    /// Candidate files of the weight, best first, each existing and of a kind raylib can load. The first pattern's
+    /// face at its usual place comes before fontconfig's answers (which would name the same file): asking fc-match
+    /// means starting a process, which only a machine without that file needs.
     /// </summary>
-    public static IEnumerable<string> Candidates(Log log)
+    public static IEnumerable<string> Candidates(FontWeight weight, Log log)
     {
+        var bold = weight == FontWeight.Bold;
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in PreferredFaceFiles())
+        foreach (var file in PreferredFaceFiles(bold))
             if (IsLoadable(file) && seen.Add(file))
                 yield return file;
         var fontconfigMissing = false;
-        foreach (var pattern in Patterns)
+        foreach (var pattern in bold ? BoldPatterns : RegularPatterns)
         {
             if (fontconfigMissing) break;
             var file = FcMatch(pattern, log, out fontconfigMissing);
             if (file is not null && IsLoadable(file) && seen.Add(file))
                 yield return file;
         }
-        foreach (var file in WellKnownFiles())
+        foreach (var file in WellKnownFiles(bold))
             if (IsLoadable(file) && seen.Add(file))
                 yield return file;
     }
@@ -81,36 +90,37 @@ internal static class FontLocator
     private static bool IsLoadable(string file) =>
         File.Exists(file) && (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
 
-    private static IEnumerable<string> WellKnownFiles()
+    private static IEnumerable<string> WellKnownFiles(bool bold)
     {
         if (OperatingSystem.IsWindows())
         {
             var fonts = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
             if (fonts.Length > 0)
             {
-                yield return Path.Combine(fonts, "segoeuib.ttf");
-                yield return Path.Combine(fonts, "arialbd.ttf");
+                yield return Path.Combine(fonts, bold ? "segoeuib.ttf" : "segoeui.ttf");
+                yield return Path.Combine(fonts, bold ? "arialbd.ttf" : "arial.ttf");
             }
         }
         else if (OperatingSystem.IsMacOS())
         {
-            yield return "/System/Library/Fonts/Supplemental/Arial Bold.ttf";
-            yield return "/Library/Fonts/Arial Bold.ttf";
+            yield return bold ? "/System/Library/Fonts/Supplemental/Arial Bold.ttf" : "/System/Library/Fonts/Supplemental/Arial.ttf";
+            yield return bold ? "/Library/Fonts/Arial Bold.ttf" : "/Library/Fonts/Arial.ttf";
         }
         else
         {
-            foreach (var file in PreferredFaceFiles())
+            foreach (var file in PreferredFaceFiles(bold))
                 yield return file;
-            yield return "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf";
+            yield return bold ? "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf" : "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf";
         }
     }
 
-    /// <summary>Where Linux and BSD distributions put the first pattern's face (DejaVu Sans Bold).</summary>
-    private static IEnumerable<string> PreferredFaceFiles()
+    /// <summary>Where Linux and BSD distributions put the first pattern's face (DejaVu Sans).</summary>
+    private static IEnumerable<string> PreferredFaceFiles(bool bold)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) yield break;
-        yield return "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-        yield return "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf";
-        yield return "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf";
+        var name = bold ? "DejaVuSans-Bold.ttf" : "DejaVuSans.ttf";
+        yield return "/usr/share/fonts/truetype/dejavu/" + name;
+        yield return "/usr/share/fonts/TTF/" + name;
+        yield return "/usr/share/fonts/dejavu/" + name;
     }
 }

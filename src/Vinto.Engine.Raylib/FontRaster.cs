@@ -16,46 +16,56 @@ internal sealed unsafe class FontRaster
     /// <summary>The atlas's width; its height is what the glyphs need (see <see cref="GlyphAtlas"/>).</summary>
     public const int AtlasWidth = 2048;
 
-    private FontRaster(string file, GlyphInfo* glyphs, Rectangle* recs, int count, MipChain atlas)
+    private FontRaster(string source, GlyphInfo* glyphs, Rectangle* recs, int count, MipChain atlas)
     {
-        File = file;
+        Source = source;
         Glyphs = glyphs;
         Recs = recs;
         GlyphCount = count;
         Atlas = atlas;
     }
 
-    public string File { get; }
+    /// <summary>Where the face came from: a file's path, or the name of the game's own face.</summary>
+    public string Source { get; }
     public GlyphInfo* Glyphs { get; }
     public Rectangle* Recs { get; }
     public int GlyphCount { get; }
     /// <summary>Where glyph <paramref name="index"/> lies in the atlas.</summary>
     public Rectangle Place(int index) => (uint)index < (uint)GlyphCount ? Recs[index] : throw new ArgumentOutOfRangeException(nameof(index));
+    /// <summary>How far glyph <paramref name="index"/> moves the pen, in whole pixels at the rasterised size.</summary>
+    public int AdvanceAt(int index) => (uint)index < (uint)GlyphCount ? Glyphs[index].AdvanceX : throw new ArgumentOutOfRangeException(nameof(index));
     /// <summary>The atlas (grey and alpha, two bytes a pixel) with its smaller levels; the upload frees it.</summary>
     public MipChain Atlas { get; }
 
-    /// <summary>Rasterises the first usable font of the machine with the letters asked for; null when there is none.</summary>
-    public static FontRaster? FromMachine(IReadOnlyList<int> codepoints, int pixelSize, Log log)
+    /// <summary>Rasterises the first usable font of the machine in the weight with the letters asked for; null when there is none.</summary>
+    public static FontRaster? FromMachine(IReadOnlyList<int> codepoints, int pixelSize, Log log, FontWeight weight = FontWeight.Bold)
     {
-        foreach (var file in FontLocator.Candidates(log))
+        foreach (var file in FontLocator.Candidates(weight, log))
         {
-            if (TryRasterise(file, codepoints, pixelSize) is { } raster) return raster;
+            if (TryRead(file) is { } data && Rasterise(file, data, codepoints, pixelSize) is { } raster) return raster;
             log.Warning($"Font {file} could not be loaded; trying the next one");
         }
         return null;
     }
 
-    private static FontRaster? TryRasterise(string file, IReadOnlyList<int> codepoints, int pixelSize)
+    /// <summary>Rasterises a face held in memory (a TrueType or OpenType file's bytes); null when raylib cannot read it.</summary>
+    public static FontRaster? FromData(string source, byte[] data, IReadOnlyList<int> codepoints, int pixelSize) =>
+        data.Length == 0 ? null : Rasterise(source, data, codepoints, pixelSize);
+
+    private static byte[]? TryRead(string file)
     {
-        byte[] data;
         try
         {
-            data = System.IO.File.ReadAllBytes(file);
+            return System.IO.File.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
+    }
+
+    private static FontRaster? Rasterise(string source, byte[] data, IReadOnlyList<int> codepoints, int pixelSize)
+    {
         var points = codepoints.ToArray();
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
@@ -97,16 +107,16 @@ internal sealed unsafe class FontRaster
             {
                 var (x, y) = places[i];
                 var (w, h) = sizes[i];
-                var source = (byte*)glyphs[i].Image.Data;
+                var bitmap = (byte*)glyphs[i].Image.Data;
                 for (var row = 0; row < h; row++)
                     for (var column = 0; column < w; column++)
-                        pixels[((y + row) * AtlasWidth + x + column) * 2 + 1] = source[row * w + column];
+                        pixels[((y + row) * AtlasWidth + x + column) * 2 + 1] = bitmap[row * w + column];
                 recs[i] = new Rectangle(x, y, w, h);
                 // Drawing needs only the atlas; the glyph's own bitmap is a copy of its piece.
                 UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = default;
             }
-            return new FontRaster(file, glyphs, recs, count, MipChain.Build(pixels, AtlasWidth, height, 2));
+            return new FontRaster(source, glyphs, recs, count, MipChain.Build(pixels, AtlasWidth, height, 2));
         }
         finally
         {

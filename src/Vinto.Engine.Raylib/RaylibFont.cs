@@ -30,11 +30,20 @@ public sealed class RaylibFont : IDisposable
     public float Spacing(float size) => IsBuiltIn ? size / 10f : 0f;
 
     /// <summary>
-    /// Starts rasterising the machine's font on a worker thread; the window can open meanwhile. The letters are the
-    /// ones asked for, or every letter of <see cref="FontCodepoints.All"/>.
+    /// Starts rasterising a weight of the game's typeface on a worker thread; the window can open meanwhile. Without
+    /// the game's face, or when it cannot be read, the machine's font of that weight stands in.
     /// </summary>
-    internal static Task<FontRaster?> RasteriseAsync(Func<IReadOnlyList<int>>? codepoints, Log log) =>
-        Task.Run(() => FontRaster.FromMachine(codepoints?.Invoke() ?? FontCodepoints.All, LoadSize, log));
+    internal static Task<FontRaster?> RasteriseAsync(Func<IReadOnlyList<int>> codepoints, Func<FontWeight, Typeface?>? typeface, FontWeight weight, Log log) =>
+        Task.Run(() =>
+        {
+            var letters = codepoints();
+            if (typeface?.Invoke(weight) is { } face)
+            {
+                if (FontRaster.FromData(face.Name, face.Data, letters, LoadSize) is { } raster) return raster;
+                log.Warning($"The typeface {face.Name} could not be read; using the machine's font");
+            }
+            return FontRaster.FromMachine(letters, LoadSize, log, weight);
+        });
 
     /// <summary>Makes the font from a raster, uploading its atlas with every mipmap level. Needs an open window.</summary>
     internal static unsafe RaylibFont Upload(FontRaster? raster, Log log)
@@ -50,7 +59,7 @@ public sealed class RaylibFont : IDisposable
         if (id == 0)
         {
             raster.Discard();
-            log.Warning($"The font atlas of {raster.File} could not be uploaded; using raylib's built-in font");
+            log.Warning($"The font atlas of {raster.Source} could not be uploaded; using raylib's built-in font");
             return new RaylibFont(GetFontDefault(), isBuiltIn: true, "built-in");
         }
         var texture = new Texture2D { Id = id, Width = atlas.Width, Height = atlas.Height, Mipmaps = atlas.Levels, Format = PixelFormat.UncompressedGrayAlpha };
@@ -64,8 +73,8 @@ public sealed class RaylibFont : IDisposable
             Recs = raster.Recs,
             Glyphs = raster.Glyphs,
         };
-        log.Info($"Font: {raster.File} ({raster.GlyphCount} glyphs at {LoadSize} px, atlas {atlas.Width}x{atlas.Height})");
-        return new RaylibFont(font, isBuiltIn: false, raster.File);
+        log.Info($"Font: {raster.Source} ({raster.GlyphCount} glyphs at {LoadSize} px, atlas {atlas.Width}x{atlas.Height})");
+        return new RaylibFont(font, isBuiltIn: false, raster.Source);
     }
 
     public void Dispose()

@@ -53,20 +53,23 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         state.ScrollDelta = GetMouseWheelMove();
 
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        var shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
         for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
-            if (Map(key, alt) is { } mapped)
+            if (Map(key, alt, shift) is { } mapped)
                 state.Press(mapped);
         foreach (var key in Repeating)
-            if (IsKeyPressedRepeat(key) && Map(key, alt) is { } mapped)
+            if (IsKeyPressedRepeat(key) && Map(key, alt, shift) is { } mapped)
                 state.Press(mapped);
     }
 
     private static readonly KeyboardKey[] Repeating =
         [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Delete, KeyboardKey.Backspace,
-         KeyboardKey.PageUp, KeyboardKey.PageDown];
+         KeyboardKey.PageUp, KeyboardKey.PageDown, KeyboardKey.Tab];
 
-    internal static Key? Map(KeyboardKey key, bool alt) => key switch
+    internal static Key? Map(KeyboardKey key, bool alt, bool shift = false) => key switch
     {
+        KeyboardKey.Tab when shift => Key.PreviousFocus,
+        KeyboardKey.Tab => Key.NextFocus,
         KeyboardKey.Escape => Key.Back,
         KeyboardKey.Up => Key.Up,
         KeyboardKey.Down => Key.Down,

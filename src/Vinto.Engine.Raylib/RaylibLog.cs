@@ -42,6 +42,7 @@ internal static unsafe class RaylibLog
     {
         TraceLogLevel.Warning => LogLevel.Warning,
         TraceLogLevel.Error or TraceLogLevel.Fatal => LogLevel.Error,
-        _ => LogLevel.Info,
+        // raylib's own steps (textures, shaders, extensions) are for developers.
+        _ => LogLevel.Debug,
     };
 }

@@ -7,8 +7,10 @@ namespace Vinto.Engine.Raylib;
 
 /// <summary>
 /// Draws the y-up canvas letterboxed into the window. Every primitive is drawn straight at window scale, so edges and
-/// text are as sharp as the screen allows; drawing is clipped to the canvas and the bars around it are dark.
-/// The window host begins and ends raylib's drawing around each frame.
+/// text are as sharp as the screen allows; drawing is clipped to the canvas. A plain fill of the whole canvas (a
+/// scene's background, the shade behind a panel) also fills the window around it, so a window of another shape shows
+/// the scene's background to its edges rather than bars. The window host begins and ends raylib's drawing around
+/// each frame.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -20,14 +22,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private CanvasViewport _viewport;
     private bool _inFrame;
 
-    internal RaylibRenderer(Vector2 canvasSize, RaylibFont font)
+    internal RaylibRenderer(Vector2 canvasSize, RaylibFont regular, RaylibFont bold)
     {
         _canvasSize = canvasSize;
-        Font = font;
+        Font = regular;
+        BoldFont = bold;
         _viewport = CanvasViewport.Current(canvasSize);
     }
 
+    /// <summary>The typeface's regular weight.</summary>
     public RaylibFont Font { get; }
+    public RaylibFont BoldFont { get; }
+
+    private RaylibFont FontOf(FontWeight weight) => weight == FontWeight.Bold ? BoldFont : Font;
     public CanvasViewport Viewport => _viewport;
     /// <summary>Whether the game drew a frame since the window host last asked (see <see cref="TakeFrameDrawn"/>).</summary>
     internal bool FrameDrawn { get; private set; }
@@ -41,16 +48,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         ClearBackground(BarColor);
         _inFrame = !_viewport.IsEmpty;
         if (!_inFrame) return;
-        var area = _viewport.Area;
-        DrawRectangleRec(area, background.ToRaylib());
-        var x = (int)MathF.Floor(area.X);
-        var y = (int)MathF.Floor(area.Y);
-        BeginScissorMode(x, y, (int)MathF.Ceiling(area.X + area.Width) - x, (int)MathF.Ceiling(area.Y + area.Height) - y);
+        DrawRectangleRec(_viewport.Area, background.ToRaylib());
+        BeginCanvasClip();
     }
 
     public void FillRect(RectF rect, Color color, float cornerRadius, float rotation)
     {
         if (!_inFrame || color.A <= 0) return;
+        if (rotation == 0 && cornerRadius <= 0 && CoversCanvas(rect))
+        {
+            FillWindow(color.ToRaylib());
+            return;
+        }
         var r = Normalise(_viewport.ToWindow(rect));
         if (r.Width <= 0 || r.Height <= 0) return;
         var tint = color.ToRaylib();
@@ -75,6 +84,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.PopMatrix();
     }
 
+    private bool CoversCanvas(RectF rect) =>
+        rect.X <= 0.5f && rect.Y <= 0.5f && rect.Right >= _canvasSize.X - 0.5f && rect.Top >= _canvasSize.Y - 0.5f;
+
+    /// <summary>Fills the whole window, outside the canvas's clip too.</summary>
+    private void FillWindow(RlColor tint)
+    {
+        EndScissorMode();
+        DrawRectangle(0, 0, (int)MathF.Ceiling(_viewport.WindowSize.X), (int)MathF.Ceiling(_viewport.WindowSize.Y), tint);
+        BeginCanvasClip();
+    }
+
+    private void BeginCanvasClip()
+    {
+        var area = _viewport.Area;
+        var x = (int)MathF.Floor(area.X);
+        var y = (int)MathF.Floor(area.Y);
+        BeginScissorMode(x, y, (int)MathF.Ceiling(area.X + area.Width) - x, (int)MathF.Ceiling(area.Y + area.Height) - y);
+    }
+
     public void DrawSprite(Sprite sprite, RectF rect, Color tint, float rotation)
     {
         if (!_inFrame || tint.A <= 0) return;
@@ -87,13 +115,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         DrawTexturePro(texture, source, new Rectangle(r.Center, r.Size), r.Size / 2, -rotation, tint.ToRaylib());
     }
 
-    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align)
+    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight)
     {
         if (!_inFrame || color.A <= 0 || text.Length == 0) return;
         var size = fontSize * _viewport.Scale;
         if (size < 1) return;
-        var spacing = Font.Spacing(size);
-        var measured = MeasureTextEx(Font.Font, text, size, spacing);
+        var face = FontOf(weight);
+        var spacing = face.Spacing(size);
+        var measured = MeasureTextEx(face.Font, text, size, spacing);
         var r = Normalise(_viewport.ToWindow(rect));
         var x = align switch
         {
@@ -102,12 +131,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _ => r.X + (r.Width - measured.X) / 2,
         };
         var y = r.Y + (r.Height - measured.Y) / 2;
-        DrawTextEx(Font.Font, text, new Vector2(x, y), size, spacing, color.ToRaylib());
+        DrawTextEx(face.Font, text, new Vector2(x, y), size, spacing, color.ToRaylib());
     }
 
-    /// <summary>The size in canvas units; it scales linearly with the size, so it matches what <see cref="DrawText"/> draws.</summary>
-    public Vector2 MeasureText(string text, float fontSize) =>
-        text.Length == 0 || fontSize <= 0 ? new Vector2(0, Math.Max(0, fontSize)) : MeasureTextEx(Font.Font, text, fontSize, Font.Spacing(fontSize));
+    /// <summary>The size in canvas units; it scales linearly with the size, so it matches what <see cref="DrawText(string, RectF, float, Color, TextAlign, FontWeight)"/> draws.</summary>
+    public Vector2 MeasureText(string text, float fontSize, FontWeight weight)
+    {
+        if (text.Length == 0 || fontSize <= 0) return new Vector2(0, Math.Max(0, fontSize));
+        var face = FontOf(weight);
+        return MeasureTextEx(face.Font, text, fontSize, face.Spacing(fontSize));
+    }
 
     public void EndFrame()
     {
@@ -146,6 +179,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _textures.Dispose();
         _rounded.Dispose();
         Font.Dispose();
+        BoldFont.Dispose();
     }
 
     private static Rectangle Normalise(Rectangle r) => new(

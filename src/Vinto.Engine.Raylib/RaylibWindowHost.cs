@@ -45,14 +45,17 @@ public sealed partial class RaylibWindowHost : IDisposable
     {
         RaylibLog.RouteTo(log, TraceLogLevel.Info);
         var saved = options.StateFile is { } stateFile ? WindowState.Load(stateFile, log) : null;
-        var raster = RaylibFont.RasteriseAsync(options.FontCodepoints, log);
+        var letters = new Lazy<IReadOnlyList<int>>(() => options.FontCodepoints?.Invoke() ?? FontCodepoints.All);
+        var regular = RaylibFont.RasteriseAsync(() => letters.Value, options.Typeface, FontWeight.Regular, log);
+        var bold = RaylibFont.RasteriseAsync(() => letters.Value, options.Typeface, FontWeight.Bold, log);
         try
         {
             OpenWindow(options);
         }
         catch
         {
-            raster.ContinueWith(done => done.ResultOfCompleted()?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            foreach (var raster in new[] { regular, bold })
+                raster.ContinueWith(done => done.ResultOfCompleted()?.Discard(), TaskContinuationOptions.OnlyOnRanToCompletion);
             throw;
         }
         try
@@ -60,11 +63,12 @@ public sealed partial class RaylibWindowHost : IDisposable
             SetExitKey(KeyboardKey.Null);
             var minimum = FitToMonitor(options);
             if (saved is not null) Restore(saved, minimum, log);
-            // The one wait of the start: the first frame needs the font, rasterised while the window opened.
+            // The one wait of the start: the first frame needs the fonts, rasterised while the window opened.
 #pragma warning disable RS0030
-            var font = raster.GetAwaiter().GetResult();
+            var regularFace = regular.GetAwaiter().GetResult();
+            var boldFace = bold.GetAwaiter().GetResult();
 #pragma warning restore RS0030
-            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Upload(font, log));
+            var renderer = new RaylibRenderer(options.CanvasSize, RaylibFont.Upload(regularFace, log), RaylibFont.Upload(boldFace, log));
             var audio = OpenAudio(options, log);
             // Start-up is logged in full; from here on only raylib's warnings and errors.
             SetTraceLogLevel(TraceLogLevel.Warning);

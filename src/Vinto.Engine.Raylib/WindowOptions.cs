@@ -22,4 +22,9 @@ public sealed record WindowOptions
     /// make and takes less memory.
     /// </summary>
     public Func<IReadOnlyList<int>>? FontCodepoints { get; init; }
+    /// <summary>
+    /// The game's own typeface for a weight, asked for on the rasterising worker; null, or a null answer, draws that
+    /// weight with the machine's font.
+    /// </summary>
+    public Func<FontWeight, Typeface?>? Typeface { get; init; }
 }

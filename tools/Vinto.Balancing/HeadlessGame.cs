@@ -26,7 +26,7 @@ public sealed class HeadlessGame
         ConfigFolder = configFolder;
         Log.AddSink((level, line) =>
         {
-            if (level == LogLevel.Info) return;
+            if (level <= LogLevel.Info) return;
             if (line.Contains("Exception", StringComparison.Ordinal)) Exceptions++;
             lock (_problems) _problems.Add(line);
         });

@@ -7,6 +7,7 @@ using Vinto.Desktop.CommandLine;
 using Vinto.Desktop.Icon;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Desktop.Verbs;
 
@@ -94,6 +95,7 @@ internal sealed class GameSession
             Title = VintoGame.Title,
             StateFile = Path.Combine(directories.Config, WindowStateFileName),
             FontCodepoints = () => FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts().Concat(Vinto.App.Documents.GameDocuments.AllTexts())),
+            Typeface = weight => GameTypeface.Read(weight) is { } data ? new Typeface($"{GameTypeface.Name} {weight}", data) : null,
         }, _startLog);
         if (Window.Audio.IsAvailable) _ = VintoGame.PrepareSoundsAsync();
         // The icon is drawn while the first frames run: the window's start is slower the more cores are busy.
@@ -122,7 +124,9 @@ internal sealed class GameSession
             StateDirectory = directories.State,
             Settings = settings.GetAwaiter().GetResult(),
         });
-        if (_settings.Mode is null)
+        if (_settings.Gallery is { } gallery)
+            Vinto.App.Gallery.GalleryTour.Start(host, gallery.Folder, gallery.Language);
+        else if (_settings.Mode is null)
             VintoGame.Start(host);
         else if (VintoGame.EnterMode(host, _settings.Mode) is { } message)
             Fail(ExitCodes.Usage, message, null);

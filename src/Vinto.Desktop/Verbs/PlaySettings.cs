@@ -5,6 +5,9 @@ namespace Vinto.Desktop.Verbs;
 /// <summary>The checked options of the play verb.</summary>
 internal sealed record PlaySettings(string? DataDirectory, int? Seed, string? Mode, int? Frames, string? ScreenshotPath)
 {
+    /// <summary>Set for the gallery: the folder its pictures go to and their language.</summary>
+    public (string Folder, string Language)? Gallery { get; init; }
+
     public static readonly string[] Modes = ["classic", "time", "levels"];
 
     public static PlaySettings From(ParsedArguments arguments)

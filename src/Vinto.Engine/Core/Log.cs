@@ -1,6 +1,7 @@
 namespace Vinto.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a line matters: Debug lines trace the code's steps for developers, Info says what happened.</summary>
+public enum LogLevel { Debug = -1, Info, Warning, Error }
 
 /// <summary>The host's log: keeps recent lines in memory and forwards each to the sinks.</summary>
 public sealed class Log
@@ -13,6 +14,7 @@ public sealed class Log
 
     public void AddSink(Action<LogLevel, string> sink) => _sinks.Add(sink);
 
+    public void Debug(string message) => Write(LogLevel.Debug, message);
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);

@@ -1,18 +1,23 @@
 namespace Vinto.Engine;
 
-/// <summary>Finding objects of the running scenes by tag.</summary>
+/// <summary>Finding objects of the running scenes by tag or by name.</summary>
 public static class SceneQueries
 {
     /// <summary>The first live, active object with the tag, in draw order.</summary>
-    public static GameObject? FindWithTag(this GameHost host, string tag)
+    public static GameObject? FindWithTag(this GameHost host, string tag) => FindFirst(host, tag, byName: false);
+
+    /// <summary>The first live, active object with the name, in draw order.</summary>
+    public static GameObject? FindActiveByName(this GameHost host, string name) => FindFirst(host, name, byName: true);
+
+    private static GameObject? FindFirst(GameHost host, string key, bool byName)
     {
         // The roots of RootObjects, walked by index so that a search allocates nothing.
         if (host.Scenes.ActiveScene is { } scene)
             for (var i = 0; i < scene.Roots.Count; i++)
-                if (Find(scene.Roots[i], tag) is { } found) return found;
+                if (Find(scene.Roots[i], key, byName) is { } found) return found;
         var persistent = host.Scenes.Persistent;
         for (var i = 0; i < persistent.Count; i++)
-            if (Find(persistent[i], tag) is { } found) return found;
+            if (Find(persistent[i], key, byName) is { } found) return found;
         return null;
     }
 
@@ -25,12 +30,12 @@ public static class SceneQueries
         return list;
     }
 
-    private static GameObject? Find(GameObject go, string tag)
+    private static GameObject? Find(GameObject go, string key, bool byName)
     {
         if (!go.ActiveInHierarchy) return null;
-        if (go.Tag == tag) return go;
+        if ((byName ? go.Name : go.Tag) == key) return go;
         foreach (var child in go.Transform.Children)
-            if (Find(child.GameObject, tag) is { } found) return found;
+            if (Find(child.GameObject, key, byName) is { } found) return found;
         return null;
     }
 

@@ -13,8 +13,12 @@ public interface IRenderer
     void BeginFrame(Color background);
     void FillRect(RectF rect, Color color, float cornerRadius, float rotation);
     void DrawSprite(Sprite sprite, RectF rect, Color tint, float rotation);
-    /// <summary>Draws one line of text vertically centred in the rect, aligned horizontally as asked.</summary>
-    void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align);
-    Vector2 MeasureText(string text, float fontSize);
+    /// <summary>
+    /// Draws one line of text vertically centred in the rect, aligned horizontally as asked, in a weight of the
+    /// typeface (a renderer with one face draws every weight with it).
+    /// </summary>
+    void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight);
+    /// <summary>The size of the text in a weight of the typeface.</summary>
+    Vector2 MeasureText(string text, float fontSize, FontWeight weight);
     void EndFrame();
 }

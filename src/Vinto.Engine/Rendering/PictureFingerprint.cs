@@ -47,7 +47,7 @@ public sealed class PictureFingerprint(IRenderer? inner) : IRenderer
         if (Forward) inner?.DrawSprite(sprite, rect, tint, rotation);
     }
 
-    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align)
+    public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight)
     {
         Add(3);
         Add((ulong)(uint)string.GetHashCode(text, StringComparison.Ordinal));
@@ -56,11 +56,12 @@ public sealed class PictureFingerprint(IRenderer? inner) : IRenderer
         Add(fontSize);
         Add(color);
         Add((ulong)align);
-        if (Forward) inner?.DrawText(text, rect, fontSize, color, align);
+        Add((ulong)weight);
+        if (Forward) inner?.DrawText(text, rect, fontSize, color, align, weight);
     }
 
-    public Vector2 MeasureText(string text, float fontSize) =>
-        inner?.MeasureText(text, fontSize) ?? new Vector2(text.Length * fontSize * 0.55f, fontSize);
+    public Vector2 MeasureText(string text, float fontSize, FontWeight weight) =>
+        inner?.MeasureText(text, fontSize, weight) ?? new Vector2(text.Length * fontSize * 0.55f, fontSize);
 
     public void EndFrame()
     {

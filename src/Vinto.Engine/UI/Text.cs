@@ -1,12 +1,18 @@
 namespace Vinto.Engine;
 
-/// <summary>One line of text in the rectangle. With <see cref="BestFit"/> the size shrinks until the text fits the width.</summary>
+/// <summary>
+/// One line of text in the rectangle. With <see cref="BestFit"/> a text that the interface scale has made too wide
+/// for the width shrinks back, but never below <see cref="MinFontSize"/>.
+/// </summary>
 public sealed class Text : Graphic
 {
     public string Value { get; set; } = "";
     public float FontSize { get; set; } = 32f;
+    public FontWeight Weight { get; set; } = FontWeight.Regular;
     public TextAlign Alignment { get; set; } = TextAlign.Center;
     public bool BestFit { get; set; } = true;
+    /// <summary>The smallest size best fit may shrink to, in canvas units before the object's scale; 0 for no floor.</summary>
+    public float MinFontSize { get; set; }
 
     public Text() => RaycastTarget = false;
 
@@ -19,11 +25,11 @@ public sealed class Text : Graphic
         var size = FontSize * Transform.LossyScale.Y * scale * Host.TextScale;
         if (BestFit && rect.Width > 0)
         {
-            var width = renderer.MeasureText(Value, size).X;
+            var width = renderer.MeasureText(Value, size, Weight).X;
             if (width > rect.Width * 0.92f)
-                size *= rect.Width * 0.92f / width;
-            if (rect.Height > 0 && size > rect.Height) size = rect.Height;
+                size = MathF.Max(size * rect.Width * 0.92f / width, MathF.Min(size, MinFontSize * scale));
+            if (rect.Height > 0 && size > rect.Height) size = MathF.Max(rect.Height, MathF.Min(size, MinFontSize * scale));
         }
-        renderer.DrawText(Value, rect, size, c, Alignment);
+        renderer.DrawText(Value, rect, size, c, Alignment, Weight);
     }
 }

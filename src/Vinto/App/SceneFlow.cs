@@ -34,11 +34,17 @@ public static class SceneFlow
         host.Scenes.LoadScene(TimeChallengeScene);
     }
 
-    private static void LeaveMode(GameHost host)
+    /// <summary>
+    /// Leaves the mode in play for the main menu: "GameMode" 0, the game saved, then the main menu. A game whose
+    /// game-over panel shows has ended: its file goes instead, so the next visit neither finds the full board nor
+    /// ends and reports the game a second time.
+    /// </summary>
+    public static void LeaveMode(GameHost host)
     {
         var manager = ModeManagers.InPlay(host);
         Preferences.GameMode.Write(host.Prefs, GameModes.MainMenu);
-        manager?.SaveGameToFile();
+        if (manager is { GameOverShown: true }) manager.DeleteSavedGameFile();
+        else manager?.SaveGameToFile();
         host.Prefs.Flush();
         host.Scenes.LoadScene(MainMenuScene);
     }

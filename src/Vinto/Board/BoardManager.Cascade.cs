@@ -6,6 +6,11 @@ namespace Vinto.Board;
 /// <summary>The merge check: equal neighbours of the target slot slide into it and it grows, in cascades.</summary>
 public abstract partial class BoardManager
 {
+    /// <summary>Shows the points and the combo of each merge; set by the scene, may be missing.</summary>
+    public MergeFeedback? mergeFeedback;
+    /// <summary>The merges of the running cascade so far: 1 for the placement's own merge.</summary>
+    private int _cascadeStep;
+
     /// <summary>Starts the next check of the cascade; the tile that arrives last calls it.</summary>
     public void CheckForSuccess()
     {
@@ -19,6 +24,7 @@ public abstract partial class BoardManager
         yield return Wait.Seconds(2 * waitForCheckingSeconds);
         if (cascade != CascadeNumber) yield break;
         var matches = new List<Slot>();
+        var points = 0;
         var centre = targetSlot;
         if (centre is not null)
         {
@@ -28,6 +34,7 @@ public abstract partial class BoardManager
                 {
                     matches.Add(neighbour);
                     AddMergedNumberToScore(tile.Number);
+                    points += tile.Number;
                 }
             }
         }
@@ -44,14 +51,25 @@ public abstract partial class BoardManager
 
         if (matches.Count == 0)
         {
+            EndCascadeFeedback();
             gameState = GameState.None;
             OnCascadeSettled();
             KeepIfSettled();
             yield break;
         }
+        ShowMergeFeedback(centre!, points);
         PlaySound(MergeSoundName);
         Invoke(IncreaseTileNumberByOne, ReachBoomTime);
     }
+
+    /// <summary>One more merge of the cascade: its points (0 where the mode keeps no score) and its combo.</summary>
+    protected void ShowMergeFeedback(Slot centre, int points)
+    {
+        _cascadeStep++;
+        mergeFeedback?.Show(centre.Transform.Position, points, _cascadeStep);
+    }
+
+    protected void EndCascadeFeedback() => _cascadeStep = 0;
 
     /// <summary>The sound of a merge starting.</summary>
     protected virtual string MergeSoundName => "bomb_sound";

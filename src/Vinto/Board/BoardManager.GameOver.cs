@@ -29,7 +29,10 @@ public abstract partial class BoardManager
         gameOverPanel?.SetActive(true);
     }
 
-    /// <summary>Fills the small copy of the final board on the shareable card; an empty slot gives its card tile 0.</summary>
+    /// <summary>
+    /// Fills the small copy of the final board on the shareable card; an empty slot gives its card tile 0, drawn as
+    /// the board draws an empty slot.
+    /// </summary>
     public void PrepareScoreCard()
     {
         if (Host.FindWithTag(BoardTags.ScoreGameField) is not { } card) return;
@@ -39,7 +42,7 @@ public abstract partial class BoardManager
             for (var i = 0; i < Size; i++)
                 for (var j = 0; j < Size; j++)
                     if (children[4 * i + j].GameObject.GetComponent<NumberTile>() is { } tile)
-                        tile.Number = AllSlots[i, j]?.numberTile?.Number ?? 0;
+                        FillCardCell(tile, i, j);
             return;
         }
         for (var i = 0; i < Size; i++)
@@ -49,10 +52,18 @@ public abstract partial class BoardManager
                 var tile = NewTile(card.Transform);
                 tile.GameObject.Name = $"NumberTile[{i},{j}]";
                 if (tile.GetComponent<DragAndDrop>() is { } drag) drag.Enabled = false;
-                tile.Number = AllSlots[i, j]?.numberTile?.Number ?? 0;
+                FillCardCell(tile, i, j);
                 tile.SetImageSize(widthOfTile / 2.54f);
                 tile.Transform.LocalScale = Vector3.One;
             }
         }
+    }
+
+    private void FillCardCell(NumberTile tile, int row, int col)
+    {
+        var slot = AllSlots[row, col];
+        tile.Number = slot?.numberTile?.Number ?? 0;
+        if (tile.Number == 0 && slot is not null) tile.ShowAsEmptySlot(slot);
+        else tile.ShowAsTile();
     }
 }

@@ -41,23 +41,8 @@ public abstract partial class BoardManager
         Services.OfferRatingIfDue();
     }
 
-    /// <summary>
-    /// The Back key of a mode scene, pressed in this frame: it closes the restart question, an explanation screen,
-    /// the expanded rank badge or a covering panel, in that order of precedence, and otherwise leaves the mode.
-    /// </summary>
-    protected void HandleBackKey(Action leaveForMainMenu)
-    {
-        if (IsShown(askForRestartingPanel)) CloseAllPanels();
-        else if (boosterInfoPanelOpen) Boosters?.ButtonInfoScreenClose();
-        else if (boosterSingleInfoPanelOpen) Boosters?.ButtonInfoSingleScreenClose();
-        else if (globalRankOpen) Boosters?.ButtonGlobalRankOpen();
-        else if (creditsPanelOpen) { }
-        else if (gameState == GameState.MenuPanelOpened) CloseAllPanels();
-        else if (!BackClosesModePanel()) leaveForMainMenu();
-    }
-
-    /// <summary>Back's last chance before leaving: a mode closes a panel of its own here and returns true.</summary>
-    protected virtual bool BackClosesModePanel() => false;
+    /// <summary>Whether the game has ended and its game-over panel covers the board.</summary>
+    public bool GameOverShown => IsShown(gameOverPanel);
 
     /// <summary>Logs that no advert is ready; the rewarded offers call it.</summary>
     public void ShowOneButtonAlert() => Log.Info("No adv. available");

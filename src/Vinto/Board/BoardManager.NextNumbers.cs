@@ -64,6 +64,6 @@ public abstract partial class BoardManager
             text.Append('\n');
         }
         Log.Info(text.ToString());
-        Log.Info("NotInRange = " + notInRange);
+        Log.Debug("NotInRange = " + notInRange);
     }
 }

@@ -25,11 +25,17 @@ public abstract partial class BoardManager
     public GameObject? boosterUnlockedPanel;
     public Image? boosterUnlockedPanelImage;
     public Sprite?[] boosterSprites = new Sprite?[3];
+    /// <summary>What the booster-unlocked panel says of the booster the new level unlocked: its name and what it does.</summary>
+    public Text? boosterUnlockedPanelNameText;
+    public Text? boosterUnlockedPanelExplanationText;
+    public string[] boosterNames = [];
+    public string[] boosterExplanations = [];
     public int globalRank = 1;
     public Text? globalRankText;
     public Text? globalRankOpenText;
 
     private int _score;
+    private bool _bestRaised;
 
     /// <summary>The store key of the mode's best score.</summary>
     protected virtual IntPreference HighScoreKey => Preferences.HighScore;
@@ -57,8 +63,13 @@ public abstract partial class BoardManager
     public void SetScoreDirectly(int score)
     {
         _score = score;
+        // A resumed game that holds the best score made it.
+        _bestRaised = score > 0 && score >= highScore;
         ShowScore();
     }
+
+    /// <summary>Whether this game's score is a new best: it raised the best score and still holds it.</summary>
+    public bool IsNewBest => _bestRaised && _score > 0 && _score >= highScore;
 
     public void CalculateCoinGainPartial(int gainedScore)
     {
@@ -73,6 +84,7 @@ public abstract partial class BoardManager
     {
         if (highScore >= newHighscore) return;
         highScore = newHighscore;
+        _bestRaised = true;
         SetHighScoreUI();
     }
 
@@ -102,9 +114,9 @@ public abstract partial class BoardManager
     private IEnumerator ShowLevelScreen(int level)
     {
         var boosters = Boosters;
-        if (boosters is not null && level == boosters.WBoosterLevel) return ShowBoosterUnlocked(boosterSprites[0]);
-        if (boosters is not null && level == boosters.MBoosterLevel) return ShowBoosterUnlocked(boosterSprites[1]);
-        if (boosters is not null && level == boosters.VBoosterLevel) return ShowBoosterUnlocked(boosterSprites[2]);
+        if (boosters is not null && level == boosters.WBoosterLevel) return ShowBoosterUnlocked(0);
+        if (boosters is not null && level == boosters.MBoosterLevel) return ShowBoosterUnlocked(1);
+        if (boosters is not null && level == boosters.VBoosterLevel) return ShowBoosterUnlocked(2);
         return ShowLevelUpScreen(level);
     }
 
@@ -125,13 +137,17 @@ public abstract partial class BoardManager
         levelUpPanelStringIndex = (levelUpPanelStringIndex + 1) % levelUpPanelStrings.Length;
     }
 
-    private IEnumerator ShowBoosterUnlocked(Sprite? picture)
+    private IEnumerator ShowBoosterUnlocked(int booster)
     {
         while (AreThereMovingTiles()) yield return Wait.Seconds(0.2f);
         PlaySound("level_up_sound");
-        if (boosterUnlockedPanelImage is not null) boosterUnlockedPanelImage.Sprite = picture;
+        if (boosterUnlockedPanelImage is not null) boosterUnlockedPanelImage.Sprite = boosterSprites[booster];
+        if (boosterUnlockedPanelNameText is not null) boosterUnlockedPanelNameText.Value = Describe(boosterNames, booster);
+        if (boosterUnlockedPanelExplanationText is not null) boosterUnlockedPanelExplanationText.Value = Describe(boosterExplanations, booster);
         boosterUnlockedPanel?.SetActive(true);
     }
+
+    private static string Describe(string[] texts, int booster) => booster < texts.Length ? texts[booster].Localize() : "";
 
     public virtual void ButtonLevelUpPanelOk()
     {

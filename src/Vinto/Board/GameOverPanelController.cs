@@ -24,6 +24,9 @@ public abstract class GameOverPanelController : Component
     public float x, y, width, height;
     /// <summary>Tells the player where the shared picture went.</summary>
     public Text? shareInfoText;
+    /// <summary>Shown in place of the best score's caption when this game set a new best.</summary>
+    public GameObject? newBestBadge;
+    public GameObject? bestCaption;
 
     /// <summary>The manager whose game the panel shows; null until the controller has started.</summary>
     protected abstract BoardManager? Manager { get; }
@@ -52,11 +55,11 @@ public abstract class GameOverPanelController : Component
 
     protected override void OnEnable()
     {
-        Log.Info($"{GetType().Name}: script was enabled");
+        Log.Debug($"{GetType().Name}: script was enabled");
         SetUI();
     }
 
-    protected override void OnDisable() => Log.Info($"{GetType().Name}: script was disabled");
+    protected override void OnDisable() => Log.Debug($"{GetType().Name}: script was disabled");
 
     /// <summary>The title key that grades the biggest number.</summary>
     public static string TitleKey(int biggest) => biggest switch
@@ -83,6 +86,7 @@ public abstract class GameOverPanelController : Component
         if (gameOverPanelShareScoreText is not null) gameOverPanelShareScoreText.Value = score;
         if (gameOverPanelBestScoreText is not null) gameOverPanelBestScoreText.Value = manager.highScore.ToString(CultureInfo.InvariantCulture);
         if (TitleText is not null) TitleText.Value = TitleKey(manager.GetBiggestTileNumber()).Localize();
+        ShowNewBest(manager.IsNewBest);
         var (back, dare) = manager.themeNumber switch
         {
             1 => (shareColor1, dareToBeatTextColor1),
@@ -94,12 +98,23 @@ public abstract class GameOverPanelController : Component
         if (dareToBeatText is not null) dareToBeatText.Color = dare;
     }
 
+    private void ShowNewBest(bool newBest)
+    {
+        bestCaption?.SetActive(!newBest);
+        if (newBestBadge is null) return;
+        newBestBadge.SetActive(newBest);
+        if (newBest) newBestBadge.Transform.PunchScale(new System.Numerics.Vector3(0.25f, 0.25f, 0), 0.5f, vibrato: 5);
+    }
+
+    /// <summary>What the saved score card is called, before its date: "vinto-score-2026-12-25-1530.png".</summary>
+    public const string PictureName = "vinto-score";
+
     public void ShareScore()
     {
         ServiceHub.Of(Host).SendEvent(ShareEventName);
-        Log.Info("ShareScore0 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
-        if (screenShareObject is not null) CaptureTransform("test.png", screenShareObject.Transform);
-        Log.Info("ShareScore1 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("ShareScore0 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
+        if (screenShareObject is not null) CaptureTransform(PictureName, screenShareObject.Transform);
+        Log.Debug("ShareScore1 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Captures the screen area of the rectangle at the end of the frame and shares it.</summary>
@@ -123,7 +138,7 @@ public abstract class GameOverPanelController : Component
     {
         yield return Wait.EndOfFrame;
         var message = "Beat my score! #vintogame " + GameContext.Of(Host).Settings.Links.ShareLink;
-        var told = ServiceHub.Of(Host).ShareCapture(new RectF(area.X, area.Y, area.W, area.H), "testtextureImage", message);
+        var told = ServiceHub.Of(Host).ShareCapture(new RectF(area.X, area.Y, area.W, area.H), PictureName, message);
         if (shareInfoText is not null) told.ShowOn(shareInfoText);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Scenes.Art;
@@ -8,10 +9,12 @@ namespace Vinto.Scenes;
 /// <summary>The parts every mode scene shares: background, board, next-tile area and the tile styles.</summary>
 public static class BoardSceneKit
 {
-    /// <summary>The canvas root with the themed background, which the manager recolours.</summary>
+    /// <summary>The canvas root with the themed background, which the manager recolours, and the scene's keys.</summary>
     public static Transform CreateCanvas(Scene scene, SceneArt art, out Image background)
     {
         var root = Ui.Root(scene, "Canvas", BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        root.AddComponent<EscapeRule>();
+        root.AddComponent<FocusRing>();
         background = Ui.Box("RootPanel", root.Transform, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.ThemeBack[0]);
         background.RaycastTarget = false;
         var holder = GameObject.Create("TileStyleHolder", root.Transform).AddComponent<TileStyleHolder>();
@@ -52,6 +55,7 @@ public static class BoardSceneKit
 
         HintKit.Add(root);
         AddKeyboardPlay(root);
+        manager.mergeFeedback = AddMergeFeedback(root, art);
 
         manager.NextTilesGrid = nextArea.GameObject;
         manager.NextTileSpawn = nextSpawn;
@@ -66,6 +70,15 @@ public static class BoardSceneKit
         manager.theme2TextColor = art.ThemeText[1];
         manager.theme3TextColor = art.ThemeText[2];
         manager.theme4TextColor = art.ThemeText[3];
+    }
+
+    /// <summary>The floating points and combo labels, over the tiles and under every panel.</summary>
+    private static MergeFeedback AddMergeFeedback(Transform root, SceneArt art)
+    {
+        var feedback = Ui.Node("MergeFeedback", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide)).AddComponent<MergeFeedback>();
+        feedback.pointsColor = Color.White;
+        feedback.comboColor = art.Button;
+        return feedback;
     }
 
     /// <summary>The looks of the slot under a dragged tile, rings drawn over the carried tile.</summary>

@@ -1,16 +1,20 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
 /// <summary>The buy panels of the three boosters and their explanation screens.</summary>
 public static class BoosterPanels
 {
-    private static readonly string[] Titles = ["Booster W", "Booster M", "Booster V"];
-    private static readonly string[] Explanations =
+    /// <summary>The names players read; W, M and V stay the boosters' own letters (objects, badges, keys).</summary>
+    public static readonly string[] Names = ["Tidy up", "Bomb", "Fresh start"];
+    private static readonly string[] Letters = ["W", "M", "V"];
+    public static readonly string[] Explanations =
     [
         "Removes the two smallest tiles.",
         "Removes four tiles at random.",
@@ -36,6 +40,7 @@ public static class BoosterPanels
         for (var i = 0; i < 3; i++)
             panels[i] = BuildBuyPanel(container.Transform, i, art, buys[i], videos[i], manager.CloseAllPanels);
         (manager.wBoosterBuyPanel, manager.mBoosterBuyPanel, manager.vBoosterBuyPanel) = (panels[0], panels[1], panels[2]);
+        PanelKeys.On(container, manager.CloseAllPanels);
         container.SetActive(false);
 
         BuildInfoPanels(manager, boosters, art);
@@ -43,25 +48,22 @@ public static class BoosterPanels
 
     private static GameObject BuildBuyPanel(Transform parent, int booster, SceneArt art, Action[] buys, Action video, Action close)
     {
-        var centre = BoardLayout.CanvasCentre;
-        var panel = Ui.Box(Titles[booster] + "BuyPanel", parent, centre, new Vector2(600, 700), art.Panel, 36);
-        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 290), new Vector2(520, 60), Titles[booster], 48, art.PanelText);
+        var centre = BoardLayout.BoardCentre;
+        var panel = PanelKit.Build($"Booster{Letters[booster]}BuyPanel", parent, centre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, Names[booster], close);
         var icon = Ui.Box("Icon", panel.Transform, centre + new Vector2(0, 200), new Vector2(96), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
-        Ui.Label("Explanation", panel.Transform, centre + new Vector2(0, 128), new Vector2(540, 40), Explanations[booster], 28, art.PanelText.WithAlpha(0.8f));
+        Ui.Label("Explanation", panel.Transform, centre + new Vector2(0, 128), new Vector2(PanelKit.RowSize(panel).X, 40), Explanations[booster], TypeScale.Body, art.PanelText.WithAlpha(0.8f));
         var guard = panel.AddComponent<BuyBoosterController>();
         guard.buyButtons = new Button?[3];
         guard.buyBoosterAmount = Prices[booster];
         for (var pack = 0; pack < 3; pack++)
         {
-            var position = centre + new Vector2(0, 40 - pack * 100);
             var caption = $"{PackSizes[pack]} for {Prices[booster][pack]} coins";
-            guard.buyButtons[pack] = Ui.TextButton($"Pack{PackSizes[pack]}", panel.Transform, position, new Vector2(420, 80), caption, art.Button, art.ButtonText, buys[pack])
+            guard.buyButtons[pack] = PanelKit.Button(panel, $"Pack{PackSizes[pack]}", centre.Y + 40 - pack * PanelKit.RowStep, caption, art, buys[pack])
                 .LocalizedAs("{0} for {1} coins", PackSizes[pack], Prices[booster][pack]);
         }
         var videoCaption = booster == 2 ? "Watch 2 videos" : "Watch a video";
-        Ui.TextButton("Video", panel.Transform, centre + new Vector2(0, -270), new Vector2(420, 80), videoCaption, art.SecondaryButton, art.PanelText, video);
-        Ui.IconButton("Close", panel.Transform, centre + new Vector2(250, 300), 64, art.CloseIcon, art.SecondaryButton, art.PanelText, close);
+        PanelKit.Button(panel, "Video", PanelKit.LastRow(panel), videoCaption, art, video, primary: false);
         return panel.GameObject;
     }
 
@@ -76,29 +78,31 @@ public static class BoosterPanels
         for (var i = 0; i < 3; i++)
         {
             cards[i] = InfoCard(info.Transform, i, art, closes[i], new[] { boosters.wBoosterLevel, boosters.mBoosterLevel, boosters.vBoosterLevel }[i]);
+            PanelKeys.On(cards[i], closes[i]);
             cards[i].SetActive(false);
         }
         (manager.wBoosterInfo, manager.mBoosterInfo, manager.vBoosterInfo) = (cards[0], cards[1], cards[2]);
         info.GameObject.SetActive(false);
 
         var screen = Ui.Box("InfoBoosterScreen", root, centre, BoardLayout.Canvas, art.Overlay);
-        var card = Ui.Box("Card", screen.Transform, centre, new Vector2(600, 560), art.Panel, 36);
-        Ui.Label("Title", card.Transform, centre + new Vector2(0, 220), new Vector2(520, 60), "Boosters", 48, art.PanelText);
+        var card = PanelKit.Build("Card", screen.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 560), art, "Boosters", boosters.ButtonInfoScreenClose);
         for (var i = 0; i < 3; i++)
         {
-            var row = centre + new Vector2(0, 110 - i * 120);
+            var row = card.Centre + new Vector2(0, 110 - i * 120);
             var index = i;
             var icon = Ui.IconButton($"Info{i}", card.Transform, row - new Vector2(210, 0), 88, art.BoosterIcons[i], art.SecondaryButton, Color.White, () => boosters.ButtonInfoSingle(index));
-            Ui.Label("Text", card.Transform, row + new Vector2(50, 0), new Vector2(400, 40), Explanations[i], 28, art.PanelText, TextAlign.Left);
+            Ui.Label("Name", card.Transform, row + new Vector2(50, 20), new Vector2(400, 38), Names[i], TypeScale.Body.Bold, art.Button, TextAlign.Left);
+            Ui.Label("Text", card.Transform, row + new Vector2(50, -20), new Vector2(400, 34), Explanations[i], TypeScale.Caption, art.PanelText, TextAlign.Left);
         }
-        Ui.IconButton("Close", card.Transform, centre + new Vector2(250, 230), 64, art.CloseIcon, art.SecondaryButton, art.PanelText, boosters.ButtonInfoScreenClose);
         boosters.infoBoosterScreen = screen.GameObject;
+        PanelKeys.On(screen.GameObject, boosters.ButtonInfoScreenClose);
         screen.GameObject.SetActive(false);
 
         for (var i = 0; i < 3; i++)
         {
             var single = Ui.Box($"InfoBoosterSingle{i}", root, centre, BoardLayout.Canvas, art.Overlay);
             InfoCard(single.Transform, i, art, boosters.ButtonInfoSingleScreenClose, null);
+            PanelKeys.On(single.GameObject, boosters.ButtonInfoSingleScreenClose);
             single.GameObject.SetActive(false);
             boosters.infoBoosterSingleScreens.Add(single.GameObject);
         }
@@ -106,15 +110,14 @@ public static class BoosterPanels
 
     private static GameObject InfoCard(Transform parent, int booster, SceneArt art, Action close, int? unlockLevel)
     {
-        var centre = BoardLayout.CanvasCentre;
-        var card = Ui.Box(Titles[booster] + "Info", parent, centre, new Vector2(560, 420), art.Panel, 36);
-        Ui.Label("Title", card.Transform, centre + new Vector2(0, 150), new Vector2(480, 60), Titles[booster], 46, art.PanelText);
+        var centre = BoardLayout.BoardCentre;
+        var card = PanelKit.Build($"Booster{Letters[booster]}Info", parent, centre, new Vector2(PanelKit.Width, 440), art, Names[booster]);
         var icon = Ui.Box("Icon", card.Transform, centre + new Vector2(0, 60), new Vector2(100), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
-        Ui.Label("Explanation", card.Transform, centre - new Vector2(0, 30), new Vector2(500, 40), Explanations[booster], 30, art.PanelText);
+        Ui.Label("Explanation", card.Transform, centre - new Vector2(0, 30), new Vector2(PanelKit.RowSize(card).X, 40), Explanations[booster], TypeScale.Body, art.PanelText);
         if (unlockLevel is { } level)
-            Ui.Label("Note", card.Transform, centre - new Vector2(0, 80), new Vector2(500, 36), $"Unlocks at level {level}", 26, art.Button).LocalizedAs("Unlocks at level {0}", level);
-        Ui.TextButton("Ok", card.Transform, centre - new Vector2(0, 150), new Vector2(220, 76), "OK", art.Button, art.ButtonText, close);
+            Ui.Label("Note", card.Transform, centre - new Vector2(0, 76), new Vector2(PanelKit.RowSize(card).X, 36), $"Unlocks at level {level}", TypeScale.Body, art.Button).LocalizedAs("Unlocks at level {0}", level);
+        PanelKit.Button(card, "Ok", PanelKit.LastRow(card), "OK", art, close);
         return card.GameObject;
     }
 }

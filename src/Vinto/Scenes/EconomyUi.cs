@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -32,13 +33,13 @@ public static class EconomyUi
         trash.priceRefusedColor = PriceRefused;
         var coin = Ui.Box("Coin", price.Transform, TrashCentre - new Vector2(34, 78), new Vector2(28), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
-        manager.coinThrashText = Ui.Label("Price", price.Transform, TrashCentre - new Vector2(-12, 78), new Vector2(70, 34), "100", 26, art.PanelText);
+        manager.coinThrashText = Ui.Label("Price", price.Transform, TrashCentre - new Vector2(-12, 78), new Vector2(70, 34), "100", TypeScale.Body, art.PanelText);
 
         // Above the bin, clear of the tiles waiting in the next-tile area.
         var alertAt = new Vector2(566, 342);
         var alert = Ui.Box("AlertCoin", layer, alertAt, new Vector2(270, 60), art.Panel, 18);
         alert.RaycastTarget = false;
-        Ui.Label("Text", alert.Transform, alertAt, new Vector2(250, 50), "Not enough coins", 28, art.Button);
+        Ui.Label("Text", alert.Transform, alertAt, new Vector2(250, 50), "Not enough coins", TypeScale.Body, art.Button);
         alert.AddComponent<FadingTooltip>();
         trash.AlertCoin = alert.GameObject;
         alert.GameObject.SetActive(false);
@@ -55,7 +56,7 @@ public static class EconomyUi
         coin.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
         var image = Ui.Box("Coin", coin.Transform, start, new Vector2(64), Color.White, 0, art.CoinIcon);
         image.RaycastTarget = false;
-        var text = Ui.Label("Count", coin.Transform, start + new Vector2(0, 52), new Vector2(120, 40), "", 34, art.Button);
+        var text = Ui.Label("Count", coin.Transform, start + new Vector2(0, 52), new Vector2(120, 40), "", TypeScale.Heading, art.Button);
         var animation = coin.AddComponent<CoinGainAnimation>();
         animation.image = image.GameObject;
         animation.countText = text;
@@ -86,7 +87,7 @@ public static class EconomyUi
             icon.PreserveAspect = true;
             var badge = Ui.Box("Badge", button.Transform, centre + new Vector2(38, 38), new Vector2(40), art.Button, 20);
             badge.RaycastTarget = false;
-            boosters.BoosterCntTexts[i] = Ui.Label("Count", badge.Transform, centre + new Vector2(38, 38), new Vector2(36, 30), "0", 24, art.ButtonText);
+            boosters.BoosterCntTexts[i] = Ui.Label("Count", badge.Transform, centre + new Vector2(38, 38), new Vector2(36, 30), "0", TypeScale.Caption, art.ButtonText);
             badge.GameObject.SetActive(false);
             boosters.boosterButtons[i] = button;
             boosters.BoosterActiveSprites[i] = art.BoosterFaces.Owned;
@@ -98,7 +99,7 @@ public static class EconomyUi
         help.GetComponent<Shadow>()!.EffectDistance = new Vector2(0, -3);
         var marker = Ui.Box("VideoLeft", root, new Vector2(480, BoosterRowY + 70), new Vector2(150, 36), art.Button, 18);
         marker.RaycastTarget = false;
-        Ui.Label("Text", marker.Transform, new Vector2(480, BoosterRowY + 70), new Vector2(140, 30), "1 video left", 22, art.ButtonText);
+        Ui.Label("Text", marker.Transform, new Vector2(480, BoosterRowY + 70), new Vector2(140, 30), "1 video left", TypeScale.Caption, art.ButtonText);
         marker.GameObject.SetActive(false);
         boosters.victoriousBooster1VideoLeftImage = marker.GameObject;
         return boosters;
@@ -114,7 +115,7 @@ public static class EconomyUi
         var padlock = Ui.Box("Padlock", tag.Transform, centre - new Vector2(18, 44), new Vector2(26), art.PanelText, 0, art.LockIcon);
         padlock.RaycastTarget = false;
         Ui.Label("Level", tag.Transform, centre - new Vector2(-14, 44), new Vector2(40, 30),
-            unlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), 24, art.PanelText);
+            unlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.Caption, art.PanelText);
         return veil.GameObject;
     }
 }

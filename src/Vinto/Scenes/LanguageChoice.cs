@@ -1,39 +1,57 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Engine;
 
 namespace Vinto.Scenes;
 
-/// <summary>The language dropdown of a settings panel: a button with the language in use and a list that opens below it.</summary>
+/// <summary>
+/// The language row of a settings panel: its caption on the left, the dropdown with the language in use at the
+/// content's right edge, and a list that opens below it and stays inside the panel: one column under the dropdown, or
+/// two across the panel's content where the room below is short.
+/// </summary>
 public static class LanguageChoice
 {
-    private const float RowHeight = 60;
-    private const int Rows = 8;
+    private const float OptionHeight = 60;
+    /// <summary>The languages the list has room for.</summary>
+    private const int Languages = 8;
+    public static readonly Vector2 DropdownSize = new(260, 70);
 
-    /// <summary>The dropdown at the position; its list opens below it, or above it near the canvas's bottom.</summary>
-    public static Dropdown Build(Transform panel, Vector2 position, SceneArt art, bool opensUpwards = false)
+    public static Dropdown Build(PanelFrame panel, float y, SceneArt art, int columns = 1)
     {
-        var button = Ui.TextButton("LanguagesDropdown", panel, position, new Vector2(260, 70), "", art.SecondaryButton, art.PanelText, () => { });
+        var at = new Vector2(panel.ContentRight - DropdownSize.X / 2, y);
+        PanelKit.RowCaption(panel, y, "Language", at.X - DropdownSize.X / 2 - PanelKit.ButtonGap, art);
+        var button = Ui.TextButton("LanguagesDropdown", panel.Transform, at, DropdownSize, "", art.SecondaryButton, art.PanelText, () => { });
         var dropdown = button.AddComponent<Dropdown>();
         button.AddListener(dropdown.Toggle);
         dropdown.captionText = button.GetComponentInChildren<Text>(includeInactive: true);
-        var listHalf = (Rows * RowHeight + 20) / 2;
-        dropdown.list = List(panel, position + new Vector2(0, (opensUpwards ? 1 : -1) * (listHalf + 10)), art, dropdown);
+        // The list starts a little under the dropdown, so that it never covers it.
+        var top = new Vector2(columns == 1 ? at.X : panel.Centre.X, y - DropdownSize.Y / 2 - 6);
+        dropdown.list = List(panel.Transform, top, columns, art, dropdown);
+        // An open list is the topmost panel: Escape closes just the list.
+        PanelKeys.On(dropdown.list, dropdown.Hide);
         return dropdown;
     }
 
     /// <summary>Puts the list above everything else of the panel; call it once the panel is complete.</summary>
     public static void Raise(Dropdown dropdown) => dropdown.list?.Transform.SetAsLastSibling();
 
-    private static GameObject List(Transform panel, Vector2 centre, SceneArt art, Dropdown dropdown)
+    private static GameObject List(Transform panel, Vector2 top, int columns, SceneArt art, Dropdown dropdown)
     {
-        var list = Ui.Box("LanguageList", panel, centre, new Vector2(280, Rows * RowHeight + 20), art.Panel, 18);
-        var top = centre.Y + Rows / 2 * RowHeight - RowHeight / 2;
+        var rows = (Languages + columns - 1) / columns;
+        var size = new Vector2(columns * (DropdownSize.X + 10) + 10, rows * OptionHeight + 20);
+        var centre = new Vector2(top.X, top.Y - size.Y / 2);
+        var list = Ui.Box("LanguageList", panel, centre, size, art.Panel, 18);
+        var shadow = list.AddComponent<Shadow>();
+        shadow.EffectDistance = new Vector2(0, -6);
+        shadow.EffectColor = new Color(0, 0, 0, 0.4f);
+        var first = new Vector2(centre.X - (columns - 1) * (DropdownSize.X + 10) / 2, top.Y - 10 - OptionHeight / 2);
         dropdown.optionFactory = (parent, index, text) =>
         {
             var face = index == dropdown.value ? art.Button : art.SecondaryButton;
             var textColor = index == dropdown.value ? art.ButtonText : art.PanelText;
-            return Ui.TextButton($"Option{index}", parent, new Vector2(centre.X, top - index * RowHeight), new Vector2(260, RowHeight - 8), text, face, textColor, () => { });
+            var at = first + new Vector2(index / rows * (DropdownSize.X + 10), -(index % rows) * OptionHeight);
+            return Ui.TextButton($"Option{index}", parent, at, new Vector2(DropdownSize.X, OptionHeight - 8), text, face, textColor, () => { });
         };
         list.GameObject.SetActive(false);
         return list.GameObject;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -10,16 +12,23 @@ public static class MainMenuCreditsPanel
 {
     private static readonly string[] Lines = ["Made by the Vinto team", "Pictures and sounds are made by the game itself.", "Built with .NET and Raylib."];
 
-    public static ObjectTemplate Template(SceneArt art) => new("CreditsPanel", parent =>
+    /// <summary>On the main menu: from under its last row up to the top of its first, covering the rows whole and leaving the logo free.</summary>
+    public static readonly (Vector2 Centre, Vector2 Size) OverMainMenu = (new Vector2(BoardLayout.CanvasCentre.X, 458), new Vector2(PanelKit.Width, 696));
+
+    /// <summary>The credits panel, where the panel it opens from lies (the main menu's place unless given).</summary>
+    public static ObjectTemplate Template(SceneArt art, (Vector2 Centre, Vector2 Size)? place = null) => new("CreditsPanel", parent =>
     {
-        var centre = BoardLayout.CanvasCentre;
-        var panel = Ui.Box("CreditsPanel", parent, centre, new Vector2(600, 620), art.Panel, 36);
+        var (centre, size) = place ?? OverMainMenu;
+        var panel = PanelKit.Build("CreditsPanel", parent, centre, size, art, "Credits");
         var controller = panel.AddComponent<CreditsPanelController>();
-        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 220), new Vector2(520, 70), "Credits", 54, art.PanelText).Localized();
-        SplashLogo.Build(panel.Transform, centre + new Vector2(0, 110), 60, art);
+        PanelKeys.On(panel.GameObject, controller.CloseClicked);
+        panel.title!.Localized();
+        PanelKit.AddClose(panel, art, controller.CloseClicked);
+        // The logo and the lines, centred in the body.
+        var logo = (PanelKit.BodyTop(panel) + panel.Bottom + PanelKit.Padding) / 2 + 121;
+        SplashLogo.Build(panel.Transform, new Vector2(centre.X, logo), 60, art);
         for (var i = 0; i < Lines.Length; i++)
-            Ui.Label($"Line{i}", panel.Transform, centre + new Vector2(0, 10 - i * 56), new Vector2(540, 44), Lines[i], 28, art.PanelText.WithAlpha(0.85f)).Localized();
-        Ui.TextButton("CloseButton", panel.Transform, centre + new Vector2(0, -220), new Vector2(300, 84), "Close", art.Button, art.ButtonText, controller.CloseClicked).Localized();
+            Ui.Label($"Line{i}", panel.Transform, new Vector2(centre.X, logo - 130 - i * 56), new Vector2(PanelKit.RowSize(panel).X, 44), Lines[i], TypeScale.Body, art.PanelText.WithAlpha(0.85f)).Localized();
         return panel.GameObject;
     });
 }

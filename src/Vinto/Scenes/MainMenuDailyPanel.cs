@@ -1,8 +1,10 @@
 using System.Numerics;
 using Vinto.App.Daily;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.MainMenu;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -27,16 +29,22 @@ public static class MainMenuDailyPanel
 
     public static GameObject Build(Transform front, MainMenuController menu, SceneArt art, GameObject counterIcon)
     {
-        var centre = new Vector2(360, 665);
-        var panel = Ui.Box("DailyRewardPanel", front, centre, new Vector2(660, 900), art.Panel, 36);
+        // Above the menu's last row, below the buttons at the top.
+        var centre = new Vector2(360, 670);
+        // Wider than the other panels: the week's seven days need it.
+        var panel = PanelKit.Build("DailyRewardPanel", front, centre, new Vector2(660, 900), art, "Daily reward", titleColor: art.Button);
+        panel.title!.Localized();
         panel.GameObject.SetActive(false);
         var daily = panel.AddComponent<DailyRewardController>();
+        PanelKeys.On(panel.GameObject, () =>
+        {
+            if (!daily.IsClaiming) menu.CloseDailyRewardPanel();
+        });
         daily.dailyRewardPanel = panel.GameObject;
         daily.coinRewards = [.. CoinRewards];
         (daily.maxCoins, daily.minAnimDuration, daily.maxAnimDuration, daily.spread, daily.easeType) = (MaxCoins, MinAnimDuration, MaxAnimDuration, Spread, CoinEase);
 
-        Ui.Label("Title", panel.Transform, centre + new Vector2(0, 380), new Vector2(600, 70), "Daily reward", 54, art.Button).Localized();
-        Ui.Label("Subtitle", panel.Transform, centre + new Vector2(0, 320), new Vector2(600, 40), "Come back every day for a bigger reward!", 26, art.PanelText.WithAlpha(0.8f)).Localized();
+        Ui.Label("Subtitle", panel.Transform, centre + new Vector2(0, 326), new Vector2(PanelKit.RowSize(panel).X, 40), "Come back every day for a bigger reward!", TypeScale.Body, art.PanelText.WithAlpha(0.8f)).Localized();
 
         var rewards = Ui.Node("RewardContainer", panel.Transform, centre, new Vector2(640, 460));
         daily.rewardContainer = rewards;
@@ -49,21 +57,23 @@ public static class MainMenuDailyPanel
 
         var buttons = Ui.Node("ButtonContainer", panel.Transform, centre + new Vector2(0, -330), new Vector2(640, 200));
         daily.buttonContainer = buttons;
-        daily.claimButton = Ui.TextButton("ClaimButton", buttons.Transform, centre + new Vector2(0, -290), new Vector2(380, 96), "Collect", art.Button, art.ButtonText, daily.ClaimRewardOkButton).Localized();
-        daily.continueButton = Ui.TextButton("ContinueButton", buttons.Transform, centre + new Vector2(0, -390), new Vector2(300, 70), "Later", art.SecondaryButton, art.PanelText, menu.CloseDailyRewardPanel).Localized().GameObject;
+        var lastRow = PanelKit.LastRow(panel);
+        daily.claimButton = Ui.TextButton("ClaimButton", buttons.Transform, new Vector2(centre.X, lastRow + PanelKit.RowStep), PanelKit.RowSize(panel), "Collect", art.Button, art.ButtonText, daily.ClaimRewardOkButton).Localized();
+        daily.continueButton = Ui.TextButton("ContinueButton", buttons.Transform, new Vector2(centre.X, lastRow), PanelKit.RowSize(panel), "Later", art.SecondaryButton, art.PanelText, menu.CloseDailyRewardPanel).Localized().GameObject;
         daily.x2CoinButton = Ui.Node("X2CoinButton", buttons.Transform, centre, Vector2.Zero);
         daily.x2CoinButton.SetActive(false);
-        var info = Ui.Box("VideoInfoPanel", panel.Transform, centre, new Vector2(560, 300), art.Panel, 30);
-        Ui.TextButton("Ok", info.Transform, centre, new Vector2(220, 80), "OK", art.Button, art.ButtonText, daily.closeNoMoreVideoPanel).Localized();
+        var info = PanelKit.Build("VideoInfoPanel", panel.Transform, centre, new Vector2(PanelKit.Width, 300), art);
+        PanelKit.Button(info, "Ok", centre.Y, "OK", art, daily.closeNoMoreVideoPanel).Localized();
         info.GameObject.SetActive(false);
         daily.videoInfoPanel = info.GameObject;
+        PanelKeys.On(info.GameObject, daily.closeNoMoreVideoPanel);
 
         var counter = counterIcon.Transform.Parent!.Position;
         var coinPanel = Ui.Box("CoinPanel", panel.Transform, new Vector2(counter.X, counter.Y), new Vector2(180, 64), art.SecondaryButton, 32);
         coinPanel.RaycastTarget = false;
         var icon = Ui.Box("CoinIcon", coinPanel.Transform, new Vector2(counter.X - 58, counter.Y), new Vector2(50), Color.White, 0, art.CoinIcon);
         icon.RaycastTarget = false;
-        menu.coinPanelText = Ui.Label("CoinsText", coinPanel.Transform, new Vector2(counter.X + 22, counter.Y), new Vector2(110, 48), "0", 34, art.PanelText);
+        menu.coinPanelText = Ui.Label("CoinsText", coinPanel.Transform, new Vector2(counter.X + 22, counter.Y), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
         coinPanel.GameObject.SetActive(false);
         daily.coinPanel = coinPanel.GameObject;
         daily.target = icon.GameObject;
@@ -80,11 +90,11 @@ public static class MainMenuDailyPanel
     {
         var cell = Ui.Box($"Day{day + 1}", parent, at, CellSize, art.SecondaryButton, 24);
         cell.RaycastTarget = false;
-        Ui.Label("Day", cell.Transform, at + new Vector2(0, 70), new Vector2(130, 36), "Day {0}", 26, art.PanelText).Localized(day + 1);
+        Ui.Label("Day", cell.Transform, at + new Vector2(0, 70), new Vector2(130, 36), "Day {0}", TypeScale.Body, art.PanelText).Localized(day + 1);
         var picture = Ui.Box("RewardImage", cell.Transform, at + new Vector2(0, 8), new Vector2(day == CoinRewards.Length - 1 ? 84 : 66), Color.White, 0, art.CoinIcon);
         picture.RaycastTarget = false;
         daily.rewardImages.Add(picture.GameObject);
-        daily.coinText.Add(Ui.Label("Amount", cell.Transform, at - new Vector2(0, 62), new Vector2(130, 40), "", 32, art.Button));
+        daily.coinText.Add(Ui.Label("Amount", cell.Transform, at - new Vector2(0, 62), new Vector2(130, 40), "", TypeScale.Heading, art.Button));
         var passive = Ui.Box("PassiveDay", cell.Transform, at, CellSize, art.Overlay, 24);
         passive.RaycastTarget = false;
         passive.GameObject.SetActive(false);

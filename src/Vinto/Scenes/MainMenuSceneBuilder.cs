@@ -1,9 +1,11 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.MainMenu;
 using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 using Vinto.Services.GameServices;
 
 namespace Vinto.Scenes;
@@ -15,6 +17,8 @@ namespace Vinto.Scenes;
 public static class MainMenuSceneBuilder
 {
     public const string SceneName = SceneNames.MainMenu;
+    private static readonly Vector2 ModeRow = new(460, 110);
+    private static readonly Vector2 Row = new(460, PanelKit.ButtonHeight);
 
     public static void Build(Scene scene)
     {
@@ -31,28 +35,59 @@ public static class MainMenuSceneBuilder
         menu.coinsText = coins.Text;
         SplashLogo.Build(root, new Vector2(360, 960), 96, art);
 
-        var classic = Ui.TextButton("ClassicButton", root, new Vector2(360, 720), new Vector2(460, 110), "Classic", art.Button, art.ButtonText, menu.StartClassicMode).Localized();
+        // Every row of the menu is as wide as the others; the modes' rows are taller and their captions larger.
+        var classic = Ui.TextButton("ClassicButton", root, new Vector2(360, 745), ModeRow, "Classic", art.Button, art.ButtonText, menu.StartClassicMode, TypeScale.Heading).Localized();
         var pulse = classic.AddComponent<ButtonStartAnim>();
         (pulse.maxSize, pulse.waitTime, pulse.loop, pulse.loopWaitTime) = (new Vector3(1.06f, 1.06f, 1), 1.2f, true, 4f);
-        Ui.TextButton("TimeChallengeButton", root, new Vector2(360, 585), new Vector2(460, 110), "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode).Localized();
-        Ui.TextButton("LevelsButton", root, new Vector2(360, 450), new Vector2(460, 110), "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode).Localized();
+        Ui.TextButton("TimeChallengeButton", root, new Vector2(360, 620), ModeRow, "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode, TypeScale.Heading).Localized();
+        Ui.TextButton("LevelsButton", root, new Vector2(360, 495), ModeRow, "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode, TypeScale.Heading).Localized();
 
-        var daily = Ui.TextButton("DailyRewardButton", root, new Vector2(360, 300), new Vector2(460, 84), "Daily reward", art.SecondaryButton, art.PanelText, menu.DecideToOpenDailyRewardPanel).Localized();
-        var dailyIcon = Ui.Box("Coin", daily.Transform, new Vector2(170, 300), new Vector2(52), Color.White, 0, art.CoinIcon);
-        dailyIcon.RaycastTarget = false;
-        Ui.TextButton("LeaderboardsButton", root, new Vector2(190, 160), new Vector2(300, 80), "Leaderboards", art.SecondaryButton, art.PanelText,
+        Ui.TextButton("DailyRewardButton", root, new Vector2(360, 366), Row, "Daily reward", art.SecondaryButton, art.PanelText, menu.DailyRewardButtonClicked).Localized();
+        Ui.TextButton("LeaderboardsButton", root, new Vector2(360, 270), Row, "Leaderboards", art.SecondaryButton, art.PanelText,
             () => scene.Host.Singletons.Get<GameCenterController>()?.ShowLeaderboardEM()).Localized();
-        Ui.TextButton("AchievementsButton", root, new Vector2(530, 160), new Vector2(300, 80), "Achievements", art.SecondaryButton, art.PanelText,
+        Ui.TextButton("AchievementsButton", root, new Vector2(360, 174), Row, "Achievements", art.SecondaryButton, art.PanelText,
             () => scene.Host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM()).Localized();
+
+        // Under the last row, clear of every button.
+        menu.nextRewardToast = BuildToast(root, art, new Vector2(360, 92));
 
         var front = Ui.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         front.GameObject.SetActive(false);
         menu.frontPanels = front.GameObject;
         menu.menuPanel = MainMenuSettingsPanel.Build(front.Transform, menu, art);
         menu.dailyRewardPanel = MainMenuDailyPanel.Build(front.Transform, menu, art, coins.Icon);
+        menu.quitPanel = BuildQuitPanel(front.Transform, menu, art);
+        // With no panel open, Escape asks whether to quit.
+        PanelKeys.On(root.GameObject, menu.OpenQuitConfirmation);
 
         var gate = GameObject.Create("GDPRManager", root).AddComponent<GDPRManager>();
         gate.gdprCanvas = SplashTermsPanel.BuildConsentCanvas(scene, art);
+    }
+
+    private static Toast BuildToast(Transform root, SceneArt art, Vector2 at)
+    {
+        var pill = Ui.Box("NextRewardToast", root, at, new Vector2(620, 48), art.Panel, 24);
+        pill.RaycastTarget = false;
+        var toast = pill.AddComponent<Toast>();
+        toast.message = Ui.Label("Message", pill.Transform, at, new Vector2(590, 40), "", TypeScale.Caption, art.PanelText);
+        toast.message.RaycastTarget = false;
+        pill.GameObject.SetActive(false);
+        return toast;
+    }
+
+    /// <summary>The small question Escape asks on the main menu: Enter quits, Escape stays.</summary>
+    private static GameObject BuildQuitPanel(Transform front, MainMenuController menu, SceneArt art)
+    {
+        // Over the Classic row and under the logo: its edges cut no row.
+        var size = new Vector2(PanelKit.Width, 2 * PanelKit.Padding + PanelKit.TitleHeight + PanelKit.ButtonGap + PanelKit.ButtonHeight);
+        var panel = PanelKit.Build("QuitPanel", front, new Vector2(BoardLayout.CanvasCentre.X, 682 + size.Y / 2), size, art, "Quit Vinto?");
+        panel.title!.Localized();
+        var (quit, stay) = PanelKit.Pair(panel, PanelKit.LastRow(panel), ("Quit", "Quit", menu.QuitGame), ("Stay", "Stay", menu.CloseAllPanels), art, PairPrimary.First);
+        quit.Localized();
+        stay.Localized();
+        PanelKeys.On(panel.GameObject, menu.CloseAllPanels).defaultButton = quit;
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
     }
 
     private static (Text Text, GameObject Icon) BuildCoins(Transform root, SceneArt art, Vector2 centre)
@@ -61,7 +96,7 @@ public static class MainMenuSceneBuilder
         pill.RaycastTarget = false;
         var icon = Ui.Box("CoinIcon", pill.Transform, centre - new Vector2(58, 0), new Vector2(50), Color.White, 0, art.CoinIcon);
         icon.RaycastTarget = false;
-        var text = Ui.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", 34, art.PanelText);
+        var text = Ui.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
         return (text, icon.GameObject);
     }
 }

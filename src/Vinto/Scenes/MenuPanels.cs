@@ -1,9 +1,11 @@
 using System.Numerics;
 using Vinto.App;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Board;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 using Vinto.Services.GameServices;
 
 namespace Vinto.Scenes;
@@ -14,74 +16,84 @@ namespace Vinto.Scenes;
 /// </summary>
 public static class MenuPanels
 {
+    /// <summary>
+    /// The in-game menu: low on the canvas and as wide as the game-over panel, so that it covers the next tiles, the
+    /// bin and the boosters whole; its top lies over the board.
+    /// </summary>
+    private static readonly (Vector2 Centre, Vector2 Size) MenuPlace = (new Vector2(BoardLayout.CanvasCentre.X, 8 + 872 / 2f), new Vector2(680, 872));
+
     public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu, Action restartGame)
     {
         var centre = BoardLayout.CanvasCentre;
+        // With no panel open, Escape leaves the mode; the board keeps its own keys.
+        PanelKeys.On(root.GameObject, leaveForMainMenu, takesFocus: false);
         var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
         manager.frontPanels = front.GameObject;
 
-        var menu = Ui.Box("MenuPanel", front.Transform, centre, new Vector2(560, 960), art.Panel, 36);
+        var menu = PanelKit.Build("MenuPanel", front.Transform, MenuPlace.Centre, MenuPlace.Size, art, "Menu");
         // Hidden at once, so that its settings wake up with their widgets in place when the menu first opens.
         menu.GameObject.SetActive(false);
-        Ui.Label("Title", menu.Transform, centre + new Vector2(0, 400), new Vector2(480, 70), "Menu", 56, art.PanelText);
-        Ui.TextButton("Resume", menu.Transform, centre + new Vector2(0, 285), new Vector2(380, 90), "Resume", art.Button, art.ButtonText, manager.CloseAllPanels);
-        Ui.TextButton("Restart", menu.Transform, centre + new Vector2(0, 180), new Vector2(380, 90), "Restart", art.SecondaryButton, art.PanelText, manager.AskForRestarting);
-        Ui.TextButton("MainMenu", menu.Transform, centre + new Vector2(0, 75), new Vector2(380, 90), "Main menu", art.SecondaryButton, art.PanelText, () =>
+        var row = PanelKit.BodyTop(menu) - PanelKit.ButtonHeight / 2;
+        PanelKit.Button(menu, "Resume", row, "Resume", art, manager.CloseAllPanels);
+        PanelKit.Button(menu, "Restart", row - PanelKit.RowStep, "Restart", art, manager.AskForRestarting, primary: false);
+        PanelKit.Button(menu, "MainMenu", row - 2 * PanelKit.RowStep, "Main menu", art, () =>
         {
             manager.BackToMainMenu();
             leaveForMainMenu();
-        });
-        AddToggle(menu.Transform, centre + new Vector2(-100, -35), "Music", art, u => u.musicOn, (u, on) => u.musicOn = on);
-        AddToggle(menu.Transform, centre + new Vector2(100, -35), "Sound", art, u => u.sfxOn, (u, on) => u.sfxOn = on);
+        }, primary: false);
+        var (music, sound) = PanelKit.Pair(menu, row - 3 * PanelKit.RowStep, ("Music", "Music", () => { }), ("Sound", "Sound", () => { }), art, PairPrimary.Neither);
+        BindToggle(music, "Music", u => u.musicOn, (u, on) => u.musicOn = on);
+        BindToggle(sound, "Sound", u => u.sfxOn, (u, on) => u.sfxOn = on);
         var settings = menu.AddComponent<MenuController>();
-        settings.creditsPanelTemplate = MainMenuCreditsPanel.Template(art);
-        Ui.Label("LanguageCaption", menu.Transform, centre + new Vector2(-115, -135), new Vector2(180, 50), "Language", 32, art.PanelText, TextAlign.Left).Localized();
-        settings.languagesDropdown = LanguageChoice.Build(menu.Transform, centre + new Vector2(90, -135), art, opensUpwards: true);
-        AddGameServicesButtons(menu.Transform, centre + new Vector2(0, -240), art);
-        Ui.TextButton("CreditsButton", menu.Transform, centre + new Vector2(0, -345), new Vector2(380, 80), "Credits", art.SecondaryButton, art.PanelText, settings.ShowCredits).Localized();
+        settings.creditsPanelTemplate = MainMenuCreditsPanel.Template(art, MenuPlace);
+        // Too little room under the language for a column of eight: its list takes two.
+        settings.languagesDropdown = LanguageChoice.Build(menu, row - 4 * PanelKit.RowStep, art, columns: 2);
+        AddGameServicesButtons(menu, row - 5 * PanelKit.RowStep, art);
+        PanelKit.Button(menu, "CreditsButton", row - 7 * PanelKit.RowStep, "Credits", art, settings.ShowCredits, primary: false).Localized();
         LanguageChoice.Raise(settings.languagesDropdown);
         menu.AddComponent<RatingOnShow>();
+        PanelKeys.On(menu.GameObject, manager.CloseAllPanels);
         manager.menuPanel = menu.GameObject;
 
-        var ask = Ui.Box("AskForRestartingPanel", front.Transform, centre, new Vector2(560, 400), art.Panel, 36);
-        Ui.Label("Question", ask.Transform, centre + new Vector2(0, 110), new Vector2(500, 64), "Restart the game?", 46, art.PanelText);
-        Ui.Label("Warning", ask.Transform, centre + new Vector2(0, 40), new Vector2(500, 44), "Your current game will be lost.", 28, art.PanelText.WithAlpha(0.75f));
-        Ui.TextButton("Yes", ask.Transform, centre + new Vector2(-120, -90), new Vector2(200, 86), "Yes", art.Button, art.ButtonText, restartGame);
-        Ui.TextButton("No", ask.Transform, centre + new Vector2(120, -90), new Vector2(200, 86), "No", art.SecondaryButton, art.PanelText, manager.CloseAllPanels);
+        var ask = PanelKit.Build("AskForRestartingPanel", front.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 400), art, "Restart");
+        var question = PanelKit.BodyTop(ask) - 30;
+        Ui.Label("Question", ask.Transform, new Vector2(ask.Centre.X, question), new Vector2(PanelKit.RowSize(ask).X, 48), "Restart the game?", TypeScale.Body.Bold, art.PanelText);
+        Ui.Label("Warning", ask.Transform, new Vector2(ask.Centre.X, question - 48), new Vector2(PanelKit.RowSize(ask).X, 40), "Your current game will be lost.", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
+        PanelKit.Pair(ask, PanelKit.LastRow(ask), ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, PairPrimary.First);
         ask.AddComponent<RatingOnShow>();
+        PanelKeys.On(ask.GameObject, manager.CloseAllPanels);
         manager.askForRestartingPanel = ask.GameObject;
 
         ask.GameObject.SetActive(false);
         front.GameObject.SetActive(false);
     }
 
-    private static void AddToggle(Transform parent, Vector2 position, string caption, SceneArt art, Func<Utility, bool> read, Action<Utility, bool> write)
+    /// <summary>Makes a button of the pair a toggle whose caption says the state ("Music: on").</summary>
+    private static void BindToggle(Button button, string caption, Func<Utility, bool> read, Action<Utility, bool> write)
     {
-        var host = parent.GameObject.Host;
-        Text? label = null;
-        var button = Ui.TextButton(caption, parent, position, new Vector2(180, 76), caption, art.SecondaryButton, art.PanelText, () =>
+        var host = button.Host;
+        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
+        button.RemoveAllListeners();
+        button.AddListener(() =>
         {
             if (host.Singletons.Get<Utility>() is not { } utility) return;
             write(utility, !read(utility));
-            label!.Value = Caption(caption, read(utility));
+            label.Value = Caption(caption, read(utility));
         });
-        label = button.GetComponentInChildren<Text>(includeInactive: true);
-        button.AddComponent<PanelText>().Bind(label!, () => host.Singletons.Get<Utility>() is { } u ? Caption(caption, read(u)) : caption);
+        button.AddComponent<PanelText>().Bind(label, () => host.Singletons.Get<Utility>() is { } u ? Caption(caption, read(u)) : caption);
     }
 
-    /// <summary>The leaderboards button (which shows the sign-in state) and the achievements button.</summary>
-    private static void AddGameServicesButtons(Transform parent, Vector2 centre, SceneArt art)
+    /// <summary>
+    /// The leaderboards button (which shows the sign-in state through its "Text" caption) and the achievements button,
+    /// named as the settings name them.
+    /// </summary>
+    private static void AddGameServicesButtons(PanelFrame menu, float y, SceneArt art)
     {
-        var host = parent.GameObject.Host;
-        var boards = Ui.Box("LeaderboardButton", parent, centre - new Vector2(110, 0), new Vector2(200, 76), art.SecondaryButton, 38);
-        boards.AddComponent<Button>().AddListener(() => host.Singletons.Get<GameCenterController>()?.ShowLeaderboardEM());
-        var icon = Ui.Box("Image", boards.Transform, centre - new Vector2(175, 0), new Vector2(40), Color.White, 0, art.StarIcon);
-        icon.RaycastTarget = false;
-        Ui.Label("Text", boards.Transform, centre - new Vector2(90, 0), new Vector2(140, 40), "Scores", 28, art.PanelText);
+        var host = menu.GameObject.Host;
+        var boards = PanelKit.Button(menu, "LeaderboardButton", y, "Leaderboards", art, () => host.Singletons.Get<GameCenterController>()?.ShowLeaderboardEM(), primary: false);
+        boards.GetComponentInChildren<Text>(includeInactive: true)!.GameObject.Name = "Text";
         boards.AddComponent<LeaderboardButtonScript>();
-
-        Ui.TextButton("AchievementsButton", parent, centre + new Vector2(110, 0), new Vector2(200, 76), "Awards", art.SecondaryButton, art.PanelText,
-            () => host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM());
+        PanelKit.Button(menu, "AchievementsButton", y - PanelKit.RowStep, "Achievements", art, () => host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM(), primary: false);
     }
 
     private static string Caption(string caption, bool on) => $"{caption.Localize()}: {(on ? "on" : "off").Localize()}";

@@ -14,7 +14,9 @@ public sealed class PanelText : Component
         _read = read;
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Refresh();
+
+    public void Refresh()
     {
         if (_label is not null && _read is not null) _label.Value = _read();
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -16,11 +18,13 @@ public static class RatePanelTemplate
         var centre = BoardLayout.CanvasCentre;
         var overlay = Ui.Box("RatePanel", parent, centre, BoardLayout.Canvas, art.Overlay);
         var controller = overlay.AddComponent<RatePanelController>();
+        PanelKeys.On(overlay.GameObject, controller.CancelClicked);
         controller.filledStar = art.StarIcon;
         controller.emptyStar = ShellArt.EmptyStar;
-        var card = Ui.Box("Card", overlay.Transform, centre, new Vector2(600, 560), art.Panel, 36);
-        Ui.Label("Title", card.Transform, centre + new Vector2(0, 200), new Vector2(540, 64), "Enjoying Vinto?", 50, art.PanelText).Localized();
-        Ui.Label("Hint", card.Transform, centre + new Vector2(0, 130), new Vector2(540, 40), "Pick the stars to rate the game.", 28, art.PanelText.WithAlpha(0.75f)).Localized();
+        var card = PanelKit.Build("Card", overlay.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 560), art, "Enjoying Vinto?");
+        centre = card.Centre;
+        card.title!.Localized();
+        Ui.Label("Hint", card.Transform, centre + new Vector2(0, 140), new Vector2(PanelKit.RowSize(card).X, 40), "Pick the stars to rate the game.", TypeScale.Body, art.PanelText.WithAlpha(0.75f)).Localized();
         for (var i = 0; i < StarCount; i++)
         {
             var stars = i + 1;
@@ -29,8 +33,9 @@ public static class RatePanelTemplate
             star.AddComponent<Button>().AddListener(() => controller.TouchedStar(stars));
             controller.stars.Add(star);
         }
-        Ui.TextButton("Submit", card.Transform, centre + new Vector2(0, -100), new Vector2(360, 86), "Submit", art.Button, art.ButtonText, controller.SubmitClicked).Localized();
-        Ui.TextButton("Cancel", card.Transform, centre + new Vector2(0, -205), new Vector2(360, 76), "Not now", art.SecondaryButton, art.PanelText, controller.CancelClicked).Localized();
+        var buttons = PanelKit.LastRow(card);
+        PanelKit.Button(card, "Submit", buttons + PanelKit.RowStep, "Submit", art, controller.SubmitClicked).Localized();
+        PanelKit.Button(card, "Cancel", buttons, "Not now", art, controller.CancelClicked, primary: false).Localized();
         return overlay.GameObject;
     });
 }

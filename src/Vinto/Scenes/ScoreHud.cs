@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.Board;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -14,10 +15,10 @@ public static class ScoreHud
     public static void BuildScore(Transform root, BoardManager manager, SceneArt art, float x)
     {
         var y = BoardLayout.TopBarCentre.Y;
-        Ui.Label("ScoreCaption", root, new Vector2(x, y + 40), new Vector2(300, 34), "SCORE", 24, art.PanelText.WithAlpha(0.7f));
-        manager.scoreText = Ui.Label("ScoreText", root, new Vector2(x, y - 8), new Vector2(340, 76), "0", 66, Color.White);
-        manager.highscoreText = Ui.Label("HighScore", root, new Vector2(x, y - 62), new Vector2(300, 30), "0", 24, art.PanelText.WithAlpha(0.75f));
-        Ui.Label("HighScoreCaption", root, new Vector2(x - 110, y - 62), new Vector2(120, 30), "BEST", 22, art.PanelText.WithAlpha(0.55f), TextAlign.Right);
+        Ui.Label("ScoreCaption", root, new Vector2(x, y + 40), new Vector2(300, 34), "SCORE", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
+        manager.scoreText = Ui.Label("ScoreText", root, new Vector2(x, y - 8), new Vector2(340, 76), "0", TypeScale.TileNumber, Color.White);
+        manager.highscoreText = Ui.Label("HighScore", root, new Vector2(x, y - 62), new Vector2(300, 30), "0", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
+        Ui.Label("HighScoreCaption", root, new Vector2(x - 110, y - 62), new Vector2(120, 30), "BEST", TypeScale.Caption, art.PanelText.WithAlpha(0.55f), TextAlign.Right);
     }
 
     public static void BuildCoins(Transform root, BoardManager manager, SceneArt art, Vector2 centre)
@@ -27,7 +28,7 @@ public static class ScoreHud
         pill.AddComponent<TileAnimation>().growSize = 0.15f;
         var icon = Ui.Box("CoinIcon", pill.Transform, centre - new Vector2(58, 0), new Vector2(50), Color.White, 0, art.CoinIcon);
         icon.RaycastTarget = false;
-        manager.coinsText = Ui.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", 34, art.PanelText);
+        manager.coinsText = Ui.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
         manager.CoinsButton = pill.GameObject;
     }
 
@@ -55,6 +56,6 @@ public static class ScoreHud
     {
         var bubble = Ui.Box(name, root, centre, new Vector2(64), face, 32);
         bubble.RaycastTarget = false;
-        return Ui.Label("Text", bubble.Transform, centre, new Vector2(56, 44), "", 30, text);
+        return Ui.Label("Text", bubble.Transform, centre, new Vector2(56, 44), "", TypeScale.Body, text);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -7,6 +8,9 @@ namespace Vinto.Scenes;
 public static class SplashLogo
 {
     private const string Letters = "VINTO";
+
+    /// <summary>The tiles' numbers where the tiles are as big as the board's; a smaller logo (the credits') takes the heading.</summary>
+    private static TypeStyle LetterStyle(float side) => side >= TypeScale.TileNumber.Size ? TypeScale.TileNumber : TypeScale.Heading;
 
     public static void Build(Transform parent, Vector2 centre, float side, SceneArt art)
     {
@@ -19,7 +23,7 @@ public static class SplashLogo
             var tile = Ui.Box($"Tile{Letters[i]}", parent, at, new Vector2(side * 1.16f), Color.White, side * 0.2f, style?.sprite);
             tile.RaycastTarget = false;
             tile.PreserveAspect = true;
-            Ui.Label("Letter", tile.Transform, at, new Vector2(side), Letters[i].ToString(), side * 0.62f, style?.TextColor ?? Color.White);
+            Ui.Label("Letter", tile.Transform, at, new Vector2(side), Letters[i].ToString(), LetterStyle(side), style?.TextColor ?? Color.White);
         }
     }
 }

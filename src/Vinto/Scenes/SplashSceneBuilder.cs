@@ -4,6 +4,7 @@ using Vinto.App.MainMenu;
 using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -24,7 +25,7 @@ public static class SplashSceneBuilder
         var ring = Ui.Box("LoadingCircle", root, new Vector2(360, 420), new Vector2(96), art.Button, 0, ShellArt.LoadingRing);
         ring.RaycastTarget = false;
         ring.AddComponent<LoadingCircleController>().rotateSpeed = LoadingCircleSpeed;
-        Ui.Label("Loading", root, new Vector2(360, 330), new Vector2(400, 44), "Loading", 30, art.PanelText.WithAlpha(0.7f)).Localized();
+        Ui.Label("Loading", root, new Vector2(360, 330), new Vector2(400, 44), "Loading", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).Localized();
 
         var controllers = GameObject.Create("SplashController", root);
         controllers.AddComponent<MainMenuController>();

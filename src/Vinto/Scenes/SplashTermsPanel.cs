@@ -1,8 +1,10 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -15,7 +17,9 @@ public static class SplashTermsPanel
         var panel = Ui.Box("TermsConditionsPanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         panel.GameObject.SetActive(false);
         var script = panel.AddComponent<TermsScreenScript>();
-        var card = Card(panel.Transform, art, script.ButtonTerms, script.ButtonPrivacy, script.ButtonAccept);
+        // Consent needs a choice: Escape does nothing here.
+        PanelKeys.On(panel.GameObject, null);
+        var card = Card(panel.Transform, BoardLayout.CanvasCentre.Y, art, script.ButtonTerms, script.ButtonPrivacy, script.ButtonAccept);
         card.Title.Localized();
         card.Description.GetComponent<ParagraphText>()!.key = card.Description.Value;
         card.AcceptCaption.Localized();
@@ -28,30 +32,33 @@ public static class SplashTermsPanel
         var canvas = Ui.Root(scene, "GdprCanvas", BoardLayout.CanvasCentre, BoardLayout.Canvas).AddComponent<Image>();
         canvas.Color = art.Overlay;
         canvas.GameObject.SetActive(false);
+        PanelKeys.On(canvas.GameObject, null);
         var links = canvas.AddComponent<OpenLinks>();
         GdprScript? script = null;
-        var card = Card(canvas.Transform, art, links.OpenTermOfUsePage, links.OpenPrivacyPage, null);
+        // Over the main menu: from between its rows to above its logo, cutting none.
+        var card = Card(canvas.Transform, 704, art, links.OpenTermOfUsePage, links.OpenPrivacyPage, null);
         script = canvas.AddComponent<GdprScript>();
         script.textHeader = card.Title;
         script.textDescription = card.Description;
         script.textAcceptButton = card.AcceptCaption;
         script.button = card.Accept;
-        script.textDescAR = Ui.Label("TextDescAR", canvas.Transform, BoardLayout.CanvasCentre, new Vector2(10), "", 10, Color.Clear).GameObject;
+        script.textDescAR = Ui.Label("TextDescAR", canvas.Transform, BoardLayout.CanvasCentre, new Vector2(10), "", TypeScale.Caption, Color.Clear).GameObject;
         return script;
     }
 
     private sealed record CardParts(Text Title, Text Description, Button Accept, Text AcceptCaption);
 
-    private static CardParts Card(Transform parent, SceneArt art, Action terms, Action privacy, Action? accept)
+    private static CardParts Card(Transform parent, float y, SceneArt art, Action terms, Action privacy, Action? accept)
     {
-        var centre = BoardLayout.CanvasCentre;
-        var card = Ui.Box("Card", parent, centre, new Vector2(620, 760), art.Panel, 36);
-        var title = Ui.Label("Title", card.Transform, centre + new Vector2(0, 300), new Vector2(560, 70), "gdpr_consent_title", 50, art.PanelText);
-        var description = Ui.Label("Description", card.Transform, centre + new Vector2(0, 110), new Vector2(540, 260), "gdpr_consent_text", 30, art.PanelText.WithAlpha(0.85f));
+        var centre = new Vector2(BoardLayout.CanvasCentre.X, y);
+        var card = PanelKit.Build("Card", parent, centre, new Vector2(PanelKit.Width, 760), art, "gdpr_consent_title");
+        var title = card.title!;
+        var description = Ui.Label("Description", card.Transform, centre + new Vector2(0, 110), new Vector2(PanelKit.RowSize(card).X, 260), "gdpr_consent_text", TypeScale.Body, art.PanelText.WithAlpha(0.85f));
         description.AddComponent<ParagraphText>();
-        Ui.TextButton("TermsButton", card.Transform, centre + new Vector2(-140, -100), new Vector2(260, 70), "Terms of use", art.SecondaryButton, art.PanelText, terms).Localized();
-        Ui.TextButton("PrivacyButton", card.Transform, centre + new Vector2(140, -100), new Vector2(260, 70), "Privacy policy", art.SecondaryButton, art.PanelText, privacy).Localized();
-        var acceptButton = Ui.TextButton("AcceptButton", card.Transform, centre + new Vector2(0, -240), new Vector2(400, 96), "gdpr_consent_button", art.Button, art.ButtonText, accept ?? (() => { }));
+        var acceptY = PanelKit.LastRow(card);
+        PanelKit.Button(card, "TermsButton", acceptY + 2 * PanelKit.RowStep, "Terms of use", art, terms, primary: false).Localized();
+        PanelKit.Button(card, "PrivacyButton", acceptY + PanelKit.RowStep, "Privacy policy", art, privacy, primary: false).Localized();
+        var acceptButton = PanelKit.Button(card, "AcceptButton", acceptY, "gdpr_consent_button", art, accept ?? (() => { }));
         if (accept is null) acceptButton.RemoveAllListeners();
         return new CardParts(title, description, acceptButton, acceptButton.GetComponentInChildren<Text>(includeInactive: true)!);
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -15,26 +17,27 @@ public static class TestPanel
 
     public static TestPanelScript Build(Transform root, GameManager gm, SceneArt art)
     {
-        var centre = BoardLayout.CanvasCentre;
-        var box = Ui.Box("TestPanel", gm.frontPanels?.Transform ?? root, centre, new Vector2(560, 640), art.Panel, 36);
+        var centre = BoardLayout.BoardCentre;
+        var box = PanelKit.Build("TestPanel", gm.frontPanels?.Transform ?? root, centre, new Vector2(PanelKit.Width, 640), art, "Test panel");
         // Hidden before its script exists, so the script wakes when the panel first opens.
         box.GameObject.SetActive(false);
         var parent = box.Transform;
 
-        Ui.Label("Title", parent, centre + new Vector2(0, 260), new Vector2(480, 64), "Test panel", 48, art.PanelText);
-        Ui.Label("DistributionCaption", parent, centre + new Vector2(0, 185), new Vector2(480, 44), "distributionMethod", 30, art.PanelText);
-        var dropdownButton = Ui.TextButton("DistributionDropdown", parent, centre + new Vector2(0, 120), new Vector2(460, 76), "", art.SecondaryButton, art.PanelText, () => { });
+        Ui.Label("DistributionCaption", parent, centre + new Vector2(0, 185), new Vector2(480, 44), "distributionMethod", TypeScale.Body, art.PanelText);
+        var dropdownButton = Ui.TextButton("DistributionDropdown", parent, centre + new Vector2(0, 120), PanelKit.RowSize(box), "", art.SecondaryButton, art.PanelText, () => { });
         var dropdown = dropdownButton.AddComponent<Dropdown>();
         dropdownButton.AddListener(dropdown.Toggle);
         dropdown.captionText = dropdownButton.GetComponentInChildren<Text>(includeInactive: true);
-        Ui.Label("DistributionNote", parent, centre + new Vector2(0, 60), new Vector2(480, 36), "Stored only: play always draws by the first rule", 22, art.PanelText.WithAlpha(0.7f));
+        Ui.Label("DistributionNote", parent, centre + new Vector2(0, 60), new Vector2(480, 36), "Stored only: play always draws by the first rule", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
 
         var script = box.AddComponent<TestPanelScript>();
         script.distributionDropdown = dropdown;
-        Ui.TextButton("TutorialModeButton", parent, centre + new Vector2(0, -35), new Vector2(400, 84), "Tutorial mode", art.SecondaryButton, art.PanelText, script.SetTutorialMode);
-        Ui.TextButton("GameOverButton", parent, centre + new Vector2(0, -135), new Vector2(400, 84), "Game over", art.SecondaryButton, art.PanelText, script.ShowGameOverScreen);
-        Ui.TextButton("CloseButton", parent, centre + new Vector2(0, -245), new Vector2(300, 84), "Close", art.Button, art.ButtonText, script.Close);
-        dropdown.list = OptionList(parent, centre + new Vector2(0, 120 - 38 - RowHeight - 14), art, dropdown);
+        PanelKit.AddClose(box, art, script.Close);
+        PanelKit.Button(box, "TutorialModeButton", centre.Y - 60, "Tutorial mode", art, script.SetTutorialMode, primary: false);
+        PanelKit.Button(box, "GameOverButton", centre.Y - 60 - PanelKit.RowStep, "Game over", art, script.ShowGameOverScreen, primary: false);
+        dropdown.list = OptionList(parent, centre + new Vector2(0, 120 - PanelKit.ButtonHeight / 2 - RowHeight - 14), art, dropdown);
+        PanelKeys.On(box.GameObject, script.Close);
+        PanelKeys.On(dropdown.list, dropdown.Hide);
 
         GameObject.Create("TestPanelKey", root).AddComponent<TestPanelKey>().panel = script;
         return script;

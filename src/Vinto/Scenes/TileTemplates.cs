@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.Board;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -27,8 +28,9 @@ public static class TileTemplates
         flash.Enabled = false;
 
         var textObject = GameObject.Create("Text", tile.Transform);
-        var text = textObject.AddComponent<Text>();
-        text.FontSize = 72;
+        var text = textObject.AddComponent<Text>().Apply(TypeScale.TileNumber);
+        // Numbers of three digits and more shrink into the tile.
+        text.MinFontSize = 0;
 
         var animation = tile.AddComponent<TileAnimation>();
         animation.scaleSpeed = scaleSpeed;

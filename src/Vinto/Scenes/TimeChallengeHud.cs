@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
 using Vinto.Scenes.Art;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -20,12 +21,17 @@ public static class TimeChallengeHud
         ScoreHud.BuildLevelBar(root, tcm, art, 1088, TimeChallengeSceneValues.LevelBarMaximum);
     }
 
+    /// <summary>The clock's colour at the very end of its last ten seconds, and of "Time's up!".</summary>
+    public static readonly Color WarmClock = Oklch.ToColor(0.72f, 0.18f, 40);
+
     private static void BuildClock(Transform root, TCMGameManager tcm, SceneArt art)
     {
         var pill = Ui.Box("Clock", root, ClockCentre, new Vector2(156, 64), art.SecondaryButton, 32);
         pill.RaycastTarget = false;
         tcm.hourglassAnimator = Hourglass(pill.Transform, ClockCentre - new Vector2(48, 0), 52);
-        tcm.currentTimeText = Ui.Label("CurrentTime", pill.Transform, ClockCentre + new Vector2(22, 0), new Vector2(100, 48), "01:40", 34, art.PanelText);
+        tcm.currentTimeText = Ui.Label("CurrentTime", pill.Transform, ClockCentre + new Vector2(22, 0), new Vector2(100, 48), "01:40", TypeScale.Heading, art.PanelText);
+        var warning = pill.AddComponent<ClockWarning>();
+        (warning.tcm, warning.clockText, warning.calmColor, warning.warmColor) = (tcm, tcm.currentTimeText, art.PanelText, WarmClock);
     }
 
     /// <summary>An hourglass that flows while its animator's "Flow" parameter is true.</summary>

@@ -37,6 +37,7 @@ public static class TimeChallengeSceneBuilder
         MenuPanels.Build(root, tcm, art, () => SceneFlow.BactToMainMenuFromTCM(controller.Host), tcm.RestartGame);
         TimeChallengePanels.BuildGameOver(tcm, art);
         BoosterPanels.Build(tcm, boosters, art);
+        TimeChallengePanels.BuildTimesUp(root, tcm, art);
 
         // Each visit pushes the return reminder further out.
         GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();

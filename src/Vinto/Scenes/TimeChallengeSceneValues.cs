@@ -15,7 +15,4 @@ public static class TimeChallengeSceneValues
     /// slowly, so a good player goes on for several minutes but the time still runs out in the end.
     /// </summary>
     public const int LevelUpExtraTime = 10;
-
-    /// <summary>The start value of the demonstration clock on the starting panel.</summary>
-    public const int StartPanelCountdownSeconds = 10;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.Engine;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes;
 
@@ -29,25 +30,25 @@ public static class Ui
         return image;
     }
 
-    public static Text Label(string name, Transform? parent, Vector2 position, Vector2 size, string text, float fontSize, Color color, TextAlign align = TextAlign.Center)
+    public static Text Label(string name, Transform? parent, Vector2 position, Vector2 size, string text, TypeStyle style, Color color, TextAlign align = TextAlign.Center)
     {
-        var label = Node(name, parent, position, size).AddComponent<Text>();
+        var label = Node(name, parent, position, size).AddComponent<Text>().Apply(style);
         label.Value = text;
-        label.FontSize = fontSize;
         label.Color = color;
         label.Alignment = align;
         return label;
     }
 
-    /// <summary>A rounded button with a caption.</summary>
-    public static Button TextButton(string name, Transform parent, Vector2 position, Vector2 size, string caption, Color face, Color textColor, Action onClick)
+    /// <summary>A rounded button with a caption, set in <see cref="TypeScale.Button"/> unless a style is given.</summary>
+    public static Button TextButton(string name, Transform parent, Vector2 position, Vector2 size, string caption, Color face, Color textColor, Action onClick,
+        TypeStyle? style = null)
     {
         var image = Box(name, parent, position, size, face, size.Y / 2);
         var shadow = image.AddComponent<Shadow>();
         shadow.EffectDistance = new Vector2(0, -5);
         var button = image.AddComponent<Button>();
         button.AddListener(onClick);
-        Label("Caption", image.Transform, position, size, caption, size.Y * 0.42f, textColor);
+        Label("Caption", image.Transform, position, size, caption, style ?? TypeScale.Button, textColor);
         return button;
     }
 

@@ -1,6 +1,7 @@
 using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Tests.Backend;
 
@@ -46,10 +47,29 @@ public class GlyphAtlasTests
         Assert.Throws<ArgumentException>(() => GlyphAtlas.Pack([(200, 10)], 100, 4));
 
     [Fact]
-    public void The_games_letters_take_a_smaller_atlas_than_a_power_of_two_and_every_letter_has_its_pixels()
+    public async Task A_typeface_that_cannot_be_read_gives_way_to_the_machines_font_of_its_weight_with_a_warning()
+    {
+        var log = new Log();
+        var broken = new Typeface("Broken Sans", new byte[4096]);
+        var raster = await RaylibFont.RasteriseAsync(() => FontCodepoints.Basic, _ => broken, FontWeight.Regular, log);
+        Assert.NotNull(raster);
+        try
+        {
+            Assert.True(File.Exists(raster.Source), raster.Source);
+            Assert.DoesNotContain("Bold", Path.GetFileName(raster.Source), StringComparison.Ordinal);
+            Assert.True(log.Contains("The typeface Broken Sans could not be read; using the machine's font"));
+        }
+        finally
+        {
+            raster.Discard();
+        }
+    }
+
+    [Fact]
+    public void The_games_letters_in_its_own_typeface_take_a_smaller_atlas_than_a_power_of_two_and_every_letter_has_its_pixels()
     {
         var letters = FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts());
-        var raster = FontRaster.FromMachine(letters, RaylibFont.LoadSize, new Log());
+        var raster = FontRaster.FromData("Noto Sans Bold", GameTypeface.Read(FontWeight.Bold)!, letters, RaylibFont.LoadSize);
         Assert.NotNull(raster);
         try
         {

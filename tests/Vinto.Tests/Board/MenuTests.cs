@@ -92,15 +92,4 @@ public class MenuTests
         Assert.Equal(Vinto.App.SceneFlow.MainMenuScene, game.Host.Scenes.ActiveScene?.Name);
         Assert.False(game.Host.QuitRequested);
     }
-
-    [Fact]
-    public void Back_leaves_an_open_info_panel_alone()
-    {
-        using var game = new ClassicGame();
-        game.Gm.creditsPanelOpen = true;
-        game.Headless.PressKey(Key.Back);
-        game.Headless.Step();
-        Assert.False(game.Host.QuitRequested);
-        Assert.Equal(1, game.Prefs.GetInt("GameMode"));
-    }
 }

@@ -44,6 +44,22 @@ public class GameOverPanelTests
         Assert.True(controller.RewardedAdButton!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(80, true)]
+    [InlineData(30, false)]
+    [InlineData(50, false)]
+    public void A_new_best_score_is_celebrated_with_a_badge_in_place_of_the_best_caption(int score, bool newBest)
+    {
+        using var game = new ClassicGame(preferences: p => p.SetInt("highScore", 50));
+        game.Gm.Score = score;
+        FillAndEnd(game);
+        game.Headless.Step(2);
+
+        var controller = game.Gm.gameOverPanel!.GetComponent<GameOverController>()!;
+        Assert.Equal((newBest, !newBest), (controller.newBestBadge!.ActiveSelf, controller.bestCaption!.ActiveSelf));
+        Assert.Equal(Math.Max(score, 50), game.Prefs.GetInt("highScore"));
+    }
+
     [Fact]
     public void The_continue_removes_the_five_smallest_once_and_the_game_then_counts_no_more()
     {

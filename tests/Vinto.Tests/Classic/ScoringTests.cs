@@ -67,6 +67,8 @@ public class ScoringTests
         Assert.True(game.Gm.boosterUnlockedPanel!.ActiveSelf);
         Assert.False(game.Gm.levelUpPanel!.ActiveSelf);
         Assert.Equal(0, game.Gm.levelUpPanelStringIndex);
+        // It names what the level unlocked: the first booster, and what it does.
+        Assert.Equal(("Tidy up", "Removes the two smallest tiles."), (game.Gm.boosterUnlockedPanelNameText!.Value, game.Gm.boosterUnlockedPanelExplanationText!.Value));
     }
 
     [Fact]

@@ -36,12 +36,12 @@ internal sealed class DesktopSession : IDisposable
     public long Window { get; private set; }
     public GameProcess Game => _game ?? throw new InvalidOperationException("the program is not started");
 
-    /// <summary>Starts the program in Classic mode with the data folder, the seed and a screenshot at the end, and waits for its window.</summary>
-    public void Launch(int seed)
+    /// <summary>Starts the program in a mode (Classic by default) with the data folder, the seed and a screenshot at the end, and waits for its window.</summary>
+    public void Launch(int seed, string mode = "classic")
     {
         _game?.Dispose();
         _game = GameProcess.Start(_display.Name, DataDirectory,
-            "--data-dir", DataDirectory, "--mode", "classic", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--screenshot", ScreenshotFile);
+            "--data-dir", DataDirectory, "--mode", mode, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--screenshot", ScreenshotFile);
         long? window = null;
         Game.WaitUntil(() => (window = Mouse.FindWindow(Game.Id)) is not null, StartTimeout, "the window to appear");
         Window = window!.Value;

@@ -42,6 +42,9 @@ internal sealed class WindowPicture(IPixels pixels, int left, int top, int width
         return new Color(r / 9, g / 9, b / 9);
     }
 
+    /// <summary>The colour of one window pixel (top-left origin).</summary>
+    public Color Pixel(int x, int y) => pixels.At(Math.Clamp(left + x, 0, pixels.Width - 1), Math.Clamp(top + y, 0, pixels.Height - 1));
+
     /// <summary>Whether the face is shown: at every sample point the colour its picture has there.</summary>
     public bool Shows(TileFace face) => TileFace.SamplePoints.All(p => Same(Seen(face, p), face.Expected(p)));
 

@@ -31,6 +31,23 @@ public sealed class WindowStateTests
     }
 
     [Fact]
+    public void A_window_wider_than_the_board_shows_the_scene_s_background_out_to_its_edges()
+    {
+        using var desktop = new DesktopSession();
+        File.WriteAllText(desktop.WindowStateFile, """{ "x": 20, "y": 20, "width": 1000, "height": 600 }""");
+        desktop.Launch(Seed);
+        Assert.Equal((1000, 600), (desktop.Geometry.Width, desktop.Geometry.Height));
+
+        // Beside the board, at the window's very edge, the colour just inside the canvas's edge.
+        var canvasLeft = (int)desktop.Screen().ToWindow(new System.Numerics.Vector2(0, 640)).X;
+        Assert.True(canvasLeft > 100, $"the canvas starts at {canvasLeft}");
+        desktop.WaitUntilShown("the background beside the board", w =>
+            WindowPicture.Same(w.Pixel(2, 300), w.Pixel(canvasLeft + 4, 300)) && WindowPicture.Same(w.Pixel(997, 300), w.Pixel(canvasLeft + 4, 300))
+            && !WindowPicture.Same(w.Pixel(2, 300), new Vinto.Engine.Color(6 / 255f, 7 / 255f, 9 / 255f)));
+        Assert.Equal(0, desktop.Close());
+    }
+
+    [Fact]
     public void Full_screen_is_remembered_and_F11_then_returns_to_the_remembered_window()
     {
         using var desktop = new DesktopSession();

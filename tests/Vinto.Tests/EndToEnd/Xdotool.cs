@@ -74,6 +74,17 @@ internal sealed class Xdotool(string display)
         Thread.Sleep(Hold);
     }
 
+    /// <summary>Clicks the left button at a point of the window without moving while it is held.</summary>
+    public void Click(long window, Vector2 at)
+    {
+        MoveMouse(window, at);
+        Thread.Sleep(Hold);
+        Run(["mousedown", "1"]);
+        Thread.Sleep(Hold);
+        Run(["mouseup", "1"]);
+        Thread.Sleep(Hold);
+    }
+
     /// <summary>Clicks the right button where the pointer is, held for a few frames as a hand holds it.</summary>
     public void RightClick()
     {

@@ -17,8 +17,8 @@ public sealed class ButtonLookTests
         public void BeginFrame(Color background) { }
         public void FillRect(RectF rect, Color color, float cornerRadius, float rotation) => LastFill = (rect, color);
         public void DrawSprite(Sprite sprite, RectF rect, Color tint, float rotation) { }
-        public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align) => LastFontSize = fontSize;
-        public Vector2 MeasureText(string text, float fontSize) => new(text.Length * fontSize * 0.3f, fontSize);
+        public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight) => LastFontSize = fontSize;
+        public Vector2 MeasureText(string text, float fontSize, FontWeight weight) => new(text.Length * fontSize * 0.3f, fontSize);
         public void EndFrame() { }
     }
 

@@ -16,11 +16,11 @@ public sealed class PictureFingerprintTests
         return picture.Value;
     }
 
-    private static void Scene(IRenderer r, RectF rect, Color color, string text, float rotation)
+    private static void Scene(IRenderer r, RectF rect, Color color, string text, float rotation, FontWeight weight = FontWeight.Regular)
     {
         r.FillRect(rect, color, 4, 0);
         r.DrawSprite(Art, rect, color, rotation);
-        r.DrawText(text, rect, 20, color, TextAlign.Center);
+        r.DrawText(text, rect, 20, color, TextAlign.Center, weight);
     }
 
     [Fact]
@@ -38,6 +38,7 @@ public sealed class PictureFingerprintTests
             ("a colour", r => Scene(r, rect, white with { A = 0.9f }, "12", 0)),
             ("a text", r => Scene(r, rect, white, "13", 0)),
             ("a rotation", r => Scene(r, rect, white, "12", 1)),
+            ("a weight", r => Scene(r, rect, white, "12", 0, FontWeight.Bold)),
             ("one call fewer", r => r.FillRect(rect, white, 4, 0)),
         };
         foreach (var (what, draw) in changes)
@@ -51,11 +52,12 @@ public sealed class PictureFingerprintTests
         var picture = new PictureFingerprint(inner) { Forward = false };
         Frame(picture, r => Scene(r, new RectF(0, 0, 5, 5), new Color(1, 0, 0), "4", 0));
         Assert.Equal(0, inner.Calls);
-        Assert.Equal(new Vector2(7, 7), picture.MeasureText("x", 7));
+        Assert.Equal(new Vector2(7, 7), picture.MeasureText("x", 7, FontWeight.Regular));
 
         picture.Forward = true;
-        Frame(picture, r => Scene(r, new RectF(0, 0, 5, 5), new Color(1, 0, 0), "4", 0));
+        Frame(picture, r => Scene(r, new RectF(0, 0, 5, 5), new Color(1, 0, 0), "4", 0, FontWeight.Bold));
         Assert.Equal(5, inner.Calls);
+        Assert.Equal(FontWeight.Bold, inner.LastWeight);
     }
 
     private sealed class Recorder : IRenderer
@@ -64,8 +66,13 @@ public sealed class PictureFingerprintTests
         public void BeginFrame(Color background) => Calls++;
         public void FillRect(RectF rect, Color color, float cornerRadius, float rotation) => Calls++;
         public void DrawSprite(Sprite sprite, RectF rect, Color tint, float rotation) => Calls++;
-        public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align) => Calls++;
-        public Vector2 MeasureText(string text, float fontSize) => new(fontSize, fontSize);
+        public FontWeight LastWeight { get; private set; }
+        public void DrawText(string text, RectF rect, float fontSize, Color color, TextAlign align, FontWeight weight)
+        {
+            Calls++;
+            LastWeight = weight;
+        }
+        public Vector2 MeasureText(string text, float fontSize, FontWeight weight) => new(fontSize, fontSize);
         public void EndFrame() => Calls++;
     }
 }

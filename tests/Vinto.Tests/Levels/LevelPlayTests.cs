@@ -98,6 +98,7 @@ public class LevelPlayTests
         game.DragNextTileTo(2, 1);
         game.Headless.Step(3);
         Assert.Equal(-1, game.Slot(2, 1).numberTile!.Number);
+        Assert.Equal("", game.Slot(2, 1).numberTile!.TileText!.Value);
         Assert.Equal(Vinto.Board.Place.NextTileFirst, game.NextTile.place);
 
         game.Lay(". . . .", ". . . .", ". . x .");

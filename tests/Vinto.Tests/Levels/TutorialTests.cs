@@ -32,4 +32,22 @@ public class TutorialTests
         game.Reload();
         Assert.False(game.Gm.ALMTutorialPanel!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void The_pages_show_the_targets_of_the_level_the_player_is_on(int level)
+    {
+        using var game = new LevelsGame(preferences: p => p.SetInt("almCurrentLevel", level), tutorialShown: false);
+        var targets = game.Gm.CurrentALMLevel().targetNums.Select(t => t.targetNum.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        var pages = game.Gm.ALMTutarialPages;
+
+        string Caption(int page) => LevelsGame.Named<Text>(pages[page]!, "TargetsCaption").Value;
+        string[] Circles(int page) => [.. Enumerable.Range(1, 3).Select(k => LevelsGame.Named<Text>(LevelsGame.Named<Image>(pages[page]!, $"Target{k}").GameObject, "Number").Value)];
+
+        Assert.Equal($"build up to {targets[0]}", Caption(0));
+        Assert.Equal([targets[0], "?", "?"], Circles(0));
+        Assert.Equal($"then bring the smallest down to {targets[1]}", Caption(1));
+        Assert.Equal([targets[0], targets[1], "?"], Circles(1));
+    }
 }

@@ -84,7 +84,8 @@ public class ServiceTextsTests
         var board = ServicesGame.Texts(games.Leaderboards.GameObject);
         Assert.Equal(["Bestenlisten", "Angemeldet als Spieler", "Vinto-Bestenliste", "2 Ergebnisse", "1", "1.500"], board.Take(6));
         Assert.Equal(["Vinto: Punkte gegen die Zeit", "Noch keine Ergebnisse"], board.SkipWhile(t => t != "Vinto: Punkte gegen die Zeit").Take(2));
-        Assert.Equal("Schließen", board[^1]);
+        // The close button in the corner is its only close control.
+        Assert.DoesNotContain("Schließen", board);
 
         Choose(game.Headless, "ru");
         board = ServicesGame.Texts(games.Leaderboards.GameObject);

@@ -161,8 +161,9 @@ public sealed class ModeReplayTests
                 }
                 Assert.False(game.Gm.isTutorialMode, "the tutorial did not end");
                 var end = game.Gm.CaptureReplayState("end");
-                // The tutorial leaves for the main menu, and leaving saves the game.
-                Assert.True(game.Headless.StepUntil(() => Vinto.App.Preferences.GameMode.Read(game.Host.Prefs) == Vinto.App.GameModes.MainMenu, 600));
+                // The tutorial ends on its info panel, which stays to be read; a pause there saves the game.
+                Assert.True(game.Headless.StepUntil(() => game.Gm.gamePlayPanel!.GetComponentInChildren<Vinto.Modes.Classic.StartingInfoPanelController>() is not null, 600));
+                game.Host.Pause(true);
                 return (Read(game.Gm.Recorder.CurrentPath), end);
             }
             case "levels double prize":

@@ -47,6 +47,23 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
+    public void Once_collected_the_button_says_when_the_next_reward_comes_and_the_message_goes_again()
+    {
+        using var game = Player();
+        VisitMenu(game);
+        Claim(game);
+        game.Clock.Now = game.Clock.Now.AddHours(2).AddMinutes(15);
+
+        game.Click("DailyRewardButton");
+        Assert.False(game.IsShown("DailyRewardPanel"));
+        Assert.True(game.IsShown("NextRewardToast"));
+        Assert.Equal("Next daily reward in 9 h 45 min", game.Find("NextRewardToast").GetComponentInChildren<Text>()!.Value);
+
+        game.StepSeconds(4f);
+        Assert.False(game.IsShown("NextRewardToast"));
+    }
+
+    [Fact]
     public void The_first_reward_opens_at_day_one_with_the_other_days_marked_as_not_reached()
     {
         using var game = Player();

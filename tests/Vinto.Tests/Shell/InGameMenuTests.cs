@@ -37,14 +37,14 @@ public sealed class InGameMenuTests
         using var game = InMode(mode, scene);
         var dropdown = game.Find("LanguagesDropdown").GetComponent<Vinto.App.Shell.Dropdown>()!;
         Assert.Equal(8, dropdown.options.Count);
-        Assert.Equal("english", dropdown.captionText!.Value);
+        Assert.Equal("English", dropdown.captionText!.Value);
 
         game.Click("LanguagesDropdown");
         game.Click("Option1");
         game.Headless.Step();
 
         Assert.Equal("de", game.Flushed.GetString("selectedLanguageCode"));
-        Assert.Equal("deutsch", dropdown.captionText.Value);
+        Assert.Equal("Deutsch", dropdown.captionText.Value);
         Assert.True(game.IsShown("MenuPanel"));
     }
 

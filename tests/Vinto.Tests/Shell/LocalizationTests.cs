@@ -135,8 +135,8 @@ public sealed partial class LocalizationTests
         game.Load(MainMenuSceneBuilder.SceneName);
         game.Click("SettingsButton");
         var dropdown = game.Find("LanguagesDropdown").GetComponent<Vinto.App.Shell.Dropdown>()!;
-        Assert.Equal(["english", "deutsch", "español", "français", "português", "italiano", "türkçe", "русский"], dropdown.options);
-        Assert.Equal("español", dropdown.captionText!.Value);
+        Assert.Equal(["English", "Deutsch", "Español", "Français", "Português", "Italiano", "Türkçe", "Русский"], dropdown.options);
+        Assert.Equal("Español", dropdown.captionText!.Value);
 
         game.Click("LanguagesDropdown");
         game.Click("Option6");

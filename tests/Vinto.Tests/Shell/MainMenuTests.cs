@@ -42,7 +42,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Back_closes_an_open_panel_and_otherwise_quits()
+    public void Back_closes_an_open_panel_and_otherwise_asks_whether_to_quit_where_Enter_quits_and_Back_stays()
     {
         using var game = InMenu();
         game.Click("SettingsButton");
@@ -50,9 +50,17 @@ public sealed class MainMenuTests
 
         game.PressBack();
         Assert.False(game.IsShown("MenuPanel"));
+        Assert.False(game.IsShown("QuitPanel"));
+
+        game.PressBack();
+        Assert.True(game.IsShown("QuitPanel"));
+        game.PressBack();
+        Assert.False(game.IsShown("QuitPanel"));
         Assert.False(game.Host.QuitRequested);
 
         game.PressBack();
+        game.Headless.PressKey(Key.Confirm);
+        game.Headless.Step();
         Assert.True(game.Host.QuitRequested);
         Assert.True(game.Host.Log.Contains(MainMenuController.QuitMessage));
     }

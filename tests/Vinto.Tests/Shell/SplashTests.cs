@@ -18,7 +18,7 @@ public sealed class SplashTests
     [InlineData("DE", "Bavaria", "")]
     [InlineData("GB", "", "")]
     [InlineData("US", "California", "_US_Ca")]
-    public void In_the_consent_region_the_terms_panel_waits_for_Accept_then_the_tutorial_starts(string country, string region, string suffix)
+    public void In_the_consent_region_the_terms_panel_waits_for_Accept_even_on_Escape_then_the_tutorial_starts(string country, string region, string suffix)
     {
         using var game = FirstLaunch(FakeGeolocation.In(country, region));
         game.StepSeconds(2.2f);
@@ -28,7 +28,10 @@ public sealed class SplashTests
         Assert.True(game.Host.Log.Contains("i am in ip block"));
         Assert.False(game.Prefs.HasKey("Gdpr_Control"));
         game.StepSeconds(3);
+        game.PressBack();
+        Assert.True(game.IsShown("TermsConditionsPanel"), "Escape dismissed the consent");
         Assert.Equal(SplashSceneBuilder.SceneName, game.SceneName);
+        Assert.False(game.Host.QuitRequested);
 
         game.Click("AcceptButton");
         Assert.Equal(1, game.Flushed.GetInt("Gdpr_Control"));
@@ -118,13 +121,16 @@ public sealed class SplashTests
     }
 
     [Fact]
-    public void The_consent_gate_of_the_main_menu_shows_its_canvas_in_the_region_and_keeps_it_until_Accept()
+    public void The_consent_gate_of_the_main_menu_shows_its_canvas_in_the_region_and_keeps_it_until_Accept_even_on_Escape()
     {
         using var game = new ShellGame(geolocation: FakeGeolocation.In("US", "California"));
         game.Load(MainMenuSceneBuilder.SceneName, frames: 3);
 
         Assert.True(game.IsShown("GdprCanvas"));
         Assert.True(game.SentEvent("c_open_game_US_Ca"));
+        game.PressBack();
+        Assert.True(game.IsShown("GdprCanvas"), "Escape dismissed the consent");
+        Assert.False(game.IsShown("QuitPanel"));
         game.Click("AcceptButton");
 
         Assert.False(game.IsShown("GdprCanvas"));

@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
@@ -10,6 +11,16 @@ namespace Vinto.Tests.Shell;
 public sealed class TutorialTests
 {
     private static ClassicGame FirstGame() => new(preferences: p => p.SetInt("isTutorialShown", 0));
+
+    /// <summary>Drops the tutorial's four tiles on its lit slots, each after the one before has settled.</summary>
+    private static void PlayTheFourSteps(ClassicGame game)
+    {
+        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
+        {
+            game.DragNextTileTo(row, col);
+            game.Settle();
+        }
+    }
 
     private static Sprite? SlotPicture(ClassicGame game, int row, int col) => game.Slot(row, col).GetComponent<Image>()!.Sprite;
 
@@ -77,14 +88,10 @@ public sealed class TutorialTests
     private static float Vector(System.Numerics.Vector3 v) => v.Length();
 
     [Fact]
-    public void After_the_last_step_the_board_gives_way_to_the_info_panel_and_then_to_the_main_menu_without_a_saved_game()
+    public void After_the_last_step_the_board_gives_way_to_the_info_panel_which_stays_to_be_read_then_starts_a_fresh_game()
     {
         using var game = FirstGame();
-        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
-        {
-            game.DragNextTileTo(row, col);
-            game.Settle();
-        }
+        PlayTheFourSteps(game);
         game.Headless.StepSeconds(1.4f);
         Assert.NotNull(game.Host.FindWithTag("GameField"));
 
@@ -93,14 +100,15 @@ public sealed class TutorialTests
         Assert.False(game.Gm.gamePlayPanelBottom!.ActiveSelf);
         Assert.NotNull(game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>());
 
-        game.Headless.StepSeconds(1.5f);
-        Assert.Equal(SceneFlow.MainMenuScene, game.Host.Scenes.ActiveScene?.Name);
-        Assert.Equal(GameModes.MainMenu, game.Prefs.GetInt("GameMode"));
-        Assert.False(File.Exists(Path.Combine(game.Folder, "gamesave.save")));
+        game.Headless.StepSeconds(ClassicTutorialKit.StartingPanelWaitSeconds - 1);
+        Assert.Equal(SceneFlow.ClassicScene, game.Host.Scenes.ActiveScene?.Name);
+        Assert.NotNull(game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>());
 
-        // The next Classic game is an ordinary one on an empty board.
-        Assert.Null(VintoGame.EnterMode(game.Host, "classic"));
-        game.Headless.Step(3);
+        // Then the next Classic game is an ordinary one on an empty board, with the tutorial's board not kept.
+        game.Headless.StepSeconds(1.5f);
+        Assert.Equal(SceneFlow.ClassicScene, game.Host.Scenes.ActiveScene?.Name);
+        Assert.Equal(GameModes.Classic, game.Prefs.GetInt("GameMode"));
+        Assert.False(File.Exists(Path.Combine(game.Folder, "gamesave.save")));
         var next = GameManager.instance!;
         Assert.False(next.isTutorialMode);
         Assert.True(next.TrashButton!.ActiveSelf);
@@ -108,14 +116,29 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_info_panels_demonstration_tiles_are_the_2s_of_the_board()
+    {
+        using var game = FirstGame();
+        PlayTheFourSteps(game);
+        game.Headless.StepSeconds(1.7f);
+        var card = game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>()!.Transform.Find("Card")!;
+        var styles = SceneArt.Instance.TileStylesFor(game.Host);
+        var (picture, colour) = TileStyleRules.Resolve(2, timeChallenge: false)!.Value;
+
+        foreach (var name in new[] { "TargetTile", "MovingTile" })
+        {
+            var tile = card.Find(name)!.GameObject;
+            Assert.Same(styles[picture].sprite, tile.GetComponent<Image>()!.Sprite);
+            var number = tile.Transform.Find("Number")!.GameObject.GetComponent<Text>()!;
+            Assert.Equal(("2", styles[colour].TextColor), (number.Value, number.Color));
+        }
+    }
+
+    [Fact]
     public void The_info_panels_button_starts_a_fresh_Classic_game_at_once()
     {
         using var game = FirstGame();
-        foreach (var (row, col) in new[] { (2, 2), (1, 2), (1, 1), (2, 1) })
-        {
-            game.DragNextTileTo(row, col);
-            game.Settle();
-        }
+        PlayTheFourSteps(game);
         game.Headless.StepSeconds(1.7f);
         game.Click(game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>()!.Transform.Find("Card")!.Find("PlayButton")!.GameObject);
         game.Headless.Step(2);

@@ -1,6 +1,7 @@
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
+using Vinto.Tests.Art;
 
 namespace Vinto.Tests.TimeChallenge;
 
@@ -67,7 +68,7 @@ public class ClockTests
             case "booster offer":
                 game.Click(game.Widget("BoosterW"));
                 Assert.True(game.Shown(tcm.wBoosterBuyPanel));
-                close = TimeChallengeGame.Widget(tcm.wBoosterBuyPanel!, "Close");
+                close = TimeChallengeGame.Widget(tcm.wBoosterBuyPanel!, "CloseButton");
                 break;
             default:
                 tcm.OpenTCMPausePanel();
@@ -148,6 +149,50 @@ public class ClockTests
         game.Headless.StepSeconds(1);
         Assert.Equal(2, warning.PlayCount);
         Assert.True(game.Audio.IsClipPlaying(game.CountdownClip));
+    }
+
+    [Fact]
+    public void The_last_ten_seconds_of_a_running_clock_beat_and_turn_warm()
+    {
+        using var game = new TimeChallengeGame();
+        var tcm = game.Tcm;
+        var clock = game.Widget("Clock");
+        var warning = clock.GetComponent<ClockWarning>()!;
+        var calm = tcm.currentTimeText!.Color;
+        game.Headless.StepSeconds(0.5f);
+        Assert.False(warning.IsWarning);
+
+        tcm.CurrentTime = 6.5f;
+        var scales = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Headless.Step();
+            scales.Add(clock.Transform.LocalScale.X);
+        }
+        Assert.True(warning.IsWarning);
+        Assert.True(ArtProbe.Distance(calm, tcm.currentTimeText.Color) > 0.1f, "the clock turned warm");
+        Assert.True(scales.Max() - scales.Min() > 0.05f, "the clock beats");
+
+        // Behind the pause panel the clock stands still, and so does the warning.
+        tcm.OpenTCMPausePanel();
+        game.Headless.Step(2);
+        Assert.False(warning.IsWarning);
+        Assert.Equal((calm, 1f), (tcm.currentTimeText.Color, clock.Transform.LocalScale.X));
+    }
+
+    [Fact]
+    public void Times_up_shows_over_the_game_over_panel_and_then_gives_way_to_it()
+    {
+        using var game = new TimeChallengeGame();
+        var tcm = game.Tcm;
+        game.RunOutOfTime();
+
+        var banner = tcm.timesUpBanner!;
+        Assert.True(banner.IsShowing);
+        Assert.True(game.Shown(tcm.gameOverPanel));
+        game.Headless.StepSeconds(TimesUpBanner.ShowSeconds + TimesUpBanner.FadeSeconds + 0.1f);
+        Assert.False(banner.IsShowing);
+        Assert.True(game.Shown(tcm.gameOverPanel));
     }
 
     [Fact]
@@ -253,7 +298,7 @@ public class ClockTests
     public void The_countdown_label_counts_down_once_a_second_and_stops_at_zero()
     {
         using var game = new TimeChallengeGame();
-        var label = Vinto.Scenes.Ui.Label("Label", null, default, default, "", 20, Color.White);
+        var label = Vinto.Scenes.Ui.Label("Label", null, default, default, "", Vinto.Scenes.Type.TypeScale.Caption, Color.White);
         var countdown = label.AddComponent<TimerCountdown>();
         countdown.textDisplay = label.GameObject;
         countdown.secondsLeft = 12;

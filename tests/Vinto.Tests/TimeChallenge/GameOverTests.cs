@@ -59,8 +59,10 @@ public class GameOverTests
         var card = CardTiles(game);
         Assert.Equal(16, card.Count);
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 0, 0, 0, 0, 0, 0], card.Select(t => t.Number));
-        var empty = TileStyleHolder.Instance!.TileStyles[TileStyleRules.LockedStyle].sprite;
-        Assert.All(card.Skip(10), t => Assert.Same(empty, t.TileImage!.Sprite));
+        // Empty cells are drawn as the board's empty slots, without a number.
+        var slot = game.Slot(3, 3).GetComponent<Image>()!;
+        Assert.All(card.Skip(10), t => Assert.Equal((slot.Sprite, slot.Color, ""), (t.TileImage!.Sprite, t.TileImage.Color, t.TileText!.Value)));
+        Assert.All(card.Take(10), t => Assert.Equal(Color.White, t.TileImage!.Color));
         Assert.True(File.Exists(tcm.SaveFilePath));
         Assert.Contains(game.Host.Log.Recent, line => line.StartsWith("ReportScoreMaxTimeChallengeScoreEM", StringComparison.Ordinal));
     }
@@ -177,10 +179,11 @@ public class GameOverTests
         LayBoard(game, TenTiles);
         game.RunOutOfTime();
         Vinto.App.SceneFlow.BactToMainMenuFromTCM(game.Host);
+        // The ended game is not kept for the next visit.
+        Assert.False(File.Exists(game.Tcm.SaveFilePath));
         game.Reload();
 
         Assert.True(game.Tcm.isBoardEmpty());
         Assert.Equal(100f, game.Tcm.currentTime);
-        Assert.Contains(game.Host.Log.Recent, line => line == "Game time has ended previous session");
     }
 }

@@ -140,19 +140,19 @@ public class SavedGameTests
     }
 
     [Fact]
-    public void A_full_board_left_for_the_menu_comes_back_full_and_ends_again_with_only_the_continue()
+    public void A_full_board_left_for_the_menu_has_ended_and_does_not_come_back_to_end_again()
     {
         using var game = new TimeChallengeGame();
         game.Lay("1 2 3 4", "5 6 7 8", "9 10 11 12", "13 14 15 .");
         game.Place(3, 3, 16);
+        Assert.True(game.Shown(game.Tcm.gameOverPanel));
         SceneFlow.BactToMainMenuFromTCM(game.Host);
         game.Reload();
 
         var tcm = game.Tcm;
-        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.gameOverPanel), 120));
-        Assert.Equal(16, game.Board().Cast<int?>().Count(n => n is not null));
-        Assert.False(tcm.timerActive);
-        Assert.True(tcm.RewardedAdButtonForRemove5Tiles!.ActiveSelf);
-        Assert.False(tcm.RewardedAdButtonForExtraTime!.ActiveSelf);
+        game.Headless.Step(30);
+        Assert.False(game.Shown(tcm.gameOverPanel));
+        Assert.True(tcm.isBoardEmpty());
+        Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
     }
 }

@@ -20,6 +20,9 @@ public readonly struct DailyCalendar(TimeProvider clock)
 
     public string YesterdayText => DateText(Today.AddDays(-1));
 
+    /// <summary>The time left until the next day begins, when the next reward can be collected.</summary>
+    public TimeSpan UntilTomorrow => Today.AddDays(1) - clock.GetLocalNow().DateTime;
+
     public static string DateText(DateTime day) => day.ToString(CultureInfo.CurrentCulture);
 
     /// <summary>Where the stored day of the last claim leaves today.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
+using Vinto.Scenes.Type;
 using Vinto.Services.Ads;
 
 namespace Vinto.App.Documents;
@@ -15,7 +16,8 @@ public sealed class DocumentReader : ServiceOverlay
 {
     public const int VisibleLines = 24;
     public const int WheelLines = 3;
-    private const float LineStep = 38, BodySize = 24, HeadingSize = 29, TextWidth = 570, Indent = 30;
+    private const float LineStep = 38, TextWidth = 570, Indent = 30;
+    private static readonly TypeStyle BodyStyle = TypeScale.Caption, HeadingStyle = TypeScale.Body.Bold;
     private static readonly Vector2 CardSize = new(660, 1220);
 
     private readonly List<Text> _rows = [];
@@ -96,8 +98,9 @@ public sealed class DocumentReader : ServiceOverlay
 
     private float Measure(string text, DocumentLineKind kind)
     {
-        var size = (kind == DocumentLineKind.Heading ? HeadingSize : BodySize) * Host.TextScale;
-        return Host.Renderer?.MeasureText(text, size).X ?? text.Length * size * 0.55f;
+        var style = kind == DocumentLineKind.Heading ? HeadingStyle : BodyStyle;
+        var size = style.Size * Host.TextScale;
+        return Host.Renderer?.MeasureText(text, size, style.Weight).X ?? text.Length * size * 0.55f;
     }
 
     private void ShowRows()
@@ -112,7 +115,7 @@ public sealed class DocumentReader : ServiceOverlay
             var line = _lines[index];
             var indent = line.Kind is DocumentLineKind.Bullet or DocumentLineKind.BulletMore ? Indent : 0;
             row.Value = line.Kind == DocumentLineKind.Bullet ? DocumentLayout.Bullet + line.Text : line.Text;
-            row.FontSize = line.Kind == DocumentLineKind.Heading ? HeadingSize : BodySize;
+            row.Apply(line.Kind == DocumentLineKind.Heading ? HeadingStyle : BodyStyle);
             row.Color = line.Kind == DocumentLineKind.Heading ? _art.Button : _art.PanelText.WithAlpha(0.9f);
             var width = TextWidth - indent + (line.Kind == DocumentLineKind.Bullet ? Indent : 0);
             var x = left + (line.Kind == DocumentLineKind.Bullet ? 0 : indent) + width / 2;
@@ -143,15 +146,15 @@ public sealed class DocumentReader : ServiceOverlay
         var reader = root.AddComponent<DocumentReader>();
         reader._art = art;
         var centre = host.CanvasSize / 2;
-        var card = OverlayKit.Card(root.Transform, centre, CardSize, art).Transform;
+        var frame = OverlayKit.Card(root.Transform, centre, CardSize, art, "", reader.Close);
+        var card = frame.Transform;
         OverlayKit.Accent(card, centre, CardSize, art);
-        OverlayKit.CloseIcon(card, centre, CardSize, art, reader.Close);
-        reader._title = OverlayKit.RowLabel("Title", card, new Vector2(centre.X, centre.Y + 550), new Vector2(460, 60), "", 44, art.PanelText, TextAlign.Center);
+        reader._title = frame.title!;
         var firstY = centre.Y + 480;
         for (var i = 0; i < VisibleLines; i++)
         {
             var at = new Vector2(centre.X, firstY - i * LineStep);
-            var row = OverlayKit.RowLabel($"Line{i}", card, at, new Vector2(TextWidth, LineStep), "", BodySize, art.PanelText, TextAlign.Left);
+            var row = OverlayKit.RowLabel($"Line{i}", card, at, new Vector2(TextWidth, LineStep), "", BodyStyle, art.PanelText, TextAlign.Left);
             row.BestFit = false;
             reader._rows.Add(row);
         }
@@ -161,7 +164,6 @@ public sealed class DocumentReader : ServiceOverlay
         reader._track.RaycastTarget = false;
         reader._thumb = Ui.Box("ScrollThumb", reader._track.Transform, trackCentre, new Vector2(8, 80), art.Button, 4);
         reader._thumb.RaycastTarget = false;
-        Ui.TextButton("CloseButton", card, new Vector2(centre.X, centre.Y - 540), new Vector2(300, 80), "Close", art.Button, art.ButtonText, reader.Close).Localized();
         host.Singletons.TryClaim(reader);
         root.SetActive(false);
         return reader;

@@ -53,6 +53,24 @@ public sealed partial class MainMenuController
         OpenDailyRewardPanel();
     }
 
+    /// <summary>
+    /// The daily-reward button: the panel when a reward waits, and once today's reward is collected a short message
+    /// saying when the next one comes.
+    /// </summary>
+    public void DailyRewardButtonClicked()
+    {
+        if (Preferences.IsTutorialShown.Read(Host.Prefs) == 1 && Preferences.LastOnlineDate.Read(Host.Prefs) == Calendar.TodayText)
+        {
+            var left = Calendar.UntilTomorrow;
+            PlayClick();
+            nextRewardToast?.Show(NextRewardText, (int)left.TotalHours, left.Minutes);
+            return;
+        }
+        DecideToOpenDailyRewardPanel();
+    }
+
+    public const string NextRewardText = "Next daily reward in {0} h {1} min";
+
     public void OpenDailyRewardPanel()
     {
         if (dailyRewardPanel is null) return;
@@ -60,6 +78,7 @@ public sealed partial class MainMenuController
         gameState = GameState.MenuPanelOpened;
         frontPanels?.SetActive(true);
         menuPanel?.SetActive(false);
+        quitPanel?.SetActive(false);
         dailyRewardPanel.SetActive(true);
     }
 
@@ -78,7 +97,20 @@ public sealed partial class MainMenuController
         gameState = GameState.MenuPanelOpened;
         frontPanels?.SetActive(true);
         dailyRewardPanel?.SetActive(false);
+        quitPanel?.SetActive(false);
         menuPanel?.SetActive(true);
+    }
+
+    /// <summary>Asks whether to quit; the answer is the panel's.</summary>
+    public void OpenQuitConfirmation()
+    {
+        if (quitPanel is null) return;
+        PlayClick();
+        gameState = GameState.MenuPanelOpened;
+        frontPanels?.SetActive(true);
+        dailyRewardPanel?.SetActive(false);
+        menuPanel?.SetActive(false);
+        quitPanel.SetActive(true);
     }
 
     public void CloseAllPanels()
@@ -86,6 +118,7 @@ public sealed partial class MainMenuController
         frontPanels?.SetActive(false);
         dailyRewardPanel?.SetActive(false);
         menuPanel?.SetActive(false);
+        quitPanel?.SetActive(false);
         gameState = GameState.None;
     }
 

@@ -7,8 +7,8 @@ namespace Vinto.App.MainMenu;
 
 /// <summary>
 /// The main menu: its start-up work (language, music, the daily-reward decision, the Level-mode experiment draw),
-/// the coin counter, its panels, the Back key and every switch between scenes. The splash holds one too, for the
-/// scene switches.
+/// the coin counter, its panels with the question whether to quit, and every switch between scenes. The splash
+/// holds one too, for the scene switches.
 /// </summary>
 public sealed partial class MainMenuController : SingletonBehaviour<MainMenuController>
 {
@@ -25,6 +25,9 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
     public GameObject? frontPanels;
     public GameObject? menuPanel;
     public GameObject? dailyRewardPanel;
+    public Shell.Toast? nextRewardToast;
+    /// <summary>The question whether to quit, which Escape opens on the main menu.</summary>
+    public GameObject? quitPanel;
     public Text? coinsText;
     /// <summary>The daily-reward panel's copy of the counter, above the panel layer.</summary>
     public Text? coinPanelText;
@@ -70,20 +73,9 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
 
     public void SetLanguageManager() => LanguageSetup.SetLanguageManager(Host);
 
-    protected override void Update()
+    /// <summary>Quits the game, as closing the window does (the quit confirmation's button).</summary>
+    public void QuitGame()
     {
-        if (!Host.Input.WasPressed(Key.Back) || Preferences.GameMode.Read(Host.Prefs) != GameModes.MainMenu) return;
-        if (Host.Singletons.Get<Daily.DailyRewardController>() is { IsClaiming: true }) return;
-        if (creditsPanelOpen)
-        {
-            frontPanels?.GetComponentInChildren<Shell.CreditsPanelController>()?.CloseClicked();
-            return;
-        }
-        if (frontPanels is { ActiveSelf: true } || gameState != GameState.None)
-        {
-            CloseAllPanels();
-            return;
-        }
         Log.Info(QuitMessage);
         Host.RequestQuit();
     }

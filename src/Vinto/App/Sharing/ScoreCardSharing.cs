@@ -21,8 +21,7 @@ public static class ScoreCardSharing
         try
         {
             var folder = Path.Combine(PicturesFolder(), "Vinto");
-            var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            path = Path.Combine(folder, $"{pictureName}-{stamp}.png");
+            path = FreePath(folder, PictureFileName(pictureName, Splash.ShellServices.Of(host).Clock.GetLocalNow()));
             AtomicFile.WriteAllBytes(path, PngWriter.Encode(picture));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -33,6 +32,20 @@ public static class ScoreCardSharing
         host.Log.Info($"Share: picture saved to {path}");
         var copied = CopyToClipboard(message, host);
         return new ShareReport(copied ? ShareReport.SavedAndCopied : ShareReport.Saved, path);
+    }
+
+    /// <summary>The picture's file name: the name and the local date and minute, "vinto-score-2026-12-25-1530.png".</summary>
+    public static string PictureFileName(string pictureName, DateTimeOffset now) =>
+        $"{pictureName}-{now.ToString("yyyy-MM-dd-HHmm", CultureInfo.InvariantCulture)}.png";
+
+    /// <summary>The path in the folder, with "-2", "-3" … before the extension when a picture of that minute exists.</summary>
+    private static string FreePath(string folder, string fileName)
+    {
+        var path = Path.Combine(folder, fileName);
+        var stem = Path.GetFileNameWithoutExtension(fileName);
+        for (var n = 2; File.Exists(path); n++)
+            path = Path.Combine(folder, $"{stem}-{n}.png");
+        return path;
     }
 
     /// <summary>The XDG pictures folder, else ~/Pictures, else the temporary folder.</summary>

@@ -4,7 +4,7 @@ using Vinto.Modes.Classic;
 
 namespace Vinto.App.Shell;
 
-/// <summary>The credits panel: closing it (its button or Back) goes back to the menu panel of the mode in play.</summary>
+/// <summary>The credits panel: closing it (its button or Escape) goes back to the menu panel of the mode in play.</summary>
 public sealed class CreditsPanelController : Component
 {
     public GameManager? gm;
@@ -13,12 +13,6 @@ public sealed class CreditsPanelController : Component
     {
         gm = Host.FindWithTag(BoardTags.GameController)?.GetComponent<GameManager>();
         if (gm is null && Preferences.GameMode.Read(Host.Prefs) != GameModes.MainMenu) Log.Warning("Cannot find 'GameController' script");
-    }
-
-    protected override void Update()
-    {
-        // In the main menu its controller routes Back here.
-        if (Host.Input.WasPressed(Key.Back) && Preferences.GameMode.Read(Host.Prefs) != GameModes.MainMenu) CloseClicked();
     }
 
     public void CloseClicked()

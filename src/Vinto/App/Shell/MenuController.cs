@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Services.GameServices;
@@ -28,20 +27,13 @@ public sealed class MenuController : Component
 
     protected override void OnEnable()
     {
-        Log.Info("MenuController: script was enabled");
+        Log.Debug("MenuController: script was enabled");
         if (PanelOwner.Find(Host) is null) return;
         SetLanguages();
         SetUI();
     }
 
-    protected override void OnDisable() => Log.Info("MenuController: script was disabled");
-
-    protected override void Update()
-    {
-        // The main menu's controller owns Back there; in a mode scene Back closes the mode's panels.
-        if (!Host.Input.WasPressed(Key.Back) || Preferences.GameMode.Read(Host.Prefs) == GameModes.MainMenu) return;
-        PanelOwner.Find(Host)?.CloseAllPanels();
-    }
+    protected override void OnDisable() => Log.Debug("MenuController: script was disabled");
 
     public void SetLanguages()
     {
@@ -49,7 +41,8 @@ public sealed class MenuController : Component
         availableLanguages = [.. manager.GetSupportedLanguages()];
         if (languagesDropdown is null) return;
         languagesDropdown.ClearOptions();
-        languagesDropdown.AddOptions(availableLanguages.Select(l => l.NativeName.ToLower(CultureInfo.InvariantCulture)));
+        // Each language as its speakers write its name: "Deutsch", "Русский".
+        languagesDropdown.AddOptions(availableLanguages.Select(l => l.NativeName));
         var selected = availableLanguages.FindIndex(l => l.Code == Preferences.SelectedLanguageCode.Read(Host.Prefs));
         languagesDropdown.SetValueWithoutNotify(selected < 0 ? 0 : selected);
     }

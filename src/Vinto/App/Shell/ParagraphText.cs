@@ -38,7 +38,7 @@ public sealed class ParagraphText : Component
         _shownVersion = Version;
         style.Value = "";
         var width = Transform.SizeDelta.X * 0.94f;
-        var lines = Wrap(key.Localize(), style.FontSize, width);
+        var lines = Wrap(key.Localize(), style.FontSize, width, style.Weight);
         var lineHeight = style.FontSize * lineSpacing;
         var centre = Transform.Position;
         for (var i = 0; i < lines.Count; i++)
@@ -54,7 +54,7 @@ public sealed class ParagraphText : Component
     }
 
     /// <summary>Breaks the text into lines no wider than the width; explicit line breaks are kept.</summary>
-    public List<string> Wrap(string text, float fontSize, float width)
+    public List<string> Wrap(string text, float fontSize, float width, FontWeight weight = FontWeight.Regular)
     {
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r", "", StringComparison.Ordinal).Split('\n'))
@@ -63,7 +63,7 @@ public sealed class ParagraphText : Component
             foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
                 var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Measure(candidate, fontSize) > width)
+                if (line.Length > 0 && Measure(candidate, fontSize, weight) > width)
                 {
                     lines.Add(line);
                     line = word;
@@ -78,8 +78,8 @@ public sealed class ParagraphText : Component
         return lines;
     }
 
-    private float Measure(string text, float fontSize) =>
-        Host.Renderer?.MeasureText(text, fontSize).X ?? text.Length * fontSize * 0.55f;
+    private float Measure(string text, float fontSize, FontWeight weight) =>
+        Host.Renderer?.MeasureText(text, fontSize, weight).X ?? text.Length * fontSize * 0.55f;
 
     private int Version => Host.Singletons.Get<Localization.LocalizationManager>()?.Version ?? 0;
 
@@ -87,6 +87,8 @@ public sealed class ParagraphText : Component
     {
         var label = Host.CreateObject("Line", Transform).AddComponent<Text>();
         label.FontSize = style.FontSize;
+        label.Weight = style.Weight;
+        label.MinFontSize = style.MinFontSize;
         label.Color = style.Color;
         label.Alignment = style.Alignment;
         return label;

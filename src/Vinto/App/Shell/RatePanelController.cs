@@ -14,11 +14,6 @@ public sealed class RatePanelController : Component
 
     protected override void Start() => TouchedStar(0);
 
-    protected override void Update()
-    {
-        if (Host.Input.WasPressed(Key.Back)) CancelClicked();
-    }
-
     public void TouchedStar(int n)
     {
         for (var i = 0; i < stars.Count; i++)

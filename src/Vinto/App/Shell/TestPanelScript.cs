@@ -26,13 +26,13 @@ public sealed class TestPanelScript : Component
 
     protected override void OnEnable()
     {
-        Log.Info("TestPanelScript: script was enabled");
+        Log.Debug("TestPanelScript: script was enabled");
         ShowDistributionMethod();
     }
 
     protected override void OnDisable()
     {
-        Log.Info("TestPanelScript: script was disabled");
+        Log.Debug("TestPanelScript: script was disabled");
         // Closing the front-panel layer (Back, Close, a restart) closes the panel, so the layer never reopens with it.
         GameObject.SetActive(false);
     }

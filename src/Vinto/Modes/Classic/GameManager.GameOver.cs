@@ -9,6 +9,7 @@ public sealed partial class GameManager
     public override void GameOver()
     {
         PlaySound("game_over_sound");
+        Log.Info($"Classic game over with a score of {Score}");
         Services.ReportClassicScore(Score);
         StoreHighestNumber();
         RecordGamePlayed();

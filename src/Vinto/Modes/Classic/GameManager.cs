@@ -53,12 +53,6 @@ public sealed partial class GameManager : BoardManager
         StartCoroutine(SetSceneEndOfFrame(ChooseStartRecord()), nameof(SetSceneEndOfFrame));
     }
 
-    protected override void Update()
-    {
-        if (Preferences.GameMode.Read(Host.Prefs) != GameModes.Classic) return;
-        if (Host.Input.WasPressed(Key.Back)) HandleBackKey(() => SceneFlow.BackToMainMenuFromCM(Host));
-    }
-
     public override int GetNextNumber() =>
         isTutorialMode ? TutorialSequence[Math.Clamp(tutorialStep, 0, TutorialSequence.Length - 1)] : base.GetNextNumber();
 
@@ -96,11 +90,11 @@ public sealed partial class GameManager : BoardManager
 
     public void RestartGame()
     {
-        Log.Info("RestartGame");
+        Log.Debug("RestartGame");
         DeleteSavedGameFile();
-        Log.Info("Loading Scene Main");
+        Log.Debug("Loading Scene Main");
         Host.Scenes.LoadScene(SceneFlow.ClassicScene);
     }
 
-    protected override void OnDestroy() => Log.Info("GameManager Script was destroyed");
+    protected override void OnDestroy() => Log.Debug("GameManager Script was destroyed");
 }

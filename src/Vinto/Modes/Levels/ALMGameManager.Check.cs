@@ -35,10 +35,13 @@ public sealed partial class ALMGameManager
         var matches = GatherMergingNeighbours();
         if (matches.Count == 0)
         {
+            EndCascadeFeedback();
             gameState = GameState.None;
             CheckIfGameOver();
             yield break;
         }
+        // Level mode keeps no score: only a cascade's combo shows.
+        if (targetSlot is { } centre) ShowMergeFeedback(centre, 0);
         PlaySound("safe_lock_turn_1_time");
         if (currentStage % 2 != 0)
         {

@@ -42,6 +42,7 @@ public sealed partial class ALMGameManager
         SetNextTileDraggable(false);
         menuPanel?.SetActive(false);
         levelEndingPrizePanel?.SetActive(true);
+        Log.Info($"Level done: the prize panel offers {PrizeOnPanel()} coins");
     }
 
     /// <summary>The collect button: the prize once, the door back, and past the last level the end panel.</summary>
@@ -51,6 +52,7 @@ public sealed partial class ALMGameManager
         AskRatingAfterLevelThree();
         PlaySound("gain_coin_sound");
         Coins = Vinto.Economy.Saturating.Add(Coins, PrizeOnPanel());
+        Log.Info($"Level prize collected: {PrizeOnPanel()} coins");
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = false });
         CloseAllPanels();
         RotateSafeLockDoor(-gAngle);

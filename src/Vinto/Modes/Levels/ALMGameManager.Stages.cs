@@ -84,7 +84,7 @@ public sealed partial class ALMGameManager
 
     public void ClearBoardForNewLevelStarting(int[] lockedTiles)
     {
-        Log.Info("----------- MESSAGE FROM ClearBoardForNewLevelStarting() METHOD ----------");
+        Log.Debug("----------- MESSAGE FROM ClearBoardForNewLevelStarting() METHOD ----------");
         Rebuild(save => save.ClearBoardForNewLevelStarting(lockedTiles, Log, currentLevel));
     }
 

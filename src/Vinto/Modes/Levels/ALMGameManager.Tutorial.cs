@@ -24,6 +24,10 @@ public sealed partial class ALMGameManager
         ShowTutorialPage(0);
     }
 
+    /// <summary>Writes the targets of the level in play on the tutorial's pages; called once the level is known.</summary>
+    public void ShowTutorialTargets() =>
+        ALMTutorialPanel?.GetComponent<ALMTutorialTargets>()?.Show([.. CurrentALMLevel().targetNums.Select(t => t.targetNum)]);
+
     public void OpenALMTutorialSecondPage() => ShowTutorialPage(1);
 
     public void OpenALMTutorialThirdPage()

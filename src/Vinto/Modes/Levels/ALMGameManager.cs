@@ -95,6 +95,7 @@ public sealed partial class ALMGameManager : BoardManager
         currentStage = record.CurrentStage;
         StartCoroutine(SetSceneEndOfFrame(record), nameof(SetSceneEndOfFrame));
         PointAtCatalogueInUse();
+        if (ALMTutorialPanel is { ActiveSelf: true }) ShowTutorialTargets();
         if (Preferences.AlmCurrentLevel.Exists(prefs) && Preferences.AlmCurrentLevel.Read(prefs) > GetALMLevelsCount())
         {
             _catalogueFinishedAtStart = true;
@@ -102,14 +103,8 @@ public sealed partial class ALMGameManager : BoardManager
             return;
         }
         var level = GetALMLevel(almLevels);
-        Log.Info("Current Alm Level Number is:" + level.levelNo + " at the starting. before SetTargetNumberArrowPanel");
+        Log.Debug("Current Alm Level Number is:" + level.levelNo + " at the starting. before SetTargetNumberArrowPanel");
         SetTargetNumberArrowPanel(currentLevel, currentStage, level);
-    }
-
-    protected override void Update()
-    {
-        if (Preferences.GameMode.Read(Host.Prefs) == GameModes.Levels && Host.Input.WasPressed(Key.Back))
-            HandleBackKey(() => SceneFlow.BackToMainMenuFromALM(Host));
     }
 
     /// <summary>Past the catalogue's end nothing is left to play: no drop is taken.</summary>
@@ -130,5 +125,5 @@ public sealed partial class ALMGameManager : BoardManager
     /// <summary>Earned coins are not checked against the coin achievements in Level mode.</summary>
     protected override void OnCoinsCollected() { }
 
-    protected override void OnDestroy() => Log.Info("ALMGameManager Script was destroyed");
+    protected override void OnDestroy() => Log.Debug("ALMGameManager Script was destroyed");
 }

@@ -27,11 +27,11 @@ public sealed class ALMGameOverController : GameOverPanelController
 
     protected override void OnEnable()
     {
-        Log.Info("GameOverController: script was enabled");
+        Log.Debug("GameOverController: script was enabled");
         SetUI();
     }
 
-    protected override void OnDisable() => Log.Info("GameOverController: script was disabled");
+    protected override void OnDisable() => Log.Debug("GameOverController: script was disabled");
 
     protected override void ShowOffers() { }
 

@@ -26,6 +26,8 @@ public sealed partial class TCMGameManager
     public GameObject? tcmStartContinuePanels;
     public GameObject? tcmStartingPanel;
     public GameObject? tcmPausePanel;
+    /// <summary>Shown over the game-over panel when the clock runs out.</summary>
+    public TimesUpBanner? timesUpBanner;
 
     private Animator? _hourglass;
     private long _shownSecond = -1;
@@ -127,6 +129,7 @@ public sealed partial class TCMGameManager
         tcmStartingPanel?.SetActive(false);
         tcmPausePanel?.SetActive(false);
         tcmStartContinuePanels?.SetActive(false);
+        timesUpBanner?.Hide();
         StartTimer();
     }
 
@@ -161,6 +164,7 @@ public sealed partial class TCMGameManager
             {
                 timerActive = false;
                 GameOver();
+                timesUpBanner?.Show();
             }
         }
         ShowClock();

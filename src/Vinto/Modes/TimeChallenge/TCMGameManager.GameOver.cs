@@ -63,11 +63,11 @@ public sealed partial class TCMGameManager
     /// <summary>Starts a new game: the score and level are reported, the file goes and the scene loads anew.</summary>
     public void RestartGame()
     {
-        Log.Info("RestartGame");
+        Log.Debug("RestartGame");
         SendHighscoreToGameStore(TcmScore);
         SendTCMMaxLevelReachMessageToAnalytics(currentLevel);
         DeleteSavedGameFile();
-        Log.Info("Loading Scene Main");
+        Log.Debug("Loading Scene Main");
         SceneFlow.StartTimeChallengeMode(Host);
         StopTimer();
     }

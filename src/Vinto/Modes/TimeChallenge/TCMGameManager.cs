@@ -37,21 +37,8 @@ public sealed partial class TCMGameManager : BoardManager
         StartCoroutine(SetSceneEndOfFrame(ChooseStartRecord()), nameof(SetSceneEndOfFrame));
     }
 
-    /// <summary>The frame tick: the clock, its text, the hourglass and the warning, then the Back key.</summary>
-    protected override void Update()
-    {
-        TickClock();
-        if (Preferences.GameMode.Read(Host.Prefs) == GameModes.TimeChallenge && Host.Input.WasPressed(Key.Back))
-            HandleBackKey(() => SceneFlow.BactToMainMenuFromTCM(Host));
-    }
-
-    /// <summary>A shown level-up panel is closed by Back as by its OK button.</summary>
-    protected override bool BackClosesModePanel()
-    {
-        if (!IsShown(levelUpPanel)) return false;
-        ButtonLevelUpPanelOk();
-        return true;
-    }
+    /// <summary>The frame tick: the clock, its text, the hourglass and the warning.</summary>
+    protected override void Update() => TickClock();
 
     /// <summary>
     /// A cascade that settles under the game-over panel (the clock ran out while it ran) leaves the board covered and
@@ -67,5 +54,5 @@ public sealed partial class TCMGameManager : BoardManager
         base.OnCascadeSettled();
     }
 
-    protected override void OnDestroy() => Log.Info("TCMGameManager Script was destroyed");
+    protected override void OnDestroy() => Log.Debug("TCMGameManager Script was destroyed");
 }

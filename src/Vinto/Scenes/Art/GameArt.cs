@@ -36,6 +36,7 @@ public static class GameArt
     private static readonly Lazy<Sprite> _boosterLocked = Make("booster_face_locked", PictureSize, BoosterFaces.Locked);
     private static readonly Lazy<Sprite> _safe = Make("safe_door", PictureSize, SafeArt.Door);
     private static readonly Lazy<Sprite> _safeDial = Make("safe_dial", IconSize, SafeArt.Dial);
+    private static readonly Lazy<Sprite> _safeBody = Make("safe_body", PictureSize, SafeArt.Body);
     private static readonly Lazy<Sprite> _flash = Make("tile_flash", PictureSize, EffectArt.Flash);
     private static readonly Lazy<Sprite> _glow = Make("glow", PictureSize, EffectArt.Glow);
 
@@ -78,6 +79,8 @@ public static class GameArt
     public static Sprite SafeDoor => _safe.Value;
     /// <summary>The safe's dial, centred in its picture, to be turned on top of <see cref="SafeDoor"/>.</summary>
     public static Sprite SafeDial => _safeDial.Value;
+    /// <summary>The open safe's cabinet, the same size as <see cref="SafeDoor"/>.</summary>
+    public static Sprite SafeBody => _safeBody.Value;
     /// <summary>A white tile-shaped flash with a soft edge, in the tiles' face box.</summary>
     public static Sprite Flash => _flash.Value;
     /// <summary>A soft white disc.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Scenes.Art;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes.Levels;
 
@@ -19,8 +20,8 @@ public static class LevelsHud
         ScoreHud.BuildMenuButton(top.Transform, almgm, art);
         Ui.IconButton("RestartLevelButton", top.Transform, new Vector2(152, y + 10), 76, GameArt.Restart, art.SecondaryButton, art.PanelText, almgm.RestartCurrentLevel);
 
-        Ui.Label("LevelCaption", top.Transform, new Vector2(292, y + 40), new Vector2(160, 30), "LEVEL", 24, art.PanelText.WithAlpha(0.7f));
-        almgm.currentLevelNumberText = Ui.Label("LevelNumber", top.Transform, new Vector2(292, y - 4), new Vector2(160, 64), "1", 58, Color.White);
+        Ui.Label("LevelCaption", top.Transform, new Vector2(292, y + 40), new Vector2(160, 30), "LEVEL", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
+        almgm.currentLevelNumberText = Ui.Label("LevelNumber", top.Transform, new Vector2(292, y - 4), new Vector2(160, 64), "1", TypeScale.Title, Color.White);
         almgm.currentLevelText = almgm.currentLevelNumberText;
 
         var door = Ui.Box("SafeLockDoorFrame", top.Transform, new Vector2(430, y + 4), new Vector2(104), Color.White, 0, GameArt.SafeDoor);
@@ -39,7 +40,7 @@ public static class LevelsHud
         var panel = Ui.Node("TargetNumberArrowPanel", root, new Vector2(360, TargetRowY), new Vector2(480, 84));
         for (var i = 0; i < 2; i++)
         {
-            var arrow = Ui.Label($"Arrow{i + 1}", panel.Transform, new Vector2((TargetX[i] + TargetX[i + 1]) / 2, TargetRowY), new Vector2(60, 40), ">", 40, art.PanelText.WithAlpha(0.6f));
+            var arrow = Ui.Label($"Arrow{i + 1}", panel.Transform, new Vector2((TargetX[i] + TargetX[i + 1]) / 2, TargetRowY), new Vector2(60, 40), ">", TypeScale.Heading, art.PanelText.WithAlpha(0.6f));
             arrow.RaycastTarget = false;
         }
         var done = Color.FromHex("#4FB477");
@@ -53,8 +54,8 @@ public static class LevelsHud
             if (place < 2) images[2] = Circle($"Target{place + 1}Done", panel.Transform, at, 70, done);
             Text?[] texts =
             [
-                Ui.Label($"Target{place + 1}CurrentText", panel.Transform, at, new Vector2(80, 56), "", 44, art.ButtonText),
-                Ui.Label($"Target{place + 1}DoneText", panel.Transform, at, new Vector2(70, 48), "", 34, Color.White),
+                Ui.Label($"Target{place + 1}CurrentText", panel.Transform, at, new Vector2(80, 56), "", TypeScale.Heading, art.ButtonText),
+                Ui.Label($"Target{place + 1}DoneText", panel.Transform, at, new Vector2(70, 48), "", TypeScale.Heading, Color.White),
             ];
             switch (place)
             {

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes.Levels;
 
@@ -9,19 +11,23 @@ public static class LevelsPanels
 {
     public static void BuildPrizePanel(Transform root, ALMGameManager almgm, SceneArt art)
     {
-        var at = new Vector2(360, 420);
+        // Between the open safe above and the next tiles below, over the board.
+        var at = new Vector2(360, 520);
         // A clear cover over the whole canvas keeps the next level's board and bars out of reach while the prize
         // waits, also once a closed double-prize video has taken the safe away.
         var cover = Ui.Box("LevelEndingPrizePanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, Color.Clear);
-        var card = Ui.Box("Card", cover.Transform, at, new Vector2(600, 340), art.Panel, 36);
-        Ui.Label("Title", card.Transform, at + new Vector2(0, 118), new Vector2(560, 64), "LEVEL COMPLETE!", 50, art.Button);
-        Ui.Label("Message", card.Transform, at + new Vector2(0, 66), new Vector2(560, 36), "The safe is open. Your prize:", 28, art.PanelText.WithAlpha(0.8f));
-        var coin = Ui.Box("PrizeImage", card.Transform, at + new Vector2(-70, 2), new Vector2(70), Color.White, 0, art.CoinIcon);
+        var card = PanelKit.Build("Card", cover.Transform, at, new Vector2(PanelKit.Width, 320), art, "LEVEL COMPLETE!", titleColor: art.Button);
+        var message = PanelKit.BodyTop(card) - 18;
+        Ui.Label("Message", card.Transform, new Vector2(at.X, message), new Vector2(PanelKit.RowSize(card).X, 36), "The safe is open. Your prize:", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
+        var prize = message - 62;
+        var coin = Ui.Box("PrizeImage", card.Transform, new Vector2(at.X - 70, prize), new Vector2(64), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
-        almgm.levelEndingPrizeAmount = Ui.Label("PrizeAmount", card.Transform, at + new Vector2(30, 2), new Vector2(140, 70), "0", 62, Color.White, TextAlign.Left);
-        Ui.TextButton("Collect", card.Transform, at + new Vector2(-140, -104), new Vector2(250, 84), "Collect", art.SecondaryButton, art.PanelText, almgm.GetLevelEndingReward);
-        Ui.TextButton("Double", card.Transform, at + new Vector2(140, -104), new Vector2(250, 84), "x2 with a video", art.Button, art.ButtonText, almgm.WatchAdForDoubleCoinLevelEndingReward);
+        almgm.levelEndingPrizeAmount = Ui.Label("PrizeAmount", card.Transform, new Vector2(at.X + 40, prize), new Vector2(140, 76), "0", TypeScale.TileNumber, Color.White, TextAlign.Left);
+        PanelKit.Pair(card, PanelKit.LastRow(card), ("Collect", "Collect", almgm.GetLevelEndingReward),
+            ("Double", "x2 with a video", almgm.WatchAdForDoubleCoinLevelEndingReward), art);
         almgm.levelEndingPrizePanel = cover.GameObject;
+        // Escape collects the prize, as the Collect button does; it never throws it away.
+        PanelKeys.On(cover.GameObject, almgm.GetLevelEndingReward);
         cover.GameObject.SetActive(false);
     }
 
@@ -29,15 +35,18 @@ public static class LevelsPanels
     {
         var centre = BoardLayout.CanvasCentre;
         var overlay = Ui.Box("ALMEndGamePanel", root, centre, BoardLayout.Canvas, art.Overlay);
-        var card = Ui.Box("Card", overlay.Transform, centre, new Vector2(600, 520), art.Panel, 36);
-        var star = Ui.Box("Star", card.Transform, centre + new Vector2(0, 170), new Vector2(110), Color.White, 0, art.StarIcon);
+        var card = PanelKit.Build("Card", overlay.Transform, centre, new Vector2(PanelKit.Width, 560), art);
+        var star = Ui.Box("Star", card.Transform, centre + new Vector2(0, 190), new Vector2(110), Color.White, 0, art.StarIcon);
         star.PreserveAspect = true;
-        Ui.Label("Title", card.Transform, centre + new Vector2(0, 80), new Vector2(560, 64), "ALL LEVELS DONE!", 50, art.Button);
-        Ui.Label("Message", card.Transform, centre + new Vector2(0, 20), new Vector2(560, 36), "You have opened every safe.", 30, art.PanelText);
-        Ui.Label("Message2", card.Transform, centre - new Vector2(0, 22), new Vector2(560, 36), "Play the levels again from the start?", 26, art.PanelText.WithAlpha(0.75f));
-        Ui.TextButton("ResetGameToLevel1", card.Transform, centre - new Vector2(0, 110), new Vector2(440, 86), "Start again at level 1", art.Button, art.ButtonText, almgm.ResetGameToLevel1);
-        Ui.TextButton("Close", card.Transform, centre - new Vector2(0, 205), new Vector2(440, 76), "Close", art.SecondaryButton, art.PanelText, almgm.CloseALMEndGamePanel);
+        var width = PanelKit.RowSize(card).X;
+        Ui.Label("Title", card.Transform, centre + new Vector2(0, 90), new Vector2(width, 64), "ALL LEVELS DONE!", TypeScale.Title, art.Button);
+        Ui.Label("Message", card.Transform, centre + new Vector2(0, 34), new Vector2(width, 36), "You have opened every safe.", TypeScale.Body, art.PanelText);
+        Ui.Label("Message2", card.Transform, centre - new Vector2(0, 8), new Vector2(width, 36), "Play the levels again from the start?", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
+        var buttons = PanelKit.LastRow(card);
+        PanelKit.Button(card, "ResetGameToLevel1", buttons + PanelKit.RowStep, "Start again at level 1", art, almgm.ResetGameToLevel1);
+        PanelKit.Button(card, "Close", buttons, "Close", art, almgm.CloseALMEndGamePanel, primary: false);
         almgm.almEndGamePanel = overlay.GameObject;
+        PanelKeys.On(overlay.GameObject, almgm.CloseALMEndGamePanel);
         overlay.GameObject.SetActive(false);
     }
 

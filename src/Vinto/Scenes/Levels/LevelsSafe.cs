@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Scenes.Art;
@@ -6,7 +7,7 @@ using Vinto.Scenes.Art;
 namespace Vinto.Scenes.Levels;
 
 /// <summary>
-/// The reward safe, drawn by the game: a steel door on a body full of coins. Its skeleton stand-in plays "opening"
+/// The reward safe, drawn by the game: a steel door on a cabinet full of coins. Its skeleton stand-in plays "opening"
 /// (the door swings open on its left hinge) and then loops "shining" (a glow pulses and a star turns behind it).
 /// </summary>
 public static class LevelsSafe
@@ -19,6 +20,8 @@ public static class LevelsSafe
         var overlay = Ui.Box("SafeOpeningAnimation", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         Build(overlay.Transform, almgm, Centre, 340);
         almgm.safeOpeningAnimation = overlay.GameObject;
+        // While the safe opens Escape waits: the prize panel comes next and takes it.
+        PanelKeys.On(overlay.GameObject, null);
         overlay.GameObject.SetActive(false);
     }
 
@@ -29,12 +32,14 @@ public static class LevelsSafe
         glow.RaycastTarget = false;
         var star = Ui.Box("Star", parent, centre, new Vector2(side * 1.25f), new Color(1f, 0.9f, 0.5f, 0f), 0, GameArt.Star);
         star.RaycastTarget = false;
-        var body = Ui.Box("Body", parent, centre, new Vector2(side * 0.9f), Color.FromHex("#2A2F3D"), side * 0.08f);
+        var body = Ui.Box("Body", parent, centre, new Vector2(side), Color.White, 0, GameArt.SafeBody);
         body.RaycastTarget = false;
-        for (var i = 0; i < 5; i++)
+        // A pile of coins on the floor of the cabinet and two on its shelf.
+        (float X, float Y)[] coins = [(-0.17f, -0.25f), (0f, -0.26f), (0.17f, -0.25f), (-0.085f, -0.15f), (0.085f, -0.15f), (-0.1f, 0.05f), (0.1f, 0.05f)];
+        for (var i = 0; i < coins.Length; i++)
         {
-            var at = centre + new Vector2((i % 3 - 1) * side * 0.2f, (i < 3 ? -0.12f : 0.1f) * side);
-            var coin = Ui.Box($"Coin{i}", body.Transform, at, new Vector2(side * 0.24f), Color.White, 0, GameArt.Coin);
+            var at = centre + new Vector2(coins[i].X, coins[i].Y) * side;
+            var coin = Ui.Box($"Coin{i}", body.Transform, at, new Vector2(side * 0.19f), Color.White, 0, GameArt.Coin);
             coin.RaycastTarget = false;
         }
         var door = Ui.Box("Door", parent, centre, new Vector2(side), Color.White, 0, GameArt.SafeDoor);

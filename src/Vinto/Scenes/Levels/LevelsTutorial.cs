@@ -1,6 +1,8 @@
 using System.Numerics;
+using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Scenes.Levels;
 
@@ -18,14 +20,18 @@ public static class LevelsTutorial
     {
         var centre = BoardLayout.CanvasCentre;
         var overlay = Ui.Box("ALMTutorialPanel", root, centre, BoardLayout.Canvas, art.Overlay);
+        var targets = overlay.AddComponent<ALMTutorialTargets>();
+        targets.numbers = new Text[2][];
+        targets.captions = new Text?[2];
         Action[] next = [almgm.OpenALMTutorialSecondPage, almgm.OpenALMTutorialThirdPage, almgm.CompleteALMTutorialPage];
+        // The pages lie over the board, like every panel of a mode.
+        centre = BoardLayout.BoardCentre;
         for (var i = 0; i < Pages.Length; i++)
         {
             var (title, lines, button) = Pages[i];
-            var page = Ui.Box($"Page{i + 1}", overlay.Transform, centre, new Vector2(620, 720), art.Panel, 36);
-            Ui.Label("Title", page.Transform, centre + new Vector2(0, 300), new Vector2(560, 64), title, 52, art.Button);
+            var page = PanelKit.Build($"Page{i + 1}", overlay.Transform, centre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, title, titleColor: art.Button);
             for (var l = 0; l < lines.Length; l++)
-                Ui.Label($"Line{l + 1}", page.Transform, centre + new Vector2(0, 220 - 44 * l), new Vector2(580, 40), lines[l], 28, art.PanelText);
+                Ui.Label($"Line{l + 1}", page.Transform, centre + new Vector2(0, 240 - 44 * l), new Vector2(PanelKit.RowSize(page).X, 40), lines[l], TypeScale.Body, art.PanelText);
             if (i == 2)
             {
                 var safe = Ui.Node("SafeOpeningAnimationForTutorial", page.Transform, centre + new Vector2(0, -30), new Vector2(260));
@@ -34,20 +40,24 @@ public static class LevelsTutorial
             }
             else
             {
-                Example(page.Transform, art, centre + new Vector2(0, -40), i);
+                (targets.numbers[i], targets.captions[i]) = Example(page.Transform, art, centre + new Vector2(0, -40), i);
             }
-            Ui.TextButton("Button", page.Transform, centre + new Vector2(0, -290), new Vector2(320, 86), button, art.Button, art.ButtonText, next[i]);
+            PanelKit.Button(page, "Button", PanelKit.LastRow(page), button, art, next[i]);
             almgm.ALMTutarialPages[i] = page.GameObject;
             page.GameObject.SetActive(false);
         }
         almgm.ALMTutorialPanel = overlay.GameObject;
+        PanelKeys.On(overlay.GameObject, almgm.CompleteALMTutorialPage);
         overlay.GameObject.SetActive(false);
     }
 
-    /// <summary>A row of the three targets as the target panel shows them in stage 1 (page 1) or stage 2 (page 2).</summary>
-    private static void Example(Transform page, SceneArt art, Vector2 at, int pageIndex)
+    /// <summary>
+    /// A row of the three targets as the target panel shows them in stage 1 (page 1) or stage 2 (page 2); the numbers
+    /// and the caption are written when the tutorial opens, from the level the player is on.
+    /// </summary>
+    private static (Text[] Numbers, Text Caption) Example(Transform page, SceneArt art, Vector2 at, int pageIndex)
     {
-        string[] numbers = ["5", "2", "4"];
+        var labels = new Text[3];
         for (var k = 0; k < 3; k++)
         {
             var position = at + new Vector2((k - 1) * 150, 0);
@@ -56,8 +66,9 @@ public static class LevelsTutorial
             var face = done ? Color.FromHex("#4FB477") : current ? art.Button : art.SecondaryButton;
             var circle = Ui.Box($"Target{k + 1}", page, position, new Vector2(current ? 110 : 92), face, current ? 55 : 46);
             circle.RaycastTarget = false;
-            Ui.Label("Number", circle.Transform, position, new Vector2(90, 60), done || current ? numbers[k] : "?", current ? 56 : 44, current ? art.ButtonText : Color.White);
+            labels[k] = Ui.Label("Number", circle.Transform, position, new Vector2(90, 60), "?", current ? TypeScale.Title : TypeScale.Heading, current ? art.ButtonText : Color.White);
         }
-        Ui.Label("Caption", page, at - new Vector2(0, 110), new Vector2(580, 34), pageIndex == 0 ? "build up to 5" : "then bring the smallest down to 2", 26, art.PanelText.WithAlpha(0.7f));
+        var caption = Ui.Label("TargetsCaption", page, at - new Vector2(0, 110), new Vector2(580, 34), "", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        return (labels, caption);
     }
 }

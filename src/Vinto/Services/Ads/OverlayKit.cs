@@ -1,15 +1,14 @@
 using System.Numerics;
+using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
-using Vinto.Scenes.Art;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Services.Ads;
 
 /// <summary>The parts the service screens share: the persistent dimmed backdrop, the card, titles and buttons.</summary>
 public static class OverlayKit
 {
-    public const float CardCorner = 40;
-
     /// <summary>A persistent full-canvas backdrop that catches the pointer; the screen's root.</summary>
     public static GameObject Backdrop(GameHost host, string name, SceneArt art)
     {
@@ -21,12 +20,11 @@ public static class OverlayKit
     /// <summary>The backdrop colour: the scenes' overlay, a little deeper, as a full-screen break wants.</summary>
     public static Color Dim(SceneArt art) => art.Overlay.WithAlpha(MathF.Max(art.Overlay.A, 0.78f));
 
-    public static Image Card(Transform parent, Vector2 centre, Vector2 size, SceneArt art)
+    /// <summary>The screen's card: a panel with its title and, unless the screen has a close button of its own, the close button.</summary>
+    public static PanelFrame Card(Transform parent, Vector2 centre, Vector2 size, SceneArt art, string? title, Action? close)
     {
-        var card = Ui.Box("Card", parent, centre, size, art.Panel, CardCorner);
-        var shadow = card.AddComponent<Shadow>();
-        shadow.EffectDistance = new Vector2(0, -10);
-        shadow.EffectColor = new Color(0, 0, 0, 0.45f);
+        var card = PanelKit.Build("Card", parent, centre, size, art, title, close);
+        card.title?.Localized();
         return card;
     }
 
@@ -37,22 +35,13 @@ public static class OverlayKit
         strip.RaycastTarget = false;
     }
 
-    /// <summary>The round close button in a card's top-right corner.</summary>
-    public static Button CloseIcon(Transform card, Vector2 cardCentre, Vector2 cardSize, SceneArt art, Action onClick)
-    {
-        var at = cardCentre + new Vector2(cardSize.X / 2 - 56, cardSize.Y / 2 - 56);
-        var button = Ui.IconButton("CloseIcon", card, at, 64, art.CloseIcon ?? GameArt.Close, art.SecondaryButton, art.PanelText, onClick);
-        button.GetComponent<Image>()!.CornerRadius = 32;
-        return button;
-    }
-
     public static Text Caption(Button button) =>
         button.GetComponentInChildren<Text>() ?? throw new InvalidOperationException("A text button without a caption.");
 
     /// <summary>A text fitted into a row, left- or right-aligned, that never catches the pointer.</summary>
-    public static Text RowLabel(string name, Transform parent, Vector2 centre, Vector2 size, string text, float fontSize, Color color, TextAlign align)
+    public static Text RowLabel(string name, Transform parent, Vector2 centre, Vector2 size, string text, TypeStyle style, Color color, TextAlign align)
     {
-        var label = Ui.Label(name, parent, centre, size, text, fontSize, color, align);
+        var label = Ui.Label(name, parent, centre, size, text, style, color, align);
         label.RaycastTarget = false;
         return label;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
+using Vinto.Scenes.Type;
 
 namespace Vinto.Services.Ads;
 
@@ -32,22 +33,22 @@ public sealed partial class SponsorScreen
         var screen = root.AddComponent<SponsorScreen>();
         screen.art = art;
         var centre = new Vector2(host.CanvasSize.X / 2, 640);
-        var card = OverlayKit.Card(root.Transform, centre, CardSize, art).Transform;
+        var frame = OverlayKit.Card(root.Transform, centre, CardSize, art, null, null);
+        var card = frame.Transform;
         OverlayKit.Accent(card, centre, CardSize, art);
-        OverlayKit.CloseIcon(card, centre, CardSize, art, screen.Close);
-        OverlayKit.RowLabel("Heading", card, new Vector2(centre.X, 945), new Vector2(360, 36), Heading, 24, art.Button, TextAlign.Center).Localized();
+        OverlayKit.RowLabel("Heading", card, new Vector2(centre.X, 945), new Vector2(360, 36), Heading, TypeScale.Caption, art.Button, TextAlign.Center).Localized();
 
         screen.logoTiles = BuildLogo(card, centre.X, art, screen);
-        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 735), new Vector2(520, 60), Title, 46, art.PanelText, TextAlign.Center).Localized();
+        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 735), new Vector2(520, 60), Title, TypeScale.Title, art.PanelText, TextAlign.Center).Localized();
         var soft = art.PanelText.WithAlpha(0.78f);
-        OverlayKit.RowLabel("Message1", card, new Vector2(centre.X, 680), new Vector2(520, 34), Message1, 25, soft, TextAlign.Center).Localized();
-        OverlayKit.RowLabel("Message2", card, new Vector2(centre.X, 645), new Vector2(520, 34), Message2, 25, soft, TextAlign.Center).Localized();
+        OverlayKit.RowLabel("Message1", card, new Vector2(centre.X, 680), new Vector2(520, 34), Message1, TypeScale.Caption, soft, TextAlign.Center).Localized();
+        OverlayKit.RowLabel("Message2", card, new Vector2(centre.X, 645), new Vector2(520, 34), Message2, TypeScale.Caption, soft, TextAlign.Center).Localized();
 
         screen.progressBar = BuildProgressBar(card, new Vector2(centre.X, 575), art);
-        screen.countdownText = OverlayKit.RowLabel("Countdown", card, new Vector2(centre.X, 527), new Vector2(480, 40), "", 30, art.PanelText, TextAlign.Center);
-        screen.hintText = OverlayKit.RowLabel("Hint", card, new Vector2(centre.X, 490), new Vector2(480, 30), "", 21, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
+        screen.countdownText = OverlayKit.RowLabel("Countdown", card, new Vector2(centre.X, 527), new Vector2(480, 40), "", TypeScale.Body, art.PanelText, TextAlign.Center);
+        screen.hintText = OverlayKit.RowLabel("Hint", card, new Vector2(centre.X, 490), new Vector2(480, 30), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
 
-        screen.closeButton = Ui.TextButton("CloseButton", card, new Vector2(centre.X, 375), new Vector2(360, 88), SkipCaption, art.SecondaryButton, art.PanelText, screen.Close);
+        screen.closeButton = PanelKit.Button(frame, "CloseButton", 375, SkipCaption, art, screen.Close, primary: false);
         screen.closeButtonFace = screen.closeButton.GetComponent<Image>();
         screen.closeButtonCaption = OverlayKit.Caption(screen.closeButton);
         root.SetActive(false);
@@ -68,7 +69,7 @@ public sealed partial class SponsorScreen
             var face = Ui.Box($"Tile{Logo[i]}", area.Transform, at, new Vector2(side), style?.sprite is null ? art.Button : Color.White, side * 0.22f, style?.sprite);
             face.RaycastTarget = false;
             var letter = style?.sprite is null ? art.ButtonText : style.TextColor;
-            OverlayKit.RowLabel("Letter", face.Transform, at, new Vector2(side), Logo[i].ToString(), 50, letter, TextAlign.Center);
+            OverlayKit.RowLabel("Letter", face.Transform, at, new Vector2(side), Logo[i].ToString(), TypeScale.Title, letter, TextAlign.Center);
             tiles[i] = face.Transform;
         }
         return tiles;

@@ -13,6 +13,7 @@ public sealed class DeferredLog(Log target)
 {
     private readonly ConcurrentQueue<(LogLevel Level, string Message)> _lines = new();
 
+    public void Debug(string message) => _lines.Enqueue((LogLevel.Debug, message));
     public void Info(string message) => _lines.Enqueue((LogLevel.Info, message));
     public void Warning(string message) => _lines.Enqueue((LogLevel.Warning, message));
     public void Error(string message) => _lines.Enqueue((LogLevel.Error, message));

@@ -9,7 +9,7 @@ public sealed partial class MyAnalyticsController
     public long GetRateMinutesDelay()
     {
         var ready = isAnalyticsInitialized;
-        Log.Info($"GetRateMinutesDelay: isAnalyticsInitialized = {ready}");
+        Log.Debug($"GetRateMinutesDelay: isAnalyticsInitialized = {ready}");
         return ready ? Services.RemoteConfig.GetValue(keyRateMinutes).LongValue : defaultRateMinutes;
     }
 
@@ -38,7 +38,7 @@ public sealed partial class MyAnalyticsController
     public Task FetchDataAsync()
     {
         var services = _services ?? Services;
-        services.Log.Info("Fetching data...");
+        services.Log.Debug("Fetching data...");
         var fetch = services.RemoteConfig.FetchAsync(TimeSpan.Zero);
         Host.FrameQueue.WhenDone(fetch, FetchComplete);
         return fetch;

@@ -3,6 +3,7 @@ using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Scenes.Art;
+using Vinto.Scenes.Type;
 using Vinto.Services.Ads;
 
 namespace Vinto.Services.GameServices;
@@ -19,11 +20,9 @@ public sealed partial class AchievementsScreen
         var root = OverlayKit.Backdrop(host, "AchievementsScreen", art);
         var screen = root.AddComponent<AchievementsScreen>();
         var centre = new Vector2(host.CanvasSize.X / 2, 640);
-        var card = OverlayKit.Card(root.Transform, centre, CardSize, art).Transform;
+        var card = OverlayKit.Card(root.Transform, centre, CardSize, art, Title, screen.Close).Transform;
         OverlayKit.Accent(card, centre, CardSize, art);
-        OverlayKit.CloseIcon(card, centre, CardSize, art, screen.Close);
-        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 1190), new Vector2(440, 60), Title, 48, art.PanelText, TextAlign.Center).Localized();
-        screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1143), new Vector2(440, 30), "", 22, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
+        screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1143), new Vector2(440, 30), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
 
         var look = new RowLook(
             UnlockedBack: art.Button.WithAlpha(0.16f),
@@ -36,7 +35,6 @@ public sealed partial class AchievementsScreen
         for (var i = 0; i < tiers.Count; i++)
             screen._rows.Add(BuildRow(card, tiers[i], new Vector2(centre.X, FirstRowY - i * RowStep), art, look));
 
-        Ui.TextButton("CloseButton", card, new Vector2(centre.X, 100), new Vector2(300, 80), "Close", art.Button, art.ButtonText, screen.Close).Localized();
         root.SetActive(false);
         return screen;
     }
@@ -50,9 +48,9 @@ public sealed partial class AchievementsScreen
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         // The title is the platform's id of the achievement and the key of its name.
-        OverlayKit.RowLabel("Title", row, at + new Vector2(-70, 10), new Vector2(330, 26), tier.Title, 25, art.PanelText, TextAlign.Left).Localized();
-        var requirement = OverlayKit.RowLabel("Requirement", row, at + new Vector2(-70, -13), new Vector2(330, 20), "", 17, art.PanelText.WithAlpha(0.6f), TextAlign.Left);
-        var state = OverlayKit.RowLabel("State", row, at + new Vector2(195, 0), new Vector2(180, RowHeight), AchievementsScreen.Locked, 20, look.LockedTint, TextAlign.Right);
+        OverlayKit.RowLabel("Title", row, at + new Vector2(-70, 11), new Vector2(330, 28), tier.Title, TypeScale.Body, art.PanelText, TextAlign.Left).Localized();
+        var requirement = OverlayKit.RowLabel("Requirement", row, at + new Vector2(-70, -14), new Vector2(330, 22), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Left);
+        var state = OverlayKit.RowLabel("State", row, at + new Vector2(195, 0), new Vector2(180, RowHeight), AchievementsScreen.Locked, TypeScale.Caption, look.LockedTint, TextAlign.Right);
         return new AchievementRow(tier, background, icon, requirement, state, look);
     }
 }

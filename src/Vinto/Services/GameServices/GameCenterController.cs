@@ -49,25 +49,25 @@ public sealed class GameCenterController : SingletonBehaviour<GameCenterControll
 
     public void ReportScoreClassicEM(int score)
     {
-        Log.Info("ReportScoreClassicEM" + score);
+        Log.Debug("ReportScoreClassicEM" + score);
         _platform?.ReportScore(LeaderboardTitles.Classic, score);
     }
 
     public void ReportTCMMaxScoreEM(int score)
     {
-        Log.Info("ReportScoreMaxTimeChallengeScoreEM" + score);
+        Log.Debug("ReportScoreMaxTimeChallengeScoreEM" + score);
         _platform?.ReportScore(LeaderboardTitles.TimeChallenge, score);
     }
 
     public void ReportScoreMaxEM(int score)
     {
-        Log.Info("ReportScoreMaxEM" + score);
+        Log.Debug("ReportScoreMaxEM" + score);
         _platform?.ReportScore(LeaderboardTitles.MaxNumber, score);
     }
 
     public void ReportScoreReachedLevel(int level)
     {
-        Log.Info("ReportScoreMaxEM" + level);
+        Log.Debug("ReportScoreMaxEM" + level);
         _platform?.ReportScore(LeaderboardTitles.ReachedLevel, level);
     }
 

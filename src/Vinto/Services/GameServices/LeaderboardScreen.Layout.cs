@@ -3,6 +3,7 @@ using System.Numerics;
 using Vinto.App.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
+using Vinto.Scenes.Type;
 using Vinto.Services.Ads;
 
 namespace Vinto.Services.GameServices;
@@ -20,16 +21,13 @@ public sealed partial class LeaderboardScreen
         var root = OverlayKit.Backdrop(host, "LeaderboardScreen", art);
         var screen = root.AddComponent<LeaderboardScreen>();
         var centre = new Vector2(host.CanvasSize.X / 2, 640);
-        var card = OverlayKit.Card(root.Transform, centre, CardSize, art).Transform;
+        var card = OverlayKit.Card(root.Transform, centre, CardSize, art, Title, screen.Close).Transform;
         OverlayKit.Accent(card, centre, CardSize, art);
-        OverlayKit.CloseIcon(card, centre, CardSize, art, screen.Close);
-        OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 1160), new Vector2(440, 60), Title, 48, art.PanelText, TextAlign.Center).Localized();
-        screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1112), new Vector2(440, 30), "", 22, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
+        screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1112), new Vector2(440, 30), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
 
         for (var b = 0; b < LeaderboardTitles.All.Count; b++)
             screen._sections.Add(BuildSection(card, LeaderboardTitles.All[b], centre.X, art));
 
-        Ui.TextButton("CloseButton", card, new Vector2(centre.X, 130), new Vector2(300, 80), "Close", art.Button, art.ButtonText, screen.Close).Localized();
         root.SetActive(false);
         return screen;
     }
@@ -38,8 +36,8 @@ public sealed partial class LeaderboardScreen
     private static BoardSection BuildSection(Transform card, string title, float centreX, SceneArt art)
     {
         // The title is the platform's id of the board and the key of its name.
-        var header = OverlayKit.RowLabel("Board", card, new Vector2(centreX - 55, SectionTop), new Vector2(470, HeaderHeight), title, 26, art.Button, TextAlign.Left).Localized();
-        var count = OverlayKit.RowLabel("Count", card, new Vector2(centreX + 235, SectionTop), new Vector2(110, HeaderHeight), "", 19, art.PanelText.WithAlpha(0.55f), TextAlign.Right);
+        var header = OverlayKit.RowLabel("Board", card, new Vector2(centreX - 55, SectionTop), new Vector2(470, HeaderHeight), title, TypeScale.Body, art.Button, TextAlign.Left).Localized();
+        var count = OverlayKit.RowLabel("Count", card, new Vector2(centreX + 235, SectionTop), new Vector2(110, HeaderHeight), "", TypeScale.Caption, art.PanelText.WithAlpha(0.55f), TextAlign.Right);
         var rows = new ScoreRow[RowsPerBoard];
         for (var i = 0; i < RowsPerBoard; i++)
             rows[i] = BuildRow(card, new Vector2(centreX, SectionTop), i, art);
@@ -53,9 +51,9 @@ public sealed partial class LeaderboardScreen
         var badgeAt = at + new Vector2(-255, 0);
         var badge = Ui.Box("Place", row.Transform, badgeAt, new Vector2(34), Medals[place], 17);
         badge.RaycastTarget = false;
-        OverlayKit.RowLabel("Number", badge.Transform, badgeAt, new Vector2(34), (place + 1).ToString(CultureInfo.InvariantCulture), 22, art.ButtonText, TextAlign.Center);
-        var value = OverlayKit.RowLabel("Score", row.Transform, at + new Vector2(-70, 0), new Vector2(300, RowHeight), "", 28, art.PanelText, TextAlign.Left);
-        var date = OverlayKit.RowLabel("Date", row.Transform, at + new Vector2(170, 0), new Vector2(200, RowHeight), "", 22, art.PanelText.WithAlpha(0.6f), TextAlign.Right);
+        OverlayKit.RowLabel("Number", badge.Transform, badgeAt, new Vector2(34), (place + 1).ToString(CultureInfo.InvariantCulture), TypeScale.Caption, art.ButtonText, TextAlign.Center);
+        var value = OverlayKit.RowLabel("Score", row.Transform, at + new Vector2(-70, 0), new Vector2(300, RowHeight), "", TypeScale.Body, art.PanelText, TextAlign.Left);
+        var date = OverlayKit.RowLabel("Date", row.Transform, at + new Vector2(170, 0), new Vector2(200, RowHeight), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Right);
         return new ScoreRow(row.GameObject, badge.GameObject, value, date, art.PanelText, art.PanelText.WithAlpha(0.5f));
     }
 }

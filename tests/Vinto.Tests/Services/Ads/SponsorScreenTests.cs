@@ -79,7 +79,7 @@ public class SponsorScreenTests
                 game.Click(game.Sponsor.closeButton!);
                 break;
             default:
-                game.Click(ServicesGame.ButtonNamed(game.Sponsor.GameObject, "CloseIcon"));
+                game.Click(ServicesGame.ButtonNamed(game.Sponsor.GameObject, "CloseButton"));
                 break;
         }
         game.Headless.StepSeconds(3);

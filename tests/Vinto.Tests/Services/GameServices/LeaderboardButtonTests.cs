@@ -16,7 +16,7 @@ public class LeaderboardButtonTests
         var button = Ui.Node("LeaderboardButton", canvas, new Vector2(600, 1200), new Vector2(100, 100));
         button.AddComponent<LeaderboardButtonScript>();
         Ui.Box("Image", button.Transform, new Vector2(600, 1200), new Vector2(80, 80), ImageColour);
-        Ui.Label("Text", button.Transform, new Vector2(600, 1150), new Vector2(100, 30), "Top", 20, TextColour);
+        Ui.Label("Text", button.Transform, new Vector2(600, 1150), new Vector2(100, 30), "Top", Vinto.Scenes.Type.TypeScale.Caption, TextColour);
     }
 
     [Fact]

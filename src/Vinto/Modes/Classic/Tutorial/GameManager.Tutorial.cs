@@ -50,7 +50,7 @@ public sealed partial class GameManager
 
     public void SetTutorialStep()
     {
-        Log.Info("SetTutorialStep step: " + tutorialStep);
+        Log.Debug("SetTutorialStep step: " + tutorialStep);
         if (isTutorialMode && tutorialStep > tutorialSlots.Count - 1)
         {
             isTutorialMode = false;
@@ -79,16 +79,19 @@ public sealed partial class GameManager
     public IEnumerator ShowStartPanelAfterTutorial()
     {
         PlaySound("game_over_sound");
-        Log.Info("ShowStartPanelAfterTutorial-1");
+        Log.Debug("ShowStartPanelAfterTutorial-1");
         yield return Wait.Seconds(tutorialClosingSeconds);
-        Log.Info("ShowStartPanelAfterTutorial-2");
+        Log.Debug("ShowStartPanelAfterTutorial-2");
         gamePlayPanelBottom?.SetActive(false);
-        Log.Info("ShowStartPanelAfterTutorial-3");
+        Log.Debug("ShowStartPanelAfterTutorial-3");
         Host.FindWithTag(BoardTags.GameField)?.SetActive(false);
-        Log.Info("ShowStartPanelAfterTutorial-4");
-        startingPanelTemplate?.Instantiate(gamePlayPanel?.Transform);
+        Log.Debug("ShowStartPanelAfterTutorial-4");
+        var panel = startingPanelTemplate?.Instantiate(gamePlayPanel?.Transform);
         GlobalRankDisplay?.SetActive(true);
-        yield return Wait.Seconds(tutorialClosingSeconds);
+        // The panel stays to be read: its button, or its own wait, starts the next game first. Only without a panel
+        // does the tutorial leave for the main menu after the short closing wait.
+        var readingSeconds = panel?.GetComponent<StartingInfoPanelController>()?.waitForSeconds ?? 0;
+        yield return Wait.Seconds(readingSeconds + tutorialClosingSeconds);
         SceneFlow.BackToMainMenuFromCM(Host);
         DeleteSavedGameFile();
     }

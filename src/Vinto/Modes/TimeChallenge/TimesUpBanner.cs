@@ -1,0 +1,34 @@
+using System.Numerics;
+using Vinto.Engine;
+
+namespace Vinto.Modes.TimeChallenge;
+
+/// <summary>
+/// "Time's up!" over the board when the clock runs out, before the game-over panel: it covers the panel for a
+/// moment and then fades away from it. It only shows; the game is over when it appears.
+/// </summary>
+public sealed class TimesUpBanner : Component
+{
+    public const float ShowSeconds = 1.3f;
+    public const float FadeSeconds = 0.35f;
+    public Transform? caption;
+
+    public bool IsShowing => GameObject.ActiveSelf;
+
+    public void Show()
+    {
+        Transform.SetAsLastSibling();
+        GameObject.SetActive(true);
+        var group = GetComponent<CanvasGroup>()!;
+        Tween.Kill(GameObject);
+        group.Alpha = 1f;
+        caption?.PunchScale(new Vector3(0.3f, 0.3f, 0), 0.5f, vibrato: 4);
+        group.FadeTo(0f, FadeSeconds).SetDelay(ShowSeconds).OnComplete(Hide);
+    }
+
+    public void Hide()
+    {
+        Tween.Kill(GameObject);
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Vinto.App.Keys;
+using Vinto.Engine;
+using Vinto.Scenes;
+using Vinto.Tests.Shell;
+using Vinto.Tests.Support;
+
+namespace Vinto.Tests.Keyboard;
+
+/// <summary>The focus ring between the buttons of the topmost panel, driven by the real keys.</summary>
+public sealed class FocusRingTests
+{
+    private static ShellGame InMenu()
+    {
+        var game = new ShellGame(p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isTutorialShown", 1);
+        });
+        game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));
+        game.Load(MainMenuSceneBuilder.SceneName);
+        return game;
+    }
+
+    private static void Press(HeadlessHost headless, Key key)
+    {
+        headless.PressKey(key);
+        headless.Step();
+    }
+
+    private static FocusRing Ring(GameHost host) => host.Scenes.ActiveScene!.Roots.Select(r => r.GetComponent<FocusRing>()).First(r => r is not null)!;
+
+    private static string? Focused(GameHost host) => Ring(host) is { Shown: true } ring ? ring.Focused!.GameObject.Name : null;
+
+    [Fact]
+    public void Tab_and_the_arrows_walk_the_main_menus_buttons_in_reading_order_and_wrap()
+    {
+        using var game = InMenu();
+        Assert.Null(Focused(game.Host));
+
+        Press(game.Headless, Key.NextFocus);
+        Assert.Equal("SettingsButton", Focused(game.Host));
+        var walk = new List<string?>();
+        for (var i = 0; i < 6; i++)
+        {
+            Press(game.Headless, i % 2 == 0 ? Key.NextFocus : Key.Down);
+            walk.Add(Focused(game.Host));
+        }
+        Assert.Equal(["ClassicButton", "TimeChallengeButton", "LevelsButton", "DailyRewardButton", "LeaderboardsButton", "AchievementsButton"], walk);
+
+        Press(game.Headless, Key.Right);
+        Assert.Equal("SettingsButton", Focused(game.Host));
+        Press(game.Headless, Key.PreviousFocus);
+        Assert.Equal("AchievementsButton", Focused(game.Host));
+    }
+
+    [Fact]
+    public void Enter_presses_the_ringed_button_and_the_panel_it_opens_takes_the_ring()
+    {
+        using var game = InMenu();
+        Press(game.Headless, Key.NextFocus);
+        Press(game.Headless, Key.Confirm);
+        game.Headless.Step();
+
+        Assert.True(game.IsShown("MenuPanel"));
+        var ringed = Ring(game.Host).Focused;
+        Assert.NotNull(ringed);
+        Assert.True(ringed!.Transform.IsChildOf(game.Find("MenuPanel").Transform), "the ring stayed outside the open panel");
+    }
+
+    [Fact]
+    public void The_quit_question_rings_Quit_first_and_Tab_then_Enter_stays()
+    {
+        using var game = InMenu();
+        game.PressBack();
+        Assert.True(game.IsShown("QuitPanel"));
+
+        Press(game.Headless, Key.NextFocus);
+        Assert.Equal("Quit", Focused(game.Host));
+        Press(game.Headless, Key.NextFocus);
+        Assert.Equal("Stay", Focused(game.Host));
+        Press(game.Headless, Key.Confirm);
+
+        Assert.False(game.IsShown("QuitPanel"));
+        Assert.False(game.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_pointer_puts_the_ring_out()
+    {
+        using var game = InMenu();
+        Press(game.Headless, Key.NextFocus);
+        Assert.NotNull(Focused(game.Host));
+
+        game.Headless.PointerMoveTo(new Vector2(300, 40));
+        game.Headless.Step();
+        Assert.Null(Focused(game.Host));
+    }
+
+    [Fact]
+    public void Over_an_open_in_game_menu_the_arrows_move_the_ring_and_never_the_board()
+    {
+        using var game = new ClassicGame();
+        var keyboard = game.Host.Scenes.ActiveScene!.Roots.SelectMany(r => new[] { r.GetComponentInChildren<Vinto.Board.KeyboardPlay>() }).First(k => k is not null)!;
+        game.Gm.OpenMenuPanel();
+        game.Headless.Step();
+
+        Press(game.Headless, Key.Down);
+        Press(game.Headless, Key.Down);
+        Assert.Equal("Restart", Focused(game.Host));
+        Assert.False(keyboard.HighlightShown);
+
+        Press(game.Headless, Key.Confirm);
+        game.Headless.Step();
+        Assert.True(game.Gm.askForRestartingPanel!.ActiveInHierarchy);
+        Assert.Null(game.Gm.GetNextTile()?.Transform.Parent?.GameObject.GetComponent<Vinto.Board.Slot>());
+    }
+}
