@@ -24,6 +24,16 @@ public class GameOverPanelTests
         Assert.Equal(title, GameOverController.TitleKey(biggest));
     }
 
+    [Theory]
+    [InlineData("", "Beat my score! #vintogame")]
+    [InlineData("https://vinto.example/get", "Beat my score! #vintogame")]
+    [InlineData("not an address", "Beat my score! #vintogame")]
+    [InlineData(" https://games.org/vinto ", "Beat my score! #vintogame https://games.org/vinto")]
+    public void The_share_message_carries_only_a_link_that_can_exist(string shareLink, string message)
+    {
+        Assert.Equal(message, GameOverPanelController.ShareMessage(shareLink));
+    }
+
     [Fact]
     public void A_game_over_records_results_removes_the_file_and_fills_the_card()
     {

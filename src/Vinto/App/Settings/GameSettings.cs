@@ -158,7 +158,8 @@ public sealed record LinkSettings
     public string PrivacyUrl { get; init; } = "";
     /// <summary>The store page that a rating of 4 or 5 stars opens; empty thanks the player instead.</summary>
     public string StoreUrl { get; init; } = "";
-    public string ShareLink { get; init; } = "https://vinto.example/get";
+    /// <summary>The address the share message ends with; empty leaves it out.</summary>
+    public string ShareLink { get; init; } = "";
 }
 
 public sealed record SaveSettings

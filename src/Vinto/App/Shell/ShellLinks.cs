@@ -56,7 +56,8 @@ public static class ShellLinks
         return true;
     }
 
-    private static bool IsReserved(Uri address)
+    /// <summary>Whether the address lies under a name reserved never to exist (example, invalid, test).</summary>
+    public static bool IsReserved(Uri address)
     {
         var name = address.IdnHost.TrimEnd('.');
         return name is "example" or "invalid" or "test" ||
