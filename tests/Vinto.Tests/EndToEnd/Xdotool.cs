@@ -45,16 +45,7 @@ internal sealed class Xdotool(string display)
     /// <summary>Presses the left button at one point of the window, moves in steps to another and lets go there.</summary>
     public void Drag(long window, Vector2 from, Vector2 to, int steps = 6)
     {
-        MoveMouse(window, from);
-        Thread.Sleep(Hold);
-        Run(["mousedown", "1"]);
-        Thread.Sleep(Hold);
-        for (var i = 1; i <= steps; i++)
-        {
-            MoveMouse(window, Vector2.Lerp(from, to, i / (float)steps));
-            Thread.Sleep(Hold / 4);
-        }
-        Thread.Sleep(Hold);
+        PressAndCarry(window, from, to, steps);
         Run(["mouseup", "1"]);
         Thread.Sleep(Hold);
     }

@@ -10,17 +10,7 @@ namespace Vinto.Tests.Keyboard;
 /// <summary>The focus ring between the buttons of the topmost panel, driven by the real keys.</summary>
 public sealed class FocusRingTests
 {
-    private static ShellGame InMenu()
-    {
-        var game = new ShellGame(p =>
-        {
-            p.SetInt("Gdpr_Control", 1);
-            p.SetInt("isTutorialShown", 1);
-        });
-        game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));
-        game.Load(MainMenuSceneBuilder.SceneName);
-        return game;
-    }
+    private static ShellGame InMenu() => MainMenuTests.InMenu();
 
     private static void Press(HeadlessHost headless, Key key)
     {

@@ -9,7 +9,8 @@ namespace Vinto.Tests.Shell;
 /// <summary>The main menu as a player uses it: the mode buttons, the settings panel, credits and the Back key.</summary>
 public sealed class MainMenuTests
 {
-    private static ShellGame InMenu()
+    /// <summary>The main menu with consent given, the tutorial done and today's reward taken: no panel open.</summary>
+    internal static ShellGame InMenu()
     {
         var game = new ShellGame(p =>
         {

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # The real program with a FIFO, and with a link to /dev/zero, in place of each of its files: it must start, play its
 # frames and end by itself (exit code 0) within the time limit, having logged the file and kept it aside.
-# Usage: tools/Vinto.Reliability/special-files.sh (build first: dotnet build Vinto.slnx -c Release)
+# Usage: tools/Vinto.Reliability/non-regular-files.sh (build first: dotnet build Vinto.slnx -c Release)
 set -u
 root=$(cd "$(dirname "$0")/../.." && pwd)
 program=${VINTO_PROGRAM:-$root/artifacts/bin/Vinto.Desktop/release/Vinto.Desktop}
@@ -24,5 +24,5 @@ for kind in fifo zero; do
   done
 done
 [ -c /dev/zero ] || { echo "/dev/zero is no longer a device"; bad=$((bad + 1)); }
-echo "special-files: $runs runs, problems: $bad"
+echo "non-regular-files: $runs runs, problems: $bad"
 [ "$bad" = 0 ]

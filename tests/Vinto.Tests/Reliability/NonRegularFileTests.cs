@@ -14,7 +14,7 @@ namespace Vinto.Tests.Reliability;
 /// A FIFO, a device or a folder where the game expects one of its files: never opened as a file (a FIFO blocks the
 /// open, /dev/zero never ends), logged, moved aside where it can be, and never replaced by a write.
 /// </summary>
-public sealed class SpecialFileTests : IDisposable
+public sealed class NonRegularFileTests : IDisposable
 {
     /// <summary>A guard against a hang, not a measure: a FIFO that is opened blocks until the test gives up.</summary>
     private static readonly TimeSpan HangGuard = TimeSpan.FromSeconds(30);
