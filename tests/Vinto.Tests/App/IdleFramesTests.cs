@@ -13,6 +13,7 @@ namespace Vinto.Tests.App;
 /// What a window draws while nobody plays: nothing, on every screen a player leaves standing, and every frame again
 /// as soon as something moves. Frames are counted as the window's loop would run them (<see cref="HeadlessHost.StepOnDemand"/>).
 /// </summary>
+[Collection(IdleFramesCollection.Name)]
 public sealed class IdleFramesTests
 {
     private const float IdleSeconds = 2f;
@@ -125,4 +126,14 @@ public sealed class IdleFramesTests
             }
         }
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class IdleFramesCollection
+{
+    /// <summary>
+    /// Idle counts run alone: a completion from a worker thread that a loaded machine hands over late lands inside the
+    /// idle stretch and is counted as a frame.
+    /// </summary>
+    public const string Name = "idle frames";
 }
