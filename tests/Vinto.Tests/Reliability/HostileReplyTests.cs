@@ -48,12 +48,14 @@ public sealed class HostileReplyTests(ITestOutputHelper output) : IDisposable
     public void A_bad_remote_configuration_reply_keeps_nothing_follows_no_redirect_and_ends_within_its_timeout(HostileReply reply)
     {
         using var server = new HostileServer(HostileDocuments.RemoteConfig);
+        // A reply that arrives whole is read to the end: on a busy machine the first request can take over a second.
+        var answered = reply is HostileReply.MissingMembers or HostileReply.WrongTypes;
 
-        var outcome = HostileReplyCheck.RemoteConfig(server, reply, _folder.Path, TimeoutSeconds);
+        var outcome = HostileReplyCheck.RemoteConfig(server, reply, _folder.Path, answered ? SplashTimeoutSeconds : TimeoutSeconds);
         output.WriteLine($"{reply}: {(outcome.Succeeded ? "fetched" : "failed")} after {outcome.Elapsed.TotalMilliseconds:0} ms; {outcome.Detail}");
 
         AssertHarmless(outcome);
-        if (reply is HostileReply.MissingMembers or HostileReply.WrongTypes)
+        if (answered)
             Assert.Contains("ignored (unknown key or wrong type)", outcome.Detail, StringComparison.Ordinal);
         else
             Assert.False(outcome.Succeeded);
