@@ -7,7 +7,8 @@ namespace Vinto.Tests.Shell;
 /// <summary>The desktop's geolocation request against a local server: the reply, its limits and the unusable ones.</summary>
 public sealed class GeolocationRequestTests
 {
-    private static Task<GeolocationResult> Ask(string url, double timeoutSeconds = 4) =>
+    // Generous: a reply that comes ends the request at once, and a busy machine must not turn it into a timeout.
+    private static Task<GeolocationResult> Ask(string url, double timeoutSeconds = 20) =>
         new HttpGeolocationSource(new LinkSettings { GeolocationUrl = url, GeolocationTimeoutSeconds = timeoutSeconds }).GetCountryInfoAsync();
 
     [Fact]
