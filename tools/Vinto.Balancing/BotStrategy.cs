@@ -1,4 +1,4 @@
-using Vinto.Sim;
+using Vinto.BoardModel;
 
 namespace Vinto.Balancing;
 

@@ -1,7 +1,7 @@
 using Vinto.App;
 using Vinto.Board;
+using Vinto.BoardModel;
 using Vinto.Modes.Classic;
-using Vinto.Sim;
 
 namespace Vinto.Balancing;
 

@@ -1,7 +1,7 @@
 using Vinto.App;
+using Vinto.BoardModel;
 using Vinto.Economy;
 using Vinto.Engine;
-using Vinto.Sim;
 
 namespace Vinto.Balancing;
 

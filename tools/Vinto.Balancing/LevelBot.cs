@@ -1,6 +1,6 @@
 using Vinto.App;
 using Vinto.Board;
-using Vinto.Sim;
+using Vinto.BoardModel;
 
 namespace Vinto.Balancing;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vinto.Balancing;
+using Vinto.BoardModel;
 using Vinto.Sim;
 
 namespace Vinto.Reliability;

@@ -1,6 +1,6 @@
 using Vinto.App;
 using Vinto.Balancing;
-using Vinto.Sim;
+using Vinto.BoardModel;
 
 namespace Vinto.Tests.Balancing;
 

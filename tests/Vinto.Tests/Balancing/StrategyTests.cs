@@ -1,5 +1,5 @@
 using Vinto.Balancing;
-using Vinto.Sim;
+using Vinto.BoardModel;
 
 namespace Vinto.Tests.Balancing;
 

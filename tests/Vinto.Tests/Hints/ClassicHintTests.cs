@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vinto.Board.Hints;
+using Vinto.BoardModel;
 using Vinto.Engine;
-using Vinto.Sim;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Hints;

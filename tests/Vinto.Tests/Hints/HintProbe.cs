@@ -1,6 +1,6 @@
 using Vinto.Board.Hints;
+using Vinto.BoardModel;
 using Vinto.Engine;
-using Vinto.Sim;
 
 namespace Vinto.Tests.Hints;
 

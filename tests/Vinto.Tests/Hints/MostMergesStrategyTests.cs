@@ -1,6 +1,6 @@
 using Vinto.Board.Hints;
+using Vinto.BoardModel;
 using Vinto.Modes.Levels;
-using Vinto.Sim;
 
 namespace Vinto.Tests.Hints;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vinto.Sim;
+using Vinto.BoardModel;
 using Xunit.Abstractions;
 
 namespace Vinto.Tests.Levels;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vinto.App;
+using Vinto.BoardModel;
 using Vinto.Engine;
-using Vinto.Sim;
 
 namespace Vinto.Board.Hints;
 

@@ -1,4 +1,4 @@
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>
 /// A one-move greedy player: it tries the tile in every empty cell, plays out the cascade and keeps the cell whose

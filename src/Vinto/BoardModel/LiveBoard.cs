@@ -1,7 +1,7 @@
 using Vinto.Board;
 using Vinto.Modes.Levels;
 
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>Copies a mode's live board into the board model, and names the stage the mode plays: what the bot and the hint decide on.</summary>
 public static class LiveBoard

@@ -1,4 +1,4 @@
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>
 /// A board model with the game's merge rule and no engine: 16 cells row by row, 0 an empty slot, −1 a locked one.

@@ -1,6 +1,6 @@
 using Vinto.Modes.Levels;
 
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>What the reverse rule has at hand in its last case.</summary>
 public readonly record struct ReverseFallbackInput(

@@ -1,4 +1,4 @@
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>A stage in progress: the board, the next-tile pair, the board's memory of its biggest number and the counts so far.</summary>
 public sealed class StageRun

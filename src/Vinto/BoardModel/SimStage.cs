@@ -1,6 +1,6 @@
 using Vinto.Modes.Levels;
 
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>One stage of a level as the simulation plays it: where it starts and what ends it.</summary>
 public sealed record SimStage(ALMLevel Level, int Stage)

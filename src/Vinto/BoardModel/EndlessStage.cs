@@ -1,6 +1,6 @@
 using Vinto.Modes.Levels;
 
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>Classic mode and the time challenge as a stage: merges raise the tile and no target ever ends it.</summary>
 public static class EndlessStage

@@ -1,4 +1,4 @@
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>
 /// The empty cell with the most neighbours equal to the tile, where it merges most at once; a random one of the best

@@ -1,7 +1,7 @@
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>
 /// Plays a stage with the game's rules: the strategy places the next tile, the other next tile moves up and a new

@@ -1,4 +1,4 @@
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>Chooses the empty cell for the next tile.</summary>
 public interface IPlacementStrategy

@@ -1,4 +1,4 @@
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>A player without a plan: any empty cell, each as likely as the others.</summary>
 public sealed class RandomSlotStrategy(Random random) : IPlacementStrategy

@@ -1,7 +1,7 @@
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 
-namespace Vinto.Sim;
+namespace Vinto.BoardModel;
 
 /// <summary>
 /// Plays one stage of each chosen level many times per candidate with a placement strategy and collects the figures.
