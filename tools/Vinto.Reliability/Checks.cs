@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Vinto.Balancing;
-using Vinto.BoardModel;
 using Vinto.Sim;
 
 namespace Vinto.Reliability;
