@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Vinto.App;
-using Vinto.App.Localization;
 using Vinto.App.Shell;
+using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Board;

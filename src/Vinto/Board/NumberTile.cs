@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.App;
+using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
