@@ -1,3 +1,4 @@
+using Vinto.Board;
 using Vinto.Balancing;
 using Vinto.BoardModel;
 using Vinto.Core;

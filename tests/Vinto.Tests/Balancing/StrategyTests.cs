@@ -1,3 +1,5 @@
+using Vinto.Modes.Levels;
+using Vinto.Balancing.Study;
 using Vinto.Balancing;
 using Vinto.BoardModel;
 
@@ -53,7 +55,7 @@ public sealed class StrategyTests
             0, 0, 0, 0,
             2, 0, 0, 3);
 
-        Assert.Equal(10, new GreedyStrategy().ChooseCell(board, 3, 1, new SimStage(level, 1)));
+        Assert.Equal(10, new GreedyStrategy().ChooseCell(board, 3, 1, LevelStages.Of(level, 1)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vinto.Board;
 using System.Numerics;
 using Vinto.Board.Hints;
 using Vinto.BoardModel;

@@ -1,3 +1,4 @@
+using Vinto.Balancing.Study;
 using System.Globalization;
 using Vinto.BoardModel;
 using Xunit.Abstractions;

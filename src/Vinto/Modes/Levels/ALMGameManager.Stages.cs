@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vinto.BoardModel;
 using Vinto.Engine;
 
 namespace Vinto.Modes.Levels;
@@ -123,4 +124,8 @@ public sealed partial class ALMGameManager
     {
         if (index < graphics.Length && graphics[index] is { } graphic) graphic.Enabled = true;
     }
+
+    /// <summary>The stage in play with its target; the endless stage past the catalogue's end.</summary>
+    public override SimStage StageInPlay =>
+        CurrentALMLevel() is var level && level.TargetOfStage(currentStage) is not null ? LevelStages.Of(level, currentStage) : EndlessStage.BuildUp;
 }

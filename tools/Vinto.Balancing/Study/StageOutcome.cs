@@ -1,4 +1,4 @@
-namespace Vinto.BoardModel;
+namespace Vinto.Balancing.Study;
 
 /// <summary>
 /// How a simulated stage went: finished, failed, or paused at the caller's condition; the tiles placed, how many steps

@@ -1,7 +1,8 @@
+using Vinto.BoardModel;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 
-namespace Vinto.BoardModel;
+namespace Vinto.Balancing.Study;
 
 /// <summary>
 /// Plays one stage of each chosen level many times per candidate with a placement strategy and collects the figures.
@@ -28,12 +29,12 @@ public sealed class LevelStageStudy
 
     public IReadOnlyList<StudyRow> RunLevel(IReadOnlyList<ReverseFallbackCandidate> candidates, ALMLevel level)
     {
-        var stage = new SimStage(level, Stage);
+        var stage = LevelStages.Of(level, Stage);
         var outcomes = candidates.Select(_ => new List<StageOutcome>(GamesPerLevel)).ToArray();
         for (var game = 0; game < GamesPerLevel; game++)
         {
             var seed = level.levelNo * 100003 + game;
-            var start = Opening(stage, seed);
+            var start = Opening(level, stage, seed);
             if (start is null) continue;
             for (var c = 0; c < candidates.Count; c++)
             {
@@ -54,10 +55,10 @@ public sealed class LevelStageStudy
     }
 
     /// <summary>The stage's first board, or with <see cref="FromGap"/> the board where the gap is first reached (null when the game ends before).</summary>
-    private StageRun? Opening(SimStage stage, int seed)
+    private StageRun? Opening(ALMLevel level, SimStage stage, int seed)
     {
         var random = new RandomSource(seed);
-        var run = StageSimulation.Start(stage, random);
+        var run = StageSimulation.Start(level, stage, random);
         if (FromGap is not { } gap) return run;
         var rules = new CandidateNumberRules(ReverseFallbackCandidate.Shipped, random);
         var opening = new StageSimulation(rules, Strategy(), MaxMoves).Play(run, r => stage.StartNumber - r.Board.Smallest() >= gap);

@@ -1,6 +1,6 @@
 using Vinto.Modes.Levels;
 
-namespace Vinto.BoardModel;
+namespace Vinto.Balancing.Study;
 
 /// <summary>What the reverse rule has at hand in its last case.</summary>
 public readonly record struct ReverseFallbackInput(

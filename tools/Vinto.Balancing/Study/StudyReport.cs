@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Vinto.BoardModel;
+namespace Vinto.Balancing.Study;
 
 /// <summary>Writes a study's figures as plain-text tables: a summary per candidate and the rows per level.</summary>
 public static class StudyReport

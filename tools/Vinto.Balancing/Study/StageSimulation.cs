@@ -1,7 +1,8 @@
+using Vinto.BoardModel;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 
-namespace Vinto.BoardModel;
+namespace Vinto.Balancing.Study;
 
 /// <summary>
 /// Plays a stage with the game's rules: the strategy places the next tile, the other next tile moves up and a new
@@ -23,11 +24,11 @@ public sealed class StageSimulation
     }
 
     /// <summary>The stage's first board; the tile kept from the stage before lands in a random free cell.</summary>
-    public static StageRun Start(SimStage stage, RandomSource random)
+    public static StageRun Start(ALMLevel level, SimStage stage, RandomSource random)
     {
         var board = new SimBoard();
         var (next, other) = stage.Prepare(board, free => free[random.Range(0, free.Count)]);
-        return new StageRun(stage, board, next, other);
+        return new StageRun(level, stage, board, next, other);
     }
 
     /// <summary>Plays on until the stage ends, or until <paramref name="pauseWhen"/> holds for a settled board.</summary>
@@ -70,7 +71,7 @@ public sealed class StageSimulation
         while (drawn < 1)
         {
             var numbers = ToNumbers(run.Board, run.LastBiggest);
-            drawn = _rules.GetNextNumber(numbers, run.Stage.Stage, run.Stage.Level);
+            drawn = _rules.GetNextNumber(numbers, run.Stage.Stage, run.Level);
             run.LastBiggest = numbers.LastBiggestTileNumber;
             run.Draws++;
         }

@@ -1,6 +1,6 @@
 using Vinto.Modes.Levels;
 
-namespace Vinto.BoardModel;
+namespace Vinto.Balancing.Study;
 
 /// <summary>A value for the reverse rule's last case, to compare with the one the game ships (a null value).</summary>
 public sealed record ReverseFallbackCandidate(string Name, string Description, Func<CandidateNumberRules, ReverseFallbackInput, int>? Value)

@@ -1,7 +1,7 @@
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 
-namespace Vinto.BoardModel;
+namespace Vinto.Balancing.Study;
 
 /// <summary>Level mode's number rules with a candidate value in the reverse rule's last case; counts how often that case runs.</summary>
 public sealed class CandidateNumberRules : ALMNumberRules

@@ -1,4 +1,4 @@
-namespace Vinto.BoardModel;
+namespace Vinto.Balancing.Study;
 
 /// <summary>
 /// The figures of one candidate on one level's stage: of the games played, how many reached the starting point

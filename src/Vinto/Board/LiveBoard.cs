@@ -1,9 +1,8 @@
-using Vinto.Board;
-using Vinto.Modes.Levels;
+using Vinto.BoardModel;
 
-namespace Vinto.BoardModel;
+namespace Vinto.Board;
 
-/// <summary>Copies a mode's live board into the board model, and names the stage the mode plays: what the bot and the hint decide on.</summary>
+/// <summary>Copies a mode's live board into the board model: what the bot and the hint decide on.</summary>
 public static class LiveBoard
 {
     /// <summary>The board's numbers, or null when the manager has built no board (it is not the mode in play).</summary>
@@ -28,14 +27,6 @@ public static class LiveBoard
 
     public static (int Next, int Other) NextNumbers(BoardManager manager) =>
         (manager.GetNextTile()?.Number ?? 0, manager.GetOtherNextTile()?.Number ?? 0);
-
-    /// <summary>Level mode's stage in play, with its target; the endless stage elsewhere or past the catalogue's end.</summary>
-    public static SimStage StageOf(BoardManager manager)
-    {
-        if (manager is not ALMGameManager levels) return EndlessStage.BuildUp;
-        var level = levels.CurrentALMLevel();
-        return level.TargetOfStage(levels.currentStage) is null ? EndlessStage.BuildUp : new SimStage(level, levels.currentStage);
-    }
 
     public static int Cell(int row, int col) => row * SimBoard.Side + col;
 }

@@ -1,10 +1,14 @@
-namespace Vinto.BoardModel;
+using Vinto.BoardModel;
+using Vinto.Modes.Levels;
 
-/// <summary>A stage in progress: the board, the next-tile pair, the board's memory of its biggest number and the counts so far.</summary>
+namespace Vinto.Balancing.Study;
+
+/// <summary>A stage of a level in progress: the board, the next-tile pair, the board's memory of its biggest number and the counts so far.</summary>
 public sealed class StageRun
 {
-    public StageRun(SimStage stage, SimBoard board, int next, int other)
+    public StageRun(ALMLevel level, SimStage stage, SimBoard board, int next, int other)
     {
+        Level = level;
         Stage = stage;
         Board = board;
         Next = next;
@@ -13,6 +17,7 @@ public sealed class StageRun
         Best = stage.StartNumber;
     }
 
+    public ALMLevel Level { get; }
     public SimStage Stage { get; }
     public SimBoard Board { get; }
     public int Next { get; set; }
@@ -26,7 +31,7 @@ public sealed class StageRun
 
     public int Progress => Math.Abs(Best - Stage.StartNumber);
 
-    public StageRun Clone() => new(Stage, Board.Clone(), Next, Other)
+    public StageRun Clone() => new(Level, Stage, Board.Clone(), Next, Other)
     {
         LastBiggest = LastBiggest,
         Moves = Moves,
