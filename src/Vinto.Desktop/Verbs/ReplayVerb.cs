@@ -1,3 +1,4 @@
+using Vinto.App.Replays;
 using System.Globalization;
 using Vinto.Desktop.CommandLine;
 using Vinto.Engine;

@@ -1,6 +1,8 @@
+using Vinto.App.Replays;
 using Vinto.Core;
 using Vinto.Core.Settings;
 using Vinto.Engine;
+using Vinto.Replays;
 using Vinto.Scenes;
 using Vinto.Scenes.Levels;
 using Vinto.Services.Analytics;
@@ -34,13 +36,13 @@ public static class VintoGame
         HasSavedGame(dataDirectory) ? Task.Run(WarmResumeCode) : Task.CompletedTask;
 
     private static bool HasSavedGame(string dataDirectory) =>
-        new[] { Replays.ReplayModes.Classic, Replays.ReplayModes.Time, Replays.ReplayModes.Levels }
-            .Any(mode => File.Exists(Replays.ReplaySandbox.SavedGamePath(dataDirectory, mode)));
+        new[] { ReplayModes.Classic, ReplayModes.Time, ReplayModes.Levels }
+            .Any(mode => File.Exists(ReplaySandbox.SavedGamePath(dataDirectory, mode)));
 
     private static void WarmResumeCode()
     {
-        var replay = new Replays.ReplayDocument { Mode = "classic", Moves = { new Replays.ReplayMove() }, End = new Replays.ReplayState() };
-        Replays.ReplayFile.TryParse(Replays.ReplayFile.ToJson(replay), out _);
+        var replay = new ReplayDocument { Mode = "classic", Moves = { new ReplayMove() }, End = new ReplayState() };
+        ReplayFile.TryParse(ReplayFile.ToJson(replay), out _);
         Saves.SavedGameReader.Decode<Modes.Classic.Save>(Saves.SavedGameWriter.Encode(new Modes.Classic.Save(), new Core.Settings.SaveSettings().LibraryName), out _);
         _ = System.Text.Json.Nodes.JsonNode.Parse("""{"due": "2026-01-01T00:00:00+00:00", "silent": true}""")?["silent"]?.GetValue<bool>();
         _ = DateTimeOffset.Parse("2026-01-01T00:00:00+00:00", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind);

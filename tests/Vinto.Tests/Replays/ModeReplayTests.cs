@@ -1,3 +1,4 @@
+using Vinto.App.Replays;
 using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;

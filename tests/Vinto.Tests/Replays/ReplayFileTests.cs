@@ -1,3 +1,4 @@
+using Vinto.App.Replays;
 using Vinto.Engine;
 using Vinto.Replays;
 using Vinto.Tests.Support;

@@ -1,3 +1,4 @@
+using Vinto.App.Replays;
 using System.Numerics;
 using Vinto.App;
 using Vinto.Core;

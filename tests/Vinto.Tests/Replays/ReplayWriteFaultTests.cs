@@ -1,3 +1,4 @@
+using Vinto.App.Replays;
 using System.Runtime.Versioning;
 using Vinto.Engine;
 using Vinto.Reliability;

@@ -1,7 +1,8 @@
+using Vinto.Replays;
 using Vinto.App;
 using Vinto.Engine;
 
-namespace Vinto.Replays;
+namespace Vinto.App.Replays;
 
 /// <summary>Plays a recording on the headless host in a throw-away folder, as fast as the frames go.</summary>
 public static class HeadlessReplay

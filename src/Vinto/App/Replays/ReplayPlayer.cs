@@ -1,3 +1,4 @@
+using Vinto.Replays;
 using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
@@ -6,7 +7,7 @@ using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Modes.TimeChallenge;
 
-namespace Vinto.Replays;
+namespace Vinto.App.Replays;
 
 /// <summary>
 /// Plays a recorded game back in the running game, headless or in the window: each move goes through the same

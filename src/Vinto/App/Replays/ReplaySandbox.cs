@@ -1,8 +1,9 @@
+using Vinto.Replays;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Saves;
 
-namespace Vinto.Replays;
+namespace Vinto.App.Replays;
 
 /// <summary>
 /// A throw-away data folder for one replay, so that playing a recording never touches the player's saves,
