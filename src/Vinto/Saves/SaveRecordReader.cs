@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using Vinto.Modes.Levels;
 
 namespace Vinto.Saves;
 
@@ -84,7 +83,7 @@ internal sealed class SaveRecordReader
         return array.GetArray();
     }
 
-    private List<ALMTargetNum> ReadTargets(string name, object? raw)
+    private List<SavedTarget> ReadTargets(string name, object? raw)
     {
         var reader = new TargetListReader(name);
         var targets = reader.Read(raw);

@@ -1,3 +1,4 @@
+using Vinto.Modes;
 using System.Formats.Nrbf;
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
@@ -133,7 +134,7 @@ public sealed class SaveStreamTests
         Assert.Equal(155, fullName.Length);
         Assert.Equal([0x9B, 0x01], written[22..24]);
         Assert.Equal(new NrbfBytes().Prologue(fullName).ToArray(), written[..(24 + 155)]);
-        Assert.Equal(name, SavedGameReader.Decode(written).LibraryName);
+        Assert.Equal(name, SavedGameReader.Decode(written, SaveSchemas.All).LibraryName);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Vinto.Replays;
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Modes;
 using Vinto.Saves;
 
 namespace Vinto.App.Replays;
@@ -41,7 +42,7 @@ public static class ReplaySandbox
     /// <summary>Writes a recorded saved game (the save tool's JSON) as the mode's file in the folder.</summary>
     public static void WriteSavedGame(System.Text.Json.JsonElement record, string folder, string mode)
     {
-        var decoded = SaveJson.Parse(record.GetRawText());
+        var decoded = SaveJson.Parse(record.GetRawText(), SaveSchemas.All);
         AtomicFile.WriteAllBytes(SavedGamePath(folder, mode), SavedGameWriter.Encode(decoded.Schema, decoded.Record, decoded.LibraryName));
     }
 

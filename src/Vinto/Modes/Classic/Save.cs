@@ -5,7 +5,7 @@ using Vinto.Engine;
 namespace Vinto.Modes.Classic;
 
 /// <summary>A saved Classic game. The members' order is their order in the file.</summary>
-public sealed class Save
+public sealed partial class Save
 {
     public bool IsRemoveFiveTilesBoosterUsed;
     public int[,] TilePlaces = new int[4, 4];

@@ -1,3 +1,4 @@
+using Vinto.Modes;
 using Vinto.Balancing;
 using Vinto.Modes.Classic;
 using Vinto.Saves;

@@ -1,3 +1,4 @@
+using Vinto.Modes;
 using System.Buffers.Binary;
 using System.Text;
 using Vinto.Saves;

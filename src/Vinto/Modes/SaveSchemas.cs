@@ -1,10 +1,11 @@
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
 using Vinto.Modes.TimeChallenge;
+using Vinto.Saves;
 
-namespace Vinto.Saves;
+namespace Vinto.Modes;
 
-/// <summary>The three saved-game records and their members in declaration order.</summary>
+/// <summary>The three modes' saved-game records and their members in declaration order.</summary>
 public static class SaveSchemas
 {
     private const int LastIndex = SaveLimits.GridSize - 1;
@@ -49,7 +50,8 @@ public static class SaveSchemas
         .Int("CurrentLevel", r => r.CurrentLevel, (r, v) => r.CurrentLevel = v)
         .Int("CurrentStage", r => r.CurrentStage, (r, v) => r.CurrentStage = v)
         .IntArray("LockedTiles", r => r.LockedTiles, (r, v) => r.LockedTiles = v)
-        .TargetList("targetNums", r => r.targetNums, (r, v) => r.targetNums = v)
+        .TargetList("targetNums", r => r.targetNums, (r, v) => r.targetNums = v,
+            t => new SavedTarget(t.targetNum, t.targetStatus), t => new ALMTargetNum(t.TargetNum, t.TargetStatus))
         .Int("NextTileNumber", r => r.NextTileNumber, (r, v) => r.NextTileNumber = v)
         .Int("OtherNextTileNumber", r => r.OtherNextTileNumber, (r, v) => r.OtherNextTileNumber = v)
         .Int("TrashCoinCount", r => r.TrashCoinCount, (r, v) => r.TrashCoinCount = v)
@@ -63,9 +65,4 @@ public static class SaveSchemas
     public static IReadOnlyList<SaveSchema> All { get; } = [Save, TCMSave, ALMSave];
 
     public static SaveSchema? ByClassName(string className) => All.FirstOrDefault(s => s.ClassName == className);
-
-    public static SaveSchema For<T>()
-        where T : class =>
-        All.FirstOrDefault(s => s.RecordType == typeof(T))
-        ?? throw new ArgumentException($"{typeof(T).Name} is not a saved-game record", nameof(T));
 }
