@@ -1,8 +1,8 @@
-using Vinto.Modes.Levels;
 using Vinto.Balancing.Study;
 using Vinto.Board;
 using Vinto.BoardModel;
 using Vinto.Core;
+using Vinto.Modes.Levels;
 
 namespace Vinto.Balancing;
 

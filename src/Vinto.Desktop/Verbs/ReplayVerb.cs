@@ -1,5 +1,5 @@
-using Vinto.App.Replays;
 using System.Globalization;
+using Vinto.App.Replays;
 using Vinto.Desktop.CommandLine;
 using Vinto.Engine;
 using Vinto.Replays;

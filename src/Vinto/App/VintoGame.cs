@@ -1,6 +1,5 @@
 using Vinto.App.Replays;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Replays;
 using Vinto.Scenes;

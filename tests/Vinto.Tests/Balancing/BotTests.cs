@@ -1,5 +1,5 @@
-using Vinto.Board;
 using Vinto.Balancing;
+using Vinto.Board;
 using Vinto.BoardModel;
 using Vinto.Core;
 

@@ -1,7 +1,7 @@
-using Vinto.Modes.Levels;
-using Vinto.Balancing.Study;
 using Vinto.Balancing;
+using Vinto.Balancing.Study;
 using Vinto.BoardModel;
+using Vinto.Modes.Levels;
 
 namespace Vinto.Tests.Balancing;
 

@@ -1,5 +1,5 @@
-using Vinto.Board;
 using System.Numerics;
+using Vinto.Board;
 using Vinto.Board.Hints;
 using Vinto.BoardModel;
 using Vinto.Engine;

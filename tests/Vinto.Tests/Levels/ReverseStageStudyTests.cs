@@ -1,6 +1,5 @@
-using Vinto.Balancing.Study;
 using System.Globalization;
-using Vinto.BoardModel;
+using Vinto.Balancing.Study;
 using Xunit.Abstractions;
 
 namespace Vinto.Tests.Levels;

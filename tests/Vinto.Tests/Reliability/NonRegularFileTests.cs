@@ -1,8 +1,8 @@
-using Vinto.Modes;
 using System.Diagnostics;
 using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
+using Vinto.Modes;
 using Vinto.Modes.Classic;
 using Vinto.Saves;
 using Vinto.Services.Analytics;

@@ -1,6 +1,6 @@
-using Vinto.App.Replays;
 using System.Numerics;
 using Vinto.App;
+using Vinto.App.Replays;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Replays;

@@ -1,5 +1,5 @@
-using Vinto.App.Replays;
 using System.Runtime.Versioning;
+using Vinto.App.Replays;
 using Vinto.Engine;
 using Vinto.Reliability;
 using Vinto.Replays;

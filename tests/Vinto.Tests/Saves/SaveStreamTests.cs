@@ -1,5 +1,5 @@
-using Vinto.Modes;
 using System.Formats.Nrbf;
+using Vinto.Modes;
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
 using Vinto.Modes.TimeChallenge;

@@ -1,5 +1,5 @@
-using Vinto.Modes;
 using System.Text.Json;
+using Vinto.Modes;
 using Vinto.Modes.Levels;
 using Vinto.Saves;
 using Vinto.Tests.Engine;

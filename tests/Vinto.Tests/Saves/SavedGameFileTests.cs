@@ -1,5 +1,5 @@
-using Vinto.Modes;
 using Vinto.Engine;
+using Vinto.Modes;
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
 using Vinto.Saves;

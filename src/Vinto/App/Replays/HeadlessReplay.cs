@@ -1,6 +1,5 @@
-using Vinto.Replays;
-using Vinto.App;
 using Vinto.Engine;
+using Vinto.Replays;
 
 namespace Vinto.App.Replays;
 

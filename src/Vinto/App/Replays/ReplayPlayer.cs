@@ -1,11 +1,10 @@
-using Vinto.Replays;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Modes.TimeChallenge;
+using Vinto.Replays;
 
 namespace Vinto.App.Replays;
 

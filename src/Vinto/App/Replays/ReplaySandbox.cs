@@ -1,7 +1,7 @@
-using Vinto.Replays;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Modes;
+using Vinto.Replays;
 using Vinto.Saves;
 
 namespace Vinto.App.Replays;

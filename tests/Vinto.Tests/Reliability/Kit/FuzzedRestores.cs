@@ -1,5 +1,5 @@
-using Vinto.Modes;
 using Vinto.Balancing;
+using Vinto.Modes;
 using Vinto.Modes.Classic;
 using Vinto.Saves;
 

@@ -1,4 +1,3 @@
-using Vinto.Modes.Levels;
 using Vinto.Saves;
 
 namespace Vinto.Reliability;

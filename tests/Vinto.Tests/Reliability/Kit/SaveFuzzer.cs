@@ -1,6 +1,6 @@
-using Vinto.Modes;
 using System.Buffers.Binary;
 using System.Text;
+using Vinto.Modes;
 using Vinto.Saves;
 
 namespace Vinto.Reliability;
