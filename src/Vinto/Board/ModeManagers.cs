@@ -1,19 +1,20 @@
-using Vinto.Board;
+using Vinto.App;
 using Vinto.Engine;
-using Vinto.Modes.Classic;
-using Vinto.Modes.Levels;
-using Vinto.Modes.TimeChallenge;
 
-namespace Vinto.App;
+namespace Vinto.Board;
 
-/// <summary>Finds the mode manager of the mode in play, as "GameMode" names it.</summary>
-public static class ModeManagers
+/// <summary>The mode managers of one host by mode number; finds the one of the mode in play, as "GameMode" names it.</summary>
+public sealed class ModeManagers
 {
-    public static BoardManager? InPlay(GameHost host) => Preferences.GameMode.Read(host.Prefs) switch
-    {
-        GameModes.Classic => host.Singletons.Get<GameManager>(),
-        GameModes.Levels => host.Singletons.Get<ALMGameManager>(),
-        GameModes.TimeChallenge => host.Singletons.Get<TCMGameManager>(),
-        _ => null,
-    };
+    private readonly Dictionary<int, BoardManager> _byMode = [];
+
+    public static BoardManager? InPlay(GameHost host) =>
+        host.Services.TryGet<ModeManagers>()?.Of(Preferences.GameMode.Read(host.Prefs));
+
+    /// <summary>Makes the manager the one of its mode; a manager claims its mode when it has become the host's single instance.</summary>
+    public static void Claim(BoardManager manager) =>
+        manager.Host.Services.GetOrAdd(() => new ModeManagers())._byMode[manager.GameModeNumber] = manager;
+
+    private BoardManager? Of(int mode) =>
+        _byMode.TryGetValue(mode, out var manager) && !manager.IsDestroyed ? manager : null;
 }

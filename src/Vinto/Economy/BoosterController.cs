@@ -2,7 +2,6 @@ using System.Globalization;
 using Vinto.App;
 using Vinto.Board;
 using Vinto.Engine;
-using Vinto.Modes.Classic;
 
 namespace Vinto.Economy;
 
@@ -32,6 +31,8 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
 
     private int Mode => Preferences.GameMode.Read(Host.Prefs);
     private BoardManager? Manager => ModeManagers.InPlay(Host);
+    /// <summary>The level of the game in play, which unlocks Classic's boosters.</summary>
+    private int PlayerLevel => Manager?.currentLevel ?? 1;
     private bool AllUnlocked => Mode is GameModes.Levels or GameModes.TimeChallenge;
 
     public int WBoosterLevel => AllUnlocked ? 1 : wBoosterLevel;
@@ -55,7 +56,7 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
         if (mode == GameModes.MainMenu) return;
         int[] counts = [GetWBoosterCount(), GetMBoosterCount(), GetVBoosterCount()];
         int[] unlock = [WBoosterLevel, MBoosterLevel, VBoosterLevel];
-        var level = Host.Singletons.Get<GameManager>()?.currentLevel ?? 1;
+        var level = PlayerLevel;
         for (var i = 0; i < 3; i++)
         {
             if (counts[i] > 0)
@@ -86,7 +87,7 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
     {
         var count = index switch { 0 => GetWBoosterCount(), 1 => GetMBoosterCount(), _ => GetVBoosterCount() };
         var unlockLevel = index switch { 0 => WBoosterLevel, 1 => MBoosterLevel, _ => VBoosterLevel };
-        if (Mode == GameModes.Classic && (Host.Singletons.Get<GameManager>()?.currentLevel ?? 1) < unlockLevel)
+        if (Mode == GameModes.Classic && PlayerLevel < unlockLevel)
         {
             OpenInfoPanel(index);
             return;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vinto.App;
+using Vinto.Board;
 using Vinto.Engine;
 
 namespace Vinto.Economy;

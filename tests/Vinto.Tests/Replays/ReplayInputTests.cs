@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.Board;
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Replays;

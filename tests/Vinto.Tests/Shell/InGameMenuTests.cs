@@ -1,3 +1,4 @@
+using Vinto.Board;
 using Vinto.App;
 using Vinto.Scenes;
 

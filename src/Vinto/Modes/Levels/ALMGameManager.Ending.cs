@@ -88,7 +88,7 @@ public sealed partial class ALMGameManager
         Preferences.AlmCurrentLevel.Write(Host.Prefs, 1);
         Preferences.AlmCurrentStage.Write(Host.Prefs, 1);
         Host.Prefs.Flush();
-        SceneFlow.StartVizerUvivuMode(Host);
+        EnterModeScene();
     }
 
     /// <summary>A full board: the game is counted, the file goes and the panel covers the board, which stays as it is.</summary>

@@ -68,7 +68,7 @@ public sealed partial class TCMGameManager
         SendTCMMaxLevelReachMessageToAnalytics(currentLevel);
         DeleteSavedGameFile();
         Log.Debug("Loading Scene Main");
-        SceneFlow.StartTimeChallengeMode(Host);
+        EnterModeScene();
         StopTimer();
     }
 }
