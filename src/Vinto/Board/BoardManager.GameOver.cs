@@ -12,7 +12,7 @@ public abstract partial class BoardManager
     {
         if (!IsRemoveTilesBoosterUsed)
         {
-            PlayGamesCount = Vinto.Economy.Saturating.Add(PlayGamesCount, 1);
+            PlayGamesCount = Saturating.Add(PlayGamesCount, 1);
             CalculateGainedAchievemts(AchievemtType.PlayGames);
         }
         CalculateGainedAchievemts(AchievemtType.MakePoints);

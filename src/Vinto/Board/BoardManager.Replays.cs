@@ -18,7 +18,7 @@ public abstract partial class BoardManager
     public MoveRecorder Recorder => _recorder ??= new MoveRecorder(Host, ReplayModes.Name(GameModeNumber), Draws, CaptureReplayState, OnMoveRecorded);
 
     /// <summary>Coins earned whose coin is still flying to the coin button.</summary>
-    public int CoinsInFlight { get; private set; }
+    public int CoinsInFlight => Purse.InFlight;
 
     /// <summary>Time challenge's clock; null in the modes without one.</summary>
     protected virtual float? ReplayClock => null;
@@ -35,7 +35,7 @@ public abstract partial class BoardManager
         Board = ReplayStates.Rows(BoardNumbers()),
         Next = [GetNextTile()?.Number ?? 0, GetOtherNextTile()?.Number ?? 0],
         Score = RunningScore,
-        Coins = Preferences.Coins.Read(Host.Prefs) + CoinsInFlight,
+        Coins = Purse.Stored + Purse.InFlight,
         Level = currentLevel,
         Stage = ReplayStage,
         TrashPrice = CoinsForTrashUsage,
@@ -65,7 +65,7 @@ public abstract partial class BoardManager
     /// <summary>A flying coin has reached the coin button: its coins are stored.</summary>
     public void CoinArrived(int gainedCoins)
     {
-        CoinsInFlight = Math.Max(0, CoinsInFlight - gainedCoins);
+        Purse.Land(gainedCoins);
         AddGainedCoins(gainedCoins);
     }
 

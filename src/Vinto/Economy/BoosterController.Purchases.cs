@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.Board;
 using Vinto.Services.Ads;
 
 namespace Vinto.Economy;

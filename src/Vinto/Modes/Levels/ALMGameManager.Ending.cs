@@ -51,7 +51,7 @@ public sealed partial class ALMGameManager
         CloseSafeOpeningAnimation();
         AskRatingAfterLevelThree();
         PlaySound("gain_coin_sound");
-        Coins = Vinto.Economy.Saturating.Add(Coins, PrizeOnPanel());
+        Coins = Vinto.Board.Saturating.Add(Coins, PrizeOnPanel());
         Log.Info($"Level prize collected: {PrizeOnPanel()} coins");
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = false });
         CloseAllPanels();
@@ -71,7 +71,7 @@ public sealed partial class ALMGameManager
     public void DoubleCoinLevelEndingReward()
     {
         PlaySound("gain_coin_sound");
-        Coins = Vinto.Economy.Saturating.Add(Coins, Vinto.Economy.Saturating.Add(PrizeOnPanel(), PrizeOnPanel()));
+        Coins = Vinto.Board.Saturating.Add(Coins, Vinto.Board.Saturating.Add(PrizeOnPanel(), PrizeOnPanel()));
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = true });
         AskRatingAfterLevelThree();
         CloseAllPanels();
@@ -97,7 +97,7 @@ public sealed partial class ALMGameManager
         PlaySound("game_over_sound");
         if (!IsRemoveTilesBoosterUsed)
         {
-            PlayGamesCount = Vinto.Economy.Saturating.Add(PlayGamesCount, 1);
+            PlayGamesCount = Vinto.Board.Saturating.Add(PlayGamesCount, 1);
             CalculateGainedAchievemts(Vinto.Services.GameServices.AchievemtType.PlayGames);
         }
         DeleteSavedGameFile();
