@@ -1,11 +1,12 @@
 using System.Text;
 using Vinto.Economy;
 using Vinto.Engine;
+using Vinto.Saves;
 
 namespace Vinto.Modes.Classic;
 
 /// <summary>A saved Classic game. The members' order is their order in the file.</summary>
-public sealed class Save
+public sealed class Save : ISavedBoard
 {
     public bool IsRemoveFiveTilesBoosterUsed;
     public int[,] TilePlaces = new int[4, 4];
@@ -20,6 +21,16 @@ public sealed class Save
     public int Booster0LastUsedLevel;
     public int Booster1LastUsedLevel;
     public int Booster2LastUsedLevel;
+
+    int[,] ISavedBoard.TilePlaces { get => TilePlaces; set => TilePlaces = value; }
+    int ISavedBoard.TargetSlotRow { get => TargetSlotRow; set => TargetSlotRow = value; }
+    int ISavedBoard.TargetSlotCol { get => TargetSlotCol; set => TargetSlotCol = value; }
+    int ISavedBoard.NextTileNumber { get => NextTileNumber; set => NextTileNumber = value; }
+    int ISavedBoard.OtherNextTileNumber { get => OtherNextTileNumber; set => OtherNextTileNumber = value; }
+    int ISavedBoard.TrashCoinCount { get => TrashCoinCount; set => TrashCoinCount = value; }
+    int ISavedBoard.Booster0LastUsedLevel { get => Booster0LastUsedLevel; set => Booster0LastUsedLevel = value; }
+    int ISavedBoard.Booster1LastUsedLevel { get => Booster1LastUsedLevel; set => Booster1LastUsedLevel = value; }
+    int ISavedBoard.Booster2LastUsedLevel { get => Booster2LastUsedLevel; set => Booster2LastUsedLevel = value; }
 
     public int GetFilledTileCount()
     {

@@ -14,15 +14,14 @@ public sealed partial class ALMGameManager
 
     public ALMSave CreateSaveGameObject()
     {
-        var save = new ALMSave { TilePlaces = BoardNumbers() };
-        save.CurrentLevel = currentLevel;
-        save.CurrentStage = currentStage;
-        save.LockedTiles = GetLockedTilesOfCurrentLevel(currentLevel);
-        save.TrashCoinCount = CoinsForTrashUsage;
-        save.IsRemoveFiveTilesBoosterUsed = IsRemoveTilesBoosterUsed;
-        (save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel) = BoosterLastUsedLevels();
-        (save.TargetSlotRow, save.TargetSlotCol) = TargetSlotIndices();
-        (save.NextTileNumber, save.OtherNextTileNumber) = NextNumbersForSave();
+        var save = new ALMSave
+        {
+            CurrentLevel = currentLevel,
+            CurrentStage = currentStage,
+            LockedTiles = GetLockedTilesOfCurrentLevel(currentLevel),
+            IsRemoveFiveTilesBoosterUsed = IsRemoveTilesBoosterUsed,
+        };
+        CaptureBoard(save);
         return save;
     }
 
@@ -71,9 +70,7 @@ public sealed partial class ALMGameManager
             if (currentLevelText is not null) currentLevelText.Value = currentLevel.ToString(CultureInfo.InvariantCulture);
             currentStage = save.CurrentStage;
             SetTargetNumberArrowPanel(currentLevel, currentStage, CurrentALMLevel());
-            CoinsForTrashUsage = save.TrashCoinCount;
-            RestoreBoosterLastUsedLevels(save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel);
-            RestoreBoard(save.TilePlaces, save.TargetSlotRow, save.TargetSlotCol, save.NextTileNumber, save.OtherNextTileNumber);
+            RestoreBoard(save);
             FinishRestore(signInAllowed: true);
         }
         catch (Exception e)
