@@ -19,7 +19,7 @@ public abstract partial class BoardManager
     public GameObject? vBoosterInfo;
 
     /// <summary>The mode's boosters remember the level they were last used at.</summary>
-    protected Economy.BoosterController? Boosters => Host.Singletons.Get<Economy.BoosterController>();
+    protected IBoardBoosters? Boosters => IBoardBoosters.Of(Host);
 
     public void RewardRemoveSmallestTwoTiles() => ApplyBooster(0, "clearSmallest2", BoardOperation.RemoveSmallestTwo);
     public void RewardRemoveRandomFourTiles() => ApplyBooster(1, "clearRandom4", BoardOperation.RemoveRandomFour);
@@ -69,15 +69,13 @@ public abstract partial class BoardManager
     /// <summary>Closes the booster info screens, which the start of a drag hides.</summary>
     public void CloseBoosterInfoPanels()
     {
-        if (Boosters is not { } boosters) return;
-        boosters.ButtonInfoScreenClose();
-        boosters.ButtonInfoSingleScreenClose();
+        Boosters?.CloseInfoScreens();
     }
 
     private void ApplyBooster(int index, string eventName, BoardOperation operation)
     {
         Services.SendEvent($"c_{EventPrefix}_{eventName}_rewarded");
-        if (Boosters is { } boosters) boosters.boostLastUsedLevels[index] = currentLevel;
+        if (Boosters is { } boosters) boosters.LastUsedLevels[index] = currentLevel;
         CloseAllPanels();
         ApplySnapshot(operation);
         RecordBooster(index);

@@ -1,5 +1,4 @@
 using Vinto.App;
-using Vinto.Economy;
 using Vinto.Engine;
 
 namespace Vinto.Board;

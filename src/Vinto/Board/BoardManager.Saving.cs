@@ -74,7 +74,7 @@ public abstract partial class BoardManager
     {
         record.TilePlaces = BoardNumbers();
         record.TrashCoinCount = CoinsForTrashUsage;
-        var lastUsed = Boosters?.boostLastUsedLevels ?? [0, 0, 0];
+        var lastUsed = Boosters?.LastUsedLevels ?? [0, 0, 0];
         (record.Booster0LastUsedLevel, record.Booster1LastUsedLevel, record.Booster2LastUsedLevel) = (lastUsed[0], lastUsed[1], lastUsed[2]);
         (record.TargetSlotRow, record.TargetSlotCol) = targetSlot is null ? (-1, -1) : (targetSlot.indRow, targetSlot.indColumn);
         (record.NextTileNumber, record.OtherNextTileNumber) =
@@ -85,7 +85,7 @@ public abstract partial class BoardManager
     protected void RestoreBoard(ISavedBoard record)
     {
         CoinsForTrashUsage = record.TrashCoinCount;
-        if (Boosters is { } boosters) boosters.boostLastUsedLevels = [record.Booster0LastUsedLevel, record.Booster1LastUsedLevel, record.Booster2LastUsedLevel];
+        if (Boosters is { } boosters) boosters.LastUsedLevels = [record.Booster0LastUsedLevel, record.Booster1LastUsedLevel, record.Booster2LastUsedLevel];
         RestoreBoard(record.TilePlaces, record.TargetSlotRow, record.TargetSlotCol, record.NextTileNumber, record.OtherNextTileNumber);
     }
 
@@ -132,7 +132,7 @@ public abstract partial class BoardManager
     protected void FinishRestore(bool signInAllowed)
     {
         if (signInAllowed && Preferences.GpgsSignedIn.Read(Host.Prefs) == 1) Services.SignIn();
-        Boosters?.CheckAndActivateBoosters();
+        Boosters?.Refresh();
         CalculateGlobalRank();
     }
 

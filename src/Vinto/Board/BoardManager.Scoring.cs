@@ -104,7 +104,7 @@ public abstract partial class BoardManager
         currentLevel += 1;
         levelSlider.Value = 0;
         ShowLevel();
-        Boosters?.CheckAndActivateBoosters();
+        Boosters?.Refresh();
         CalculateGlobalRank();
         Services.ReportReachedLevel(currentLevel);
         StartCoroutine(ShowLevelScreen(currentLevel));
@@ -116,10 +116,9 @@ public abstract partial class BoardManager
 
     private IEnumerator ShowLevelScreen(int level)
     {
-        var boosters = Boosters;
-        if (boosters is not null && level == boosters.WBoosterLevel) return ShowBoosterUnlocked(0);
-        if (boosters is not null && level == boosters.MBoosterLevel) return ShowBoosterUnlocked(1);
-        if (boosters is not null && level == boosters.VBoosterLevel) return ShowBoosterUnlocked(2);
+        if (Boosters is { } boosters)
+            for (var booster = 0; booster < 3; booster++)
+                if (level == boosters.UnlockLevel(booster)) return ShowBoosterUnlocked(booster);
         return ShowLevelUpScreen(level);
     }
 
@@ -155,13 +154,13 @@ public abstract partial class BoardManager
     public virtual void ButtonLevelUpPanelOk()
     {
         levelUpPanel?.SetActive(false);
-        Boosters?.ShowGlobalRankAnim();
+        Boosters?.ShowGlobalRank();
     }
 
     public void ButtonBoosterUnlockedPanelOk()
     {
         boosterUnlockedPanel?.SetActive(false);
-        Boosters?.ShowGlobalRankAnim();
+        Boosters?.ShowGlobalRank();
     }
 
     public void CalculateGlobalRank()

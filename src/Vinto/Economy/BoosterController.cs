@@ -9,7 +9,7 @@ namespace Vinto.Economy;
 /// The three boosters of a mode scene: W removes the two smallest tiles, M four random tiles, V the whole board.
 /// Owned boosters are spent by their buttons; with none left a buy panel offers packs for coins or a video.
 /// </summary>
-public sealed partial class BoosterController : SingletonBehaviour<BoosterController>
+public sealed partial class BoosterController : SingletonBehaviour<BoosterController>, IBoardBoosters
 {
     public AudioSource? buyCoinSource;
     public Button?[] boosterButtons = new Button?[3];
@@ -47,7 +47,29 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
     public void SetMBoosterCount(int cnt) => SetCount(Preferences.BoosterMCount, cnt);
     public void SetVBoosterCount(int cnt) => SetCount(Preferences.BoosterVCount, cnt);
 
+    protected override void OnSingletonAwake() => Host.Services.Register<IBoardBoosters>(this);
+
     protected override void Start() => CheckAndActivateBoosters();
+
+    int[] IBoardBoosters.LastUsedLevels
+    {
+        get => boostLastUsedLevels;
+        set => boostLastUsedLevels = value;
+    }
+
+    int IBoardBoosters.UnlockLevel(int booster) => booster switch { 0 => WBoosterLevel, 1 => MBoosterLevel, _ => VBoosterLevel };
+
+    Button? IBoardBoosters.ButtonOf(int booster) => booster >= 0 && booster < boosterButtons.Length ? boosterButtons[booster] : null;
+
+    void IBoardBoosters.Refresh() => CheckAndActivateBoosters();
+
+    void IBoardBoosters.CloseInfoScreens()
+    {
+        ButtonInfoScreenClose();
+        ButtonInfoSingleScreenClose();
+    }
+
+    void IBoardBoosters.ShowGlobalRank() => ShowGlobalRankAnim();
 
     /// <summary>Shows each button as owned (with its count), as offered for a video, or leaves a locked one as it is.</summary>
     public void CheckAndActivateBoosters()
