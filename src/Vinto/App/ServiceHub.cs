@@ -56,9 +56,16 @@ public sealed class ServiceHub
     /// <summary>Offers the rating panel when it is due, at most once per visit to the scene; returns whether it was shown.</summary>
     public bool OfferRatingIfDue() => Shell.RatingPrompt.AskRating(_host);
 
-    /// <summary>Saves the captured area of the screen as a picture and hands the message to the clipboard; returns what the player is told.</summary>
-    public Sharing.ShareReport ShareCapture(RectF area, string pictureName, string message) =>
-        Sharing.ScoreCardSharing.Share(_host, area, pictureName, message);
+    /// <summary>
+    /// Saves the captured area of the screen as a picture and hands the share message (with the settings' share
+    /// link) to the clipboard; what the player is told goes on <paramref name="report"/>.
+    /// </summary>
+    public void ShareScoreCard(RectF area, string pictureName, Text? report)
+    {
+        var message = Sharing.ScoreCardSharing.Message(GameContext.Of(_host).Settings.Links.ShareLink);
+        var told = Sharing.ScoreCardSharing.Share(_host, area, pictureName, message);
+        if (report is not null) told.ShowOn(report);
+    }
 
     public void SendAttributionMilestone(int level) => Analytics?.ControlForClassicModeAttributionEvent(level);
 }

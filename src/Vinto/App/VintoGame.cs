@@ -54,6 +54,7 @@ public static class VintoGame
     public static void Install(GameHost host, GameOptions options)
     {
         host.Services.Register(options);
+        host.Services.Register<Board.IModeExits>(new SceneFlowExits());
         var scale = options.Settings.Display.InterfaceScale;
         host.TextScale = float.IsFinite(scale)
             ? Math.Clamp(scale, Settings.DisplaySettings.MinInterfaceScale, Settings.DisplaySettings.MaxInterfaceScale)
