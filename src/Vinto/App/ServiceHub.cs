@@ -1,3 +1,6 @@
+using Vinto.Core;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Services.Ads;
 using Vinto.Services.Analytics;

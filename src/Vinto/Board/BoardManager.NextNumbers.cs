@@ -1,5 +1,5 @@
 using System.Text;
-using Vinto.App;
+using Vinto.Core;
 
 namespace Vinto.Board;
 

@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Board;

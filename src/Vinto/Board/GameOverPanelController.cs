@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Vinto.App;
-using Vinto.App.Localization;
+using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Board;

@@ -1,4 +1,5 @@
-using Vinto.App;
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.Board;

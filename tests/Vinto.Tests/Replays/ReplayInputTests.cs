@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.Board;
 using Vinto.App;
+using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Replays;
 using Vinto.Tests.Support;
