@@ -1,4 +1,5 @@
 using System.Text;
+using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Saves;
@@ -44,6 +45,9 @@ public sealed class Save : ISavedBoard
     public void RemoveSmallest5Tiles() => BoardGrid.RemoveSmallest(TilePlaces, 5);
     public void Remove4RandomTiles(RandomSource random) => BoardGrid.RemoveRandom(TilePlaces, 4, random);
     public void ClearBoard() => BoardGrid.Clear(TilePlaces);
+
+    /// <summary>Applies the board operation of a booster or the continue to the grid; the random one draws from the generator given.</summary>
+    public void Apply(BoardOperation operation, RandomSource? random = null) => BoardGrid.Apply(TilePlaces, operation, random);
 
     public override string ToString()
     {
