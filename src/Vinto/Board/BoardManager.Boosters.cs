@@ -1,4 +1,5 @@
 using Vinto.Engine;
+using Vinto.Replays;
 
 namespace Vinto.Board;
 
@@ -18,6 +19,8 @@ public abstract partial class BoardManager
     public GameObject? mBoosterInfo;
     public GameObject? vBoosterInfo;
 
+    private bool _ownedBoosterInUse;
+
     /// <summary>The mode's boosters remember the level they were last used at.</summary>
     protected IBoardBoosters? Boosters => IBoardBoosters.Of(Host);
 
@@ -31,7 +34,7 @@ public abstract partial class BoardManager
         CloseAllPanels();
         ApplySnapshot(BoardOperation.RemoveSmallestFive);
         isEndTilesRemoved = true;
-        RecordMove(Replays.ReplayMoveKinds.Continue);
+        RecordMove(ReplayMoveKinds.Continue);
     }
 
     /// <summary>The continue button of the game-over panel: one rewarded video, once per game.</summary>
@@ -70,6 +73,25 @@ public abstract partial class BoardManager
     public void CloseBoosterInfoPanels()
     {
         Boosters?.CloseInfoScreens();
+    }
+
+    /// <summary>Spends an owned booster (0 W, 1 M, 2 V) on the board; the caller lowers the count.</summary>
+    public void UseOwnedBooster(int index)
+    {
+        _ownedBoosterInUse = true;
+        try
+        {
+            switch (index)
+            {
+                case 0: RewardRemoveSmallestTwoTiles(); break;
+                case 1: RewardRemoveRandomFourTiles(); break;
+                default: RewardClearBoard(); break;
+            }
+        }
+        finally
+        {
+            _ownedBoosterInUse = false;
+        }
     }
 
     private void ApplyBooster(int index, string eventName, BoardOperation operation)

@@ -17,6 +17,9 @@ public abstract partial class BoardManager
     /// <summary>The coins and the bin's price.</summary>
     private CoinPurse Purse => _purse ??= new CoinPurse(Host.Prefs);
 
+    /// <summary>Coins earned whose coin is still flying to the coin button.</summary>
+    public int CoinsInFlight => Purse.InFlight;
+
     public Text? coinsText
     {
         get => Purse.CoinsText;
@@ -80,6 +83,13 @@ public abstract partial class BoardManager
         Purse.Launch(gainedCoins);
         coin.targetObject = CoinsButton;
         coin.gainedCoins = gainedCoins;
+    }
+
+    /// <summary>A flying coin has reached the coin button: its coins are stored.</summary>
+    public void CoinArrived(int gainedCoins)
+    {
+        Purse.Land(gainedCoins);
+        AddGainedCoins(gainedCoins);
     }
 
     /// <summary>Discards the dragged next tile into the bin, if the coins pay for it.</summary>
