@@ -1,6 +1,7 @@
 using Vinto.App;
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.Board;
 

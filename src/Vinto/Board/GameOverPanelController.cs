@@ -4,6 +4,7 @@ using Vinto.App;
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.Board;
 

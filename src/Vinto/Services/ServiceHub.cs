@@ -6,7 +6,7 @@ using Vinto.Services.Ads;
 using Vinto.Services.Analytics;
 using Vinto.Services.GameServices;
 
-namespace Vinto.App;
+namespace Vinto.Services;
 
 /// <summary>
 /// The one place the game reaches its outside services from: analytics, remote values, rewarded videos,
@@ -23,6 +23,8 @@ public sealed class ServiceHub
 
     private GameCenterController? GameCenter => _host.Singletons.Get<GameCenterController>();
     private MediationManager? Mediation => _host.Singletons.Get<MediationManager>();
+
+    private IPlayerPrompts? Prompts => _host.Services.TryGet<IPlayerPrompts>();
 
     private MyAnalyticsController? Analytics => _host.Singletons.Get<MyAnalyticsController>();
 
@@ -57,18 +59,13 @@ public sealed class ServiceHub
     }
 
     /// <summary>Offers the rating panel when it is due, at most once per visit to the scene; returns whether it was shown.</summary>
-    public bool OfferRatingIfDue() => Shell.RatingPrompt.AskRating(_host);
+    public bool OfferRatingIfDue() => Prompts?.OfferRatingIfDue(_host) ?? false;
 
     /// <summary>
     /// Saves the captured area of the screen as a picture and hands the share message (with the settings' share
     /// link) to the clipboard; what the player is told goes on <paramref name="report"/>.
     /// </summary>
-    public void ShareScoreCard(RectF area, string pictureName, Text? report)
-    {
-        var message = Sharing.ScoreCardSharing.Message(GameContext.Of(_host).Settings.Links.ShareLink);
-        var told = Sharing.ScoreCardSharing.Share(_host, area, pictureName, message);
-        if (report is not null) told.ShowOn(report);
-    }
+    public void ShareScoreCard(RectF area, string pictureName, Text? report) => Prompts?.ShareScoreCard(_host, area, pictureName, report);
 
     public void SendAttributionMilestone(int level) => Analytics?.ControlForClassicModeAttributionEvent(level);
 }
