@@ -1,5 +1,5 @@
-using Vinto.Board;
 using Vinto.App;
+using Vinto.Board;
 using Vinto.Core;
 using Vinto.Scenes;
 
