@@ -1,4 +1,3 @@
-using Vinto.App;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Services;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Vinto.App;
 using Vinto.Engine;
 
 namespace Vinto.Board;

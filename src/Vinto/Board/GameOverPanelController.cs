@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Vinto.App;
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Engine;
 
