@@ -70,10 +70,7 @@ public abstract partial class BoardManager
     public virtual void OnBoosterHelpShown(bool shown) { }
 
     /// <summary>Closes the booster info screens, which the start of a drag hides.</summary>
-    public void CloseBoosterInfoPanels()
-    {
-        Boosters?.CloseInfoScreens();
-    }
+    public void CloseBoosterInfoPanels() => Boosters?.CloseInfoScreens();
 
     /// <summary>Spends an owned booster (0 W, 1 M, 2 V) on the board; the caller lowers the count.</summary>
     public void UseOwnedBooster(int index)
