@@ -51,7 +51,7 @@ public sealed partial class ALMGameManager
         CloseSafeOpeningAnimation();
         AskRatingAfterLevelThree();
         PlaySound("gain_coin_sound");
-        Coins = Vinto.Board.Saturating.Add(Coins, PrizeOnPanel());
+        Coins = Saturating.Add(Coins, PrizeOnPanel());
         Log.Info($"Level prize collected: {PrizeOnPanel()} coins");
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = false });
         CloseAllPanels();
@@ -71,7 +71,7 @@ public sealed partial class ALMGameManager
     public void DoubleCoinLevelEndingReward()
     {
         PlaySound("gain_coin_sound");
-        Coins = Vinto.Board.Saturating.Add(Coins, Vinto.Board.Saturating.Add(PrizeOnPanel(), PrizeOnPanel()));
+        Coins = Saturating.Add(Coins, Saturating.Add(PrizeOnPanel(), PrizeOnPanel()));
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = true });
         AskRatingAfterLevelThree();
         CloseAllPanels();
@@ -95,11 +95,7 @@ public sealed partial class ALMGameManager
     public override void GameOver()
     {
         PlaySound("game_over_sound");
-        if (!IsRemoveTilesBoosterUsed)
-        {
-            PlayGamesCount = Vinto.Board.Saturating.Add(PlayGamesCount, 1);
-            CalculateGainedAchievemts(Vinto.Services.GameServices.AchievemtType.PlayGames);
-        }
+        CountGamePlayed();
         DeleteSavedGameFile();
         ShowGameOverPanel();
         gameState = GameState.MenuPanelOpened;
