@@ -19,14 +19,14 @@ public abstract partial class BoardManager
     public GameObject? mBoosterInfo;
     public GameObject? vBoosterInfo;
 
-    private bool _ownedBoosterInUse;
+    private readonly BoosterUse _boosterUse = new();
 
     /// <summary>The mode's boosters remember the level they were last used at.</summary>
     protected IBoardBoosters? Boosters => IBoardBoosters.Of(Host);
 
-    public void RewardRemoveSmallestTwoTiles() => ApplyBooster(0, "clearSmallest2", BoardOperation.RemoveSmallestTwo);
-    public void RewardRemoveRandomFourTiles() => ApplyBooster(1, "clearRandom4", BoardOperation.RemoveRandomFour);
-    public void RewardClearBoard() => ApplyBooster(2, "clearAll", BoardOperation.Clear);
+    public void RewardRemoveSmallestTwoTiles() => ApplyBooster(0);
+    public void RewardRemoveRandomFourTiles() => ApplyBooster(1);
+    public void RewardClearBoard() => ApplyBooster(2);
 
     public virtual void RewardRemoveSmallestFiveTiles()
     {
@@ -73,30 +73,14 @@ public abstract partial class BoardManager
     public void CloseBoosterInfoPanels() => Boosters?.CloseInfoScreens();
 
     /// <summary>Spends an owned booster (0 W, 1 M, 2 V) on the board; the caller lowers the count.</summary>
-    public void UseOwnedBooster(int index)
-    {
-        _ownedBoosterInUse = true;
-        try
-        {
-            switch (index)
-            {
-                case 0: RewardRemoveSmallestTwoTiles(); break;
-                case 1: RewardRemoveRandomFourTiles(); break;
-                default: RewardClearBoard(); break;
-            }
-        }
-        finally
-        {
-            _ownedBoosterInUse = false;
-        }
-    }
+    public void UseOwnedBooster(int index) => _boosterUse.SpendOwned(() => ApplyBooster(index is 0 or 1 ? index : 2));
 
-    private void ApplyBooster(int index, string eventName, BoardOperation operation)
+    private void ApplyBooster(int index)
     {
-        Services.SendEvent($"c_{EventPrefix}_{eventName}_rewarded");
+        Services.SendEvent($"c_{EventPrefix}_{BoosterUse.EventName(index)}_rewarded");
         if (Boosters is { } boosters) boosters.LastUsedLevels[index] = currentLevel;
         CloseAllPanels();
-        ApplySnapshot(operation);
+        ApplySnapshot(BoosterUse.Operation(index));
         RecordBooster(index);
     }
 

@@ -40,7 +40,7 @@ public abstract partial class BoardManager
     };
 
     private void RecordBooster(int index) =>
-        Recorder.Record(new ReplayMove { Kind = ReplayMoveKinds.Booster, Booster = ReplayFile.BoosterName(index), Owned = _ownedBoosterInUse });
+        Recorder.Record(new ReplayMove { Kind = ReplayMoveKinds.Booster, Booster = ReplayFile.BoosterName(index), Owned = _boosterUse.OwnedInUse });
 
     protected void RecordMove(string kind) => Recorder.Record(new ReplayMove { Kind = kind });
 }
