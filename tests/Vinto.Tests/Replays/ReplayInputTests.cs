@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.App;
 using Vinto.App.Replays;
+using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Replays;

@@ -1,3 +1,4 @@
+using Vinto.Board;
 using Vinto.Core;
 using Vinto.Core.Settings;
 using Vinto.Engine;

@@ -3,6 +3,7 @@ using Vinto.App.MainMenu;
 using Vinto.Core;
 using Vinto.Core.Settings;
 using Vinto.Engine;
+using Vinto.Services;
 using Vinto.Services.Analytics;
 
 namespace Vinto.App.Splash;
