@@ -3,6 +3,7 @@ using Vinto.App.Replays;
 using Vinto.Desktop.CommandLine;
 using Vinto.Engine;
 using Vinto.Replays;
+using Vinto.Scenes;
 
 namespace Vinto.Desktop.Verbs;
 

@@ -1,8 +1,8 @@
-using Vinto.App.Replays;
 using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Replays;
+using Vinto.Scenes;
 using Vinto.Tests.Levels;
 using Vinto.Tests.Support;
 using Vinto.Tests.TimeChallenge;

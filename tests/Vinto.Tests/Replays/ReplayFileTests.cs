@@ -1,6 +1,6 @@
-using Vinto.App.Replays;
 using Vinto.Engine;
 using Vinto.Replays;
+using Vinto.Scenes;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Replays;

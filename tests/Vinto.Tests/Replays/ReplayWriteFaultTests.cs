@@ -1,9 +1,9 @@
 using System.Runtime.Versioning;
-using Vinto.App.Replays;
 using Vinto.Engine;
 using Vinto.Reliability;
 using Vinto.Replays;
 using Vinto.Saves;
+using Vinto.Scenes;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Replays;

@@ -1,9 +1,11 @@
+using Vinto.App;
+using Vinto.App.Replays;
 using Vinto.Engine;
 using Vinto.Replays;
 
-namespace Vinto.App.Replays;
+namespace Vinto.Scenes;
 
-/// <summary>Plays a recording on the headless host in a throw-away folder, as fast as the frames go.</summary>
+/// <summary>Plays a recording on the headless host in a throw-away folder, as fast as the frames go: the whole game, installed and entered there.</summary>
 public static class HeadlessReplay
 {
     /// <summary>A replay that has not finished after this many frames gives up.</summary>
