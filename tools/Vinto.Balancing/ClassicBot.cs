@@ -103,7 +103,7 @@ public sealed class ClassicBot
             RatingsDeclined++;
             return true;
         }
-        foreach (var panel in new[] { _game.Gm.levelUpPanel, _game.Gm.boosterUnlockedPanel })
+        foreach (var panel in new[] { _game.Gm.LevelView.levelUpPanel, _game.Gm.LevelView.boosterUnlockedPanel })
         {
             if (panel?.ActiveInHierarchy != true) continue;
             _game.ClickButtonIn(panel);

@@ -9,7 +9,6 @@ namespace Vinto.Board;
 /// </summary>
 public abstract partial class BoardManager
 {
-    public int currentLevel = 1;
     public bool isEndTilesRemoved;
     public GameObject? wBoosterBuyPanel;
     public GameObject? mBoosterBuyPanel;

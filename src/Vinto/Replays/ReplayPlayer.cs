@@ -326,8 +326,8 @@ public sealed class ReplayPlayer : Component
     /// <summary>Closes the panels a player dismisses before playing on: level up, booster unlocked, Time challenge's start and pause, Level mode's tutorial.</summary>
     private static void CloseInformationPanels(BoardManager manager)
     {
-        if (Shown(manager.levelUpPanel) && !Sliding(manager)) manager.ButtonLevelUpPanelOk();
-        if (Shown(manager.boosterUnlockedPanel)) manager.ButtonBoosterUnlockedPanelOk();
+        if (Shown(manager.LevelView.levelUpPanel) && !Sliding(manager)) manager.ButtonLevelUpPanelOk();
+        if (Shown(manager.LevelView.boosterUnlockedPanel)) manager.ButtonBoosterUnlockedPanelOk();
         switch (manager)
         {
             case TCMGameManager tcm when !Shown(manager.gameOverPanel):

@@ -35,10 +35,11 @@ public static class ScoreHud
     /// <summary>The level bar between the current and the next level; a full bar raises the level.</summary>
     public static void BuildLevelBar(Transform root, BoardManager manager, SceneArt art, float y, int maximum)
     {
-        manager.currentLevelText = LevelBubble(root, "CurrentLevel", new Vector2(86, y), art.Button, art.ButtonText);
-        manager.nextLevelText = LevelBubble(root, "NextLevel", new Vector2(634, y), art.SecondaryButton, art.PanelText);
-        manager.currentLevelText.Value = "1";
-        manager.nextLevelText.Value = "2";
+        var view = manager.LevelView;
+        view.currentLevelText = LevelBubble(root, "CurrentLevel", new Vector2(86, y), art.Button, art.ButtonText);
+        view.nextLevelText = LevelBubble(root, "NextLevel", new Vector2(634, y), art.SecondaryButton, art.PanelText);
+        view.currentLevelText.Value = "1";
+        view.nextLevelText.Value = "2";
 
         var track = Ui.Box("LevelSlider", root, new Vector2(360, y), new Vector2(460, 22), art.BoardFrame, 11);
         track.RaycastTarget = false;
@@ -49,7 +50,7 @@ public static class ScoreHud
         slider.MaxValue = maximum;
         slider.WholeNumbers = true;
         slider.FillRect = fill.Transform;
-        manager.levelSlider = slider;
+        view.levelSlider = slider;
     }
 
     private static Text LevelBubble(Transform root, string name, Vector2 centre, Color face, Color text)

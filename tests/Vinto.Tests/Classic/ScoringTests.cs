@@ -14,7 +14,7 @@ public class ScoringTests
         game.Place(1, 1, 4);
 
         Assert.Equal(12, game.Gm.Score);
-        Assert.Equal(3, game.Gm.levelSlider!.Value);
+        Assert.Equal(3, game.Gm.LevelView.levelSlider!.Value);
         Assert.Equal(12, game.Prefs.GetInt("highScore"));
         Assert.Equal("12", game.Gm.highscoreText!.Value);
     }
@@ -23,32 +23,32 @@ public class ScoringTests
     public void The_tenth_step_of_a_ten_step_bar_raises_the_level_once_and_empties_the_bar()
     {
         using var game = new ClassicGame();
-        game.Gm.levelSlider!.MaxValue = 10;
-        game.Gm.levelSlider.Value = 8;
+        game.Gm.LevelView.levelSlider!.MaxValue = 10;
+        game.Gm.LevelView.levelSlider.Value = 8;
         game.Lay("3 3 3 .", ". . . .");
         game.Place(1, 1, 3);
 
         Assert.Equal(2, game.Gm.currentLevel);
-        Assert.Equal(1, game.Gm.levelSlider.Value);
-        Assert.Equal(("2", "3"), (game.Gm.currentLevelText!.Value, game.Gm.nextLevelText!.Value));
+        Assert.Equal(1, game.Gm.LevelView.levelSlider.Value);
+        Assert.Equal(("2", "3"), (game.Gm.LevelView.currentLevelText!.Value, game.Gm.LevelView.nextLevelText!.Value));
     }
 
     [Fact]
     public void The_level_up_panel_waits_for_the_cascade_and_praises_in_turn()
     {
         using var game = new ClassicGame();
-        game.Gm.levelSlider!.Value = ClassicHud.LevelBarMaximum - 1;
+        game.Gm.LevelView.levelSlider!.Value = ClassicHud.LevelBarMaximum - 1;
         game.Lay("2 . 3 .");
         game.SetNextNumber(2);
         game.DragNextTileTo(0, 1);
         game.Headless.StepUntil(() => game.Gm.currentLevel == 2);
-        Assert.False(game.Gm.levelUpPanel!.ActiveSelf);
+        Assert.False(game.Gm.LevelView.levelUpPanel!.ActiveSelf);
 
         game.Settle();
         game.Headless.StepSeconds(0.3f);
-        Assert.True(game.Gm.levelUpPanel.ActiveSelf);
-        Assert.Equal("Excellent", game.Gm.levelUpPanelText!.Value);
-        Assert.Equal("2", game.Gm.levelUpPanelNewLevelText!.Value);
+        Assert.True(game.Gm.LevelView.levelUpPanel.ActiveSelf);
+        Assert.Equal("Excellent", game.Gm.LevelView.levelUpPanelText!.Value);
+        Assert.Equal("2", game.Gm.LevelView.levelUpPanelNewLevelText!.Value);
         Assert.Equal(1, game.Gm.levelUpPanelStringIndex);
         Assert.Contains("level_up_sound", game.Audio.Played);
     }
@@ -58,17 +58,17 @@ public class ScoringTests
     {
         using var game = new ClassicGame();
         game.Gm.currentLevel = 4;
-        game.Gm.levelSlider!.Value = ClassicHud.LevelBarMaximum - 1;
+        game.Gm.LevelView.levelSlider!.Value = ClassicHud.LevelBarMaximum - 1;
         game.Lay("6 . . .");
         game.Place(0, 1, 6);
         game.Headless.StepSeconds(0.3f);
 
         Assert.Equal(5, game.Gm.currentLevel);
-        Assert.True(game.Gm.boosterUnlockedPanel!.ActiveSelf);
-        Assert.False(game.Gm.levelUpPanel!.ActiveSelf);
+        Assert.True(game.Gm.LevelView.boosterUnlockedPanel!.ActiveSelf);
+        Assert.False(game.Gm.LevelView.levelUpPanel!.ActiveSelf);
         Assert.Equal(0, game.Gm.levelUpPanelStringIndex);
         // It names what the level unlocked: the first booster, and what it does.
-        Assert.Equal(("Tidy up", "Removes the two smallest tiles."), (game.Gm.boosterUnlockedPanelNameText!.Value, game.Gm.boosterUnlockedPanelExplanationText!.Value));
+        Assert.Equal(("Tidy up", "Removes the two smallest tiles."), (game.Gm.LevelView.boosterUnlockedPanelNameText!.Value, game.Gm.LevelView.boosterUnlockedPanelExplanationText!.Value));
     }
 
     [Fact]

@@ -63,11 +63,11 @@ public sealed class EscapeRuleTests
                 boosters.OpenMBoosterInfoPanel();
                 return (gm.mBoosterInfo!, null);
             case "level up":
-                gm.levelUpPanel!.SetActive(true);
-                return (gm.levelUpPanel, null);
+                gm.LevelView.levelUpPanel!.SetActive(true);
+                return (gm.LevelView.levelUpPanel, null);
             case "booster unlocked":
-                gm.boosterUnlockedPanel!.SetActive(true);
-                return (gm.boosterUnlockedPanel, null);
+                gm.LevelView.boosterUnlockedPanel!.SetActive(true);
+                return (gm.LevelView.boosterUnlockedPanel, null);
             case "booster shop":
                 gm.frontPanels!.SetActive(true);
                 gm.boosterBuyPanel!.SetActive(true);

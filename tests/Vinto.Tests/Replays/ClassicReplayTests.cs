@@ -20,8 +20,8 @@ public sealed class ClassicReplayTests
         for (var i = 0; i < placements && game.Gm.gameState == Vinto.Board.GameState.None; i++)
         {
             // The player closes the level-up and booster panels that cover the board.
-            if (Shown(game.Gm.levelUpPanel)) game.Gm.ButtonLevelUpPanelOk();
-            if (Shown(game.Gm.boosterUnlockedPanel)) game.Gm.ButtonBoosterUnlockedPanelOk();
+            if (Shown(game.Gm.LevelView.levelUpPanel)) game.Gm.ButtonLevelUpPanelOk();
+            if (Shown(game.Gm.LevelView.boosterUnlockedPanel)) game.Gm.ButtonBoosterUnlockedPanelOk();
             if (GreedyMoves.Slot(game.Gm) is not { } slot) return;
             game.DragNextTileTo(slot.Row, slot.Col);
             game.Settle();

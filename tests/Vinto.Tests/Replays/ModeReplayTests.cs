@@ -15,7 +15,7 @@ public sealed class ModeReplayTests
     {
         for (var i = 0; i < placements && GreedyMoves.Slot(game.Tcm) is { } slot; i++)
         {
-            if (game.Shown(game.Tcm.levelUpPanel)) game.Tcm.ButtonLevelUpPanelOk();
+            if (game.Shown(game.Tcm.LevelView.levelUpPanel)) game.Tcm.ButtonLevelUpPanelOk();
             game.DragNextTileTo(slot.Row, slot.Col);
             game.Settle();
         }
@@ -37,7 +37,7 @@ public sealed class ModeReplayTests
             game.Headless.Step(20);
         }
         Assert.Equal(2, tcm.currentLevel);
-        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.levelUpPanel)), "no level-up panel");
+        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.LevelView.levelUpPanel)), "no level-up panel");
         tcm.ButtonLevelUpPanelOk();
         boosters.ButtonM();
         game.Settle();
@@ -102,8 +102,8 @@ public sealed class ModeReplayTests
     {
         for (var i = 0; i < placements; i++)
         {
-            if (Shown(manager.levelUpPanel)) manager.ButtonLevelUpPanelOk();
-            if (Shown(manager.boosterUnlockedPanel)) manager.ButtonBoosterUnlockedPanelOk();
+            if (Shown(manager.LevelView.levelUpPanel)) manager.ButtonLevelUpPanelOk();
+            if (Shown(manager.LevelView.boosterUnlockedPanel)) manager.ButtonBoosterUnlockedPanelOk();
             if (manager.gameState != GameState.None || pick(manager) is not { } slot) return;
             drop(slot.Row, slot.Col);
             settle();
@@ -220,7 +220,7 @@ public sealed class ModeReplayTests
                     game.Settle();
                     game.Headless.StepUntil(() =>
                     {
-                        if (game.Shown(tcm.levelUpPanel)) tcm.ButtonLevelUpPanelOk();
+                        if (game.Shown(tcm.LevelView.levelUpPanel)) tcm.ButtonLevelUpPanelOk();
                         return (tcm.gameState == GameState.None && !tcm.AreThereMovingTiles()) || game.Shown(tcm.gameOverPanel);
                     }, 600);
                 }

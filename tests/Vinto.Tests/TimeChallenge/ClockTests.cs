@@ -19,7 +19,7 @@ public class ClockTests
         Assert.Equal(GameState.MenuPanelOpened, tcm.gameState);
         Assert.Equal(100f, tcm.currentTime);
         Assert.Equal("01:40", tcm.currentTimeText!.Value);
-        Assert.Equal((0, 1, "1", "2", 100), (tcm.TcmScore, tcm.currentLevel, tcm.currentLevelText!.Value, tcm.nextLevelText!.Value, tcm.CoinsForTrashUsage));
+        Assert.Equal((0, 1, "1", "2", 100), (tcm.TcmScore, tcm.currentLevel, tcm.LevelView.currentLevelText!.Value, tcm.LevelView.nextLevelText!.Value, tcm.CoinsForTrashUsage));
         Assert.Equal((1, 1), (game.NextTile.Number, game.OtherNextTile.Number));
         Assert.False(game.NextTile.GetComponent<DragAndDrop>()!.Enabled);
 
@@ -200,7 +200,7 @@ public class ClockTests
     {
         using var game = new TimeChallengeGame();
         var tcm = game.Tcm;
-        tcm.levelSlider!.Value = tcm.levelSlider.MaxValue - 1;
+        tcm.LevelView.levelSlider!.Value = tcm.LevelView.levelSlider.MaxValue - 1;
         game.Lay("2 . 3 .");
         tcm.CurrentTime = 5;
         game.Headless.Step(2);
@@ -213,7 +213,7 @@ public class ClockTests
         Assert.False(tcm.isCountdownMusicOpen);
         var stoppedAt = tcm.currentTime;
 
-        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.levelUpPanel), 300));
+        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.LevelView.levelUpPanel), 300));
         Assert.Equal(4, game.Slot(0, 1).numberTile!.Number);
         Assert.Equal(stoppedAt, tcm.currentTime);
         Assert.Equal("+" + tcm.levelUpExtraTime, tcm.levelUpExtraTimeText!.Value);
@@ -221,8 +221,8 @@ public class ClockTests
         game.Headless.StepSeconds(1);
         Assert.False(game.Audio.IsClipPlaying(game.CountdownClip));
 
-        game.Click(TimeChallengeGame.Widget(tcm.levelUpPanel!, "Ok"));
-        Assert.False(game.Shown(tcm.levelUpPanel));
+        game.Click(TimeChallengeGame.Widget(tcm.LevelView.levelUpPanel!, "Ok"));
+        Assert.False(game.Shown(tcm.LevelView.levelUpPanel));
         Assert.True(tcm.timerActive);
         Assert.Equal(stoppedAt + tcm.levelUpExtraTime, tcm.currentTime, 0.05f);
         Assert.False(game.Audio.IsClipPlaying(game.CountdownClip));
@@ -233,13 +233,13 @@ public class ClockTests
     {
         using var game = new TimeChallengeGame();
         var tcm = game.Tcm;
-        tcm.levelUpPanel!.SetActive(true);
+        tcm.LevelView.levelUpPanel!.SetActive(true);
         tcm.StopTimer();
         var before = tcm.currentTime;
 
         game.Headless.PressKey(Key.Back);
         game.Headless.Step();
-        Assert.False(game.Shown(tcm.levelUpPanel));
+        Assert.False(game.Shown(tcm.LevelView.levelUpPanel));
         Assert.Equal(before + tcm.levelUpExtraTime, tcm.currentTime, 0.05f);
         Assert.False(game.Host.QuitRequested);
 

@@ -149,11 +149,11 @@ public class GameOverTests
     {
         using var game = new TimeChallengeGame();
         var tcm = game.Tcm;
-        tcm.levelSlider!.Value = tcm.levelSlider.MaxValue - 1;
+        tcm.LevelView.levelSlider!.Value = tcm.LevelView.levelSlider.MaxValue - 1;
         game.Lay("3 . . .");
         game.Place(0, 1, 3);
-        game.Headless.StepUntil(() => game.Shown(tcm.levelUpPanel), 120);
-        game.Click(TimeChallengeGame.Widget(tcm.levelUpPanel!, "Ok"));
+        game.Headless.StepUntil(() => game.Shown(tcm.LevelView.levelUpPanel), 120);
+        game.Click(TimeChallengeGame.Widget(tcm.LevelView.levelUpPanel!, "Ok"));
         tcm.SaveGameToFile();
         LayBoard(game, ". . . .|5 6 7 8|9 10 11 12|13 14 15 16");
         game.RunOutOfTime();

@@ -28,7 +28,7 @@ public class SavedGameTests
         game.Place(3, 3, 3);
         tcm.CoinsForTrashUsage = 300;
         tcm.currentLevel = 4;
-        tcm.levelSlider!.Value = 5;
+        tcm.LevelView.levelSlider!.Value = 5;
         tcm.isExtra60SecondsUsed = true;
         game.Host.Singletons.Get<Vinto.Economy.BoosterController>()!.boostLastUsedLevels = [2, 0, 3];
         tcm.CurrentTime = 42.25f;

@@ -22,7 +22,7 @@ public static class LevelsHud
 
         Ui.Label("LevelCaption", top.Transform, new Vector2(292, y + 40), new Vector2(160, 30), "LEVEL", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
         almgm.currentLevelNumberText = Ui.Label("LevelNumber", top.Transform, new Vector2(292, y - 4), new Vector2(160, 64), "1", TypeScale.Title, Color.White);
-        almgm.currentLevelText = almgm.currentLevelNumberText;
+        almgm.LevelView.currentLevelText = almgm.currentLevelNumberText;
 
         var door = Ui.Box("SafeLockDoorFrame", top.Transform, new Vector2(430, y + 4), new Vector2(104), Color.White, 0, GameArt.SafeDoor);
         door.RaycastTarget = false;

@@ -97,7 +97,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The global-rank badge: the parent of the rank text.</summary>
-    private GameObject? GlobalRankDisplay => globalRankText?.Transform.Parent?.GameObject;
+    private GameObject? GlobalRankDisplay => LevelView.globalRankText?.Transform.Parent?.GameObject;
 
     private static void SetSlotPicture(Slot slot, Sprite? picture)
     {
