@@ -33,7 +33,7 @@ public sealed class LevelBot(HeadlessGame game, IPlacementStrategy strategy, boo
         while (moves < maxMoves)
         {
             if (alm.currentLevel != level) return Result(level, true, moves, SimStageCount, coinsAtStart, spender);
-            if (alm.gameOverPanel?.ActiveInHierarchy == true) return Result(level, false, moves, stage, coinsAtStart, spender);
+            if (alm.PanelView.gameOverPanel?.ActiveInHierarchy == true) return Result(level, false, moves, stage, coinsAtStart, spender);
             if (CloseRatingPrompt()) continue;
             if (alm.gameState != GameState.None) return null;
             stage = alm.currentStage;

@@ -25,12 +25,12 @@ public abstract partial class BoardManager
     /// <summary>Covers the board with the game-over panel, closing any booster offer.</summary>
     protected void ShowGameOverPanel()
     {
-        frontPanels?.SetActive(true);
-        mBoosterBuyPanel?.SetActive(false);
-        vBoosterBuyPanel?.SetActive(false);
-        wBoosterBuyPanel?.SetActive(false);
-        boosterBuyPanel?.SetActive(false);
-        gameOverPanel?.SetActive(true);
+        PanelView.frontPanels?.SetActive(true);
+        BoosterView.mBoosterBuyPanel?.SetActive(false);
+        BoosterView.vBoosterBuyPanel?.SetActive(false);
+        BoosterView.wBoosterBuyPanel?.SetActive(false);
+        BoosterView.boosterBuyPanel?.SetActive(false);
+        PanelView.gameOverPanel?.SetActive(true);
     }
 
     /// <summary>

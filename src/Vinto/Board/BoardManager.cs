@@ -51,11 +51,6 @@ public abstract partial class BoardManager : Component
     public string dataPath = "";
     public int lastBiggestTileNumber;
 
-    public GameObject? frontPanels;
-    public GameObject? menuPanel;
-    public GameObject? askForRestartingPanel;
-    public GameObject? gameOverPanel;
-    public GameObject? boosterBuyPanel;
     public bool boosterInfoPanelOpen;
     public bool boosterSingleInfoPanelOpen;
     public bool globalRankOpen;

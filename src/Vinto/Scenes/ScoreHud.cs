@@ -28,8 +28,8 @@ public static class ScoreHud
         pill.AddComponent<TileAnimation>().growSize = 0.15f;
         var icon = Ui.Box("CoinIcon", pill.Transform, centre - new Vector2(58, 0), new Vector2(50), Color.White, 0, art.CoinIcon);
         icon.RaycastTarget = false;
-        manager.coinsText = Ui.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
-        manager.CoinsButton = pill.GameObject;
+        manager.CoinView.coinsText = Ui.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
+        manager.CoinView.CoinsButton = pill.GameObject;
     }
 
     /// <summary>The level bar between the current and the next level; a full bar raises the level.</summary>

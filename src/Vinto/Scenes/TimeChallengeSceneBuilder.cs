@@ -43,7 +43,7 @@ public static class TimeChallengeSceneBuilder
         GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();
 
         tcm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
-        tcm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
+        tcm.CoinView.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
         App.Localization.SceneLocalizer.LocalizeLabels(root);
     }
 }

@@ -98,7 +98,7 @@ public class SavedGameTests
         game.Gm.SetScene(save);
         Assert.Equal((1, 1), (game.NextTile.Number, game.OtherNextTile.Number));
         game.Headless.StepSeconds(0.5f);
-        Assert.True(game.Gm.gameOverPanel!.ActiveSelf);
+        Assert.True(game.Gm.PanelView.gameOverPanel!.ActiveSelf);
     }
 
     [Theory]

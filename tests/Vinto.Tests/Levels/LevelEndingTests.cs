@@ -51,8 +51,8 @@ public class LevelEndingTests
         Assert.Equal(coins, game.Gm.Coins);
         Assert.Equal(1, game.Prefs.GetInt("booster_w_count"));
         Assert.True(game.Gm.levelEndingPrizePanel!.ActiveSelf);
-        Assert.False(game.Gm.menuPanel!.ActiveInHierarchy);
-        Assert.False(game.Gm.boosterBuyPanel!.ActiveInHierarchy);
+        Assert.False(game.Gm.PanelView.menuPanel!.ActiveInHierarchy);
+        Assert.False(game.Gm.BoosterView.boosterBuyPanel!.ActiveInHierarchy);
     }
 
     private static Button? FindShown(Transform at, string name)
@@ -186,19 +186,19 @@ public class LevelEndingTests
         game.Lay("1 2 3 4", "5 6 7 8", $"{biggest} x 1 2", "3 4 5 .");
         game.Place(3, 3, 7);
 
-        Assert.True(gm.gameOverPanel!.ActiveSelf);
+        Assert.True(gm.PanelView.gameOverPanel!.ActiveSelf);
         Assert.Equal(GameState.MenuPanelOpened, gm.gameState);
         Assert.False(File.Exists(game.SaveFile));
         Assert.Equal(played + 1, gm.PlayGamesCount);
-        var controller = gm.gameOverPanel.GetComponent<ALMGameOverController>()!;
+        var controller = gm.PanelView.gameOverPanel.GetComponent<ALMGameOverController>()!;
         Assert.Equal(("1", "1", "3"), (controller.gameOverPanelLevelText!.Value, controller.gameOverPanelLastLevelReachedText!.Value, controller.gameOverPanelStageText!.Value));
         Assert.Equal(title, controller.TitleText!.Value);
         Assert.Equal(16, game.Host.FindWithTag(BoardTags.ScoreGameField)!.Transform.ChildCount);
 
         // The restart of the level is the way on.
-        game.Click(LevelsGame.Named<Button>(gm.gameOverPanel, "NewGame"));
+        game.Click(LevelsGame.Named<Button>(gm.PanelView.gameOverPanel, "NewGame"));
         game.Headless.Step(2);
-        Assert.False(gm.gameOverPanel.ActiveSelf);
+        Assert.False(gm.PanelView.gameOverPanel.ActiveSelf);
         Assert.Equal(". . . . / . . . . / . . . . / . . . .", game.Board());
     }
 }

@@ -108,7 +108,7 @@ public class LevelPlayTests
         game.Lay("1 2 3 4", "5 6 7 8", "9 . . 10", "11 . 12 .");
         game.Place(3, 3, 14);
         Assert.False(gm.AreThereAnyEmptyTiles());
-        Assert.True(gm.gameOverPanel!.ActiveSelf);
+        Assert.True(gm.PanelView.gameOverPanel!.ActiveSelf);
     }
 
     [Fact]

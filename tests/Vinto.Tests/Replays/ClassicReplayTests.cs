@@ -114,11 +114,11 @@ public sealed class ClassicReplayTests
     {
         using var game = NewGame(3);
         PlayGreedy(game, 400);
-        Assert.True(Shown(game.Gm.gameOverPanel), "the first game did not end");
+        Assert.True(Shown(game.Gm.PanelView.gameOverPanel), "the first game did not end");
         game.Gm.RewardRemoveSmallestFiveTiles();
         game.Settle();
         PlayGreedy(game, 400);
-        Assert.True(Shown(game.Gm.gameOverPanel), "the continued game did not end");
+        Assert.True(Shown(game.Gm.PanelView.gameOverPanel), "the continued game did not end");
         var end = game.Gm.CaptureReplayState("end");
         var document = ReplayFile.TryRead(game.Gm.Recorder.LastPath, out var problem) ?? throw new InvalidOperationException(problem);
         Assert.Equal("over", document.End!.Reason);

@@ -50,7 +50,7 @@ public sealed class ModeReplayTests
         tcm.Extra60SecondsForLevelEnding();
         PlayGreedy(game, 2);
         game.RunOutOfTime();
-        Assert.True(game.Shown(tcm.gameOverPanel));
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
         var end = tcm.CaptureReplayState("end");
         var document = ReplayFile.TryRead(tcm.Recorder.LastPath, out var problem) ?? throw new InvalidOperationException(problem);
         Assert.Equal(2, document.Moves.Count(m => m is { Kind: ReplayMoveKinds.Booster, Booster: "M", Owned: true }));
@@ -128,7 +128,7 @@ public sealed class ModeReplayTests
         game.Settle();
         game.DragNextTileTo(3, 3);
         game.Settle();
-        Assert.True(Shown(game.Gm.gameOverPanel), $"the level did not end in a game over: {game.Board()}");
+        Assert.True(Shown(game.Gm.PanelView.gameOverPanel), $"the level did not end in a game over: {game.Board()}");
     }
 
     /// <summary>The tutorial, Level mode's doubled prize, restarts and continue, and Time challenge's continue.</summary>
@@ -221,16 +221,16 @@ public sealed class ModeReplayTests
                     game.Headless.StepUntil(() =>
                     {
                         if (game.Shown(tcm.LevelView.levelUpPanel)) tcm.ButtonLevelUpPanelOk();
-                        return (tcm.gameState == GameState.None && !tcm.AreThereMovingTiles()) || game.Shown(tcm.gameOverPanel);
+                        return (tcm.gameState == GameState.None && !tcm.AreThereMovingTiles()) || game.Shown(tcm.PanelView.gameOverPanel);
                     }, 600);
                 }
                 Play(tcm, game.DragNextTileTo, Settle, 300, GreedyMoves.Spread);
-                Assert.True(game.Shown(tcm.gameOverPanel) && tcm.CurrentTime > 0, "the board did not fill before the time ran out");
+                Assert.True(game.Shown(tcm.PanelView.gameOverPanel) && tcm.CurrentTime > 0, "the board did not fill before the time ran out");
                 tcm.RewardRemoveSmallestFiveTiles();
                 game.Settle();
                 Play(tcm, game.DragNextTileTo, Settle, 3, GreedyMoves.Slot);
                 game.RunOutOfTime();
-                Assert.True(game.Shown(tcm.gameOverPanel));
+                Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
                 return (Read(tcm.Recorder.LastPath), tcm.CaptureReplayState("end"));
             }
         }

@@ -58,17 +58,17 @@ public class ClockTests
         {
             case "menu":
                 game.Click(game.Widget("MenuButton"));
-                close = TimeChallengeGame.Widget(tcm.menuPanel!, "Resume");
+                close = TimeChallengeGame.Widget(tcm.PanelView.menuPanel!, "Resume");
                 break;
             case "restart question":
                 game.Click(game.Widget("MenuButton"));
-                game.Click(TimeChallengeGame.Widget(tcm.menuPanel!, "Restart"));
-                close = TimeChallengeGame.Widget(tcm.askForRestartingPanel!, "No");
+                game.Click(TimeChallengeGame.Widget(tcm.PanelView.menuPanel!, "Restart"));
+                close = TimeChallengeGame.Widget(tcm.PanelView.askForRestartingPanel!, "No");
                 break;
             case "booster offer":
                 game.Click(game.Widget("BoosterW"));
-                Assert.True(game.Shown(tcm.wBoosterBuyPanel));
-                close = TimeChallengeGame.Widget(tcm.wBoosterBuyPanel!, "CloseButton");
+                Assert.True(game.Shown(tcm.BoosterView.wBoosterBuyPanel));
+                close = TimeChallengeGame.Widget(tcm.BoosterView.wBoosterBuyPanel!, "CloseButton");
                 break;
             default:
                 tcm.OpenTCMPausePanel();
@@ -96,12 +96,12 @@ public class ClockTests
         using var game = new TimeChallengeGame(preferences: p => p.SetInt("coins", 800));
         var tcm = game.Tcm;
         game.Click(game.Widget("BoosterM"));
-        Assert.True(game.Shown(tcm.mBoosterBuyPanel));
+        Assert.True(game.Shown(tcm.BoosterView.mBoosterBuyPanel));
         Assert.False(tcm.timerActive);
 
-        game.Click(TimeChallengeGame.Widget(tcm.mBoosterBuyPanel!, "Pack3"));
+        game.Click(TimeChallengeGame.Widget(tcm.BoosterView.mBoosterBuyPanel!, "Pack3"));
         Assert.Equal((50, 3), (game.Prefs.GetInt("coins"), game.Prefs.GetInt("booster_m_count")));
-        Assert.False(game.Shown(tcm.frontPanels));
+        Assert.False(game.Shown(tcm.PanelView.frontPanels));
         Assert.True(tcm.timerActive);
     }
 
@@ -144,7 +144,7 @@ public class ClockTests
         Assert.False(game.Audio.IsClipPlaying(game.CountdownClip));
         Assert.False(tcm.isCountdownMusicOpen);
 
-        game.Click(TimeChallengeGame.Widget(tcm.menuPanel!, "Resume"));
+        game.Click(TimeChallengeGame.Widget(tcm.PanelView.menuPanel!, "Resume"));
         Assert.Equal(2, warning.PlayCount);
         game.Headless.StepSeconds(1);
         Assert.Equal(2, warning.PlayCount);
@@ -189,10 +189,10 @@ public class ClockTests
 
         var banner = tcm.timesUpBanner!;
         Assert.True(banner.IsShowing);
-        Assert.True(game.Shown(tcm.gameOverPanel));
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
         game.Headless.StepSeconds(TimesUpBanner.ShowSeconds + TimesUpBanner.FadeSeconds + 0.1f);
         Assert.False(banner.IsShowing);
-        Assert.True(game.Shown(tcm.gameOverPanel));
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
     }
 
     [Fact]
@@ -262,7 +262,7 @@ public class ClockTests
         Assert.Equal(GameState.CheckForSuccess, tcm.gameState);
         tcm.CurrentTime = 0.05f;
 
-        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.gameOverPanel), 10));
+        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.PanelView.gameOverPanel), 10));
         Assert.False(tcm.timerActive);
         Assert.Equal(3, game.Slot(0, 2).numberTile!.Number);
 

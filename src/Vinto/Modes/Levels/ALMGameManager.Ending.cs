@@ -40,7 +40,7 @@ public sealed partial class ALMGameManager
             levelEndingPrizeAmount.Value = levelEndingPrizes[0].amount.ToString(CultureInfo.InvariantCulture);
         gameState = GameState.MenuPanelOpened;
         SetNextTileDraggable(false);
-        menuPanel?.SetActive(false);
+        PanelView.menuPanel?.SetActive(false);
         levelEndingPrizePanel?.SetActive(true);
         Log.Info($"Level done: the prize panel offers {PrizeOnPanel()} coins");
     }
@@ -114,7 +114,7 @@ public sealed partial class ALMGameManager
         PlaySound("menu_click_sound");
         gameState = GameState.MenuPanelOpened;
         SetNextTileDraggable(false);
-        menuPanel?.SetActive(false);
+        PanelView.menuPanel?.SetActive(false);
     }
 
     public void CloseDailyRewardPanel()
