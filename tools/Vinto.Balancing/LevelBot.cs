@@ -69,7 +69,7 @@ public sealed class LevelBot(HeadlessGame game, IPlacementStrategy strategy, boo
 
     private LevelResult Result(int level, bool finished, int moves, int stage, int coinsAtStart, CoinSpender? spender)
     {
-        if (finished && game.Alm.levelEndingPrizePanel?.ActiveInHierarchy == true)
+        if (finished && game.Alm.Ending.levelEndingPrizePanel?.ActiveInHierarchy == true)
         {
             // The prize is collected with the panel's collect operation, so that the coins count.
             game.Alm.GetLevelEndingReward();

@@ -167,7 +167,7 @@ public sealed class ReplayPlayer : Component
                 if (!Shown(manager.PanelView.gameOverPanel)) CloseInformationPanels(manager);
                 return Shown(manager.PanelView.gameOverPanel);
             case ReplayMoveKinds.Prize:
-                return manager is ALMGameManager alm && Shown(alm.levelEndingPrizePanel);
+                return manager is ALMGameManager alm && Shown(alm.Ending.levelEndingPrizePanel);
             case ReplayMoveKinds.Buy:
                 return Settled(manager);
             case ReplayMoveKinds.RestartLevel:

@@ -141,14 +141,14 @@ public sealed class EscapeRuleTests
         game.Place(1, 0, 3);
         game.Place(1, 1, 3);
         game.Place(1, 2, 1);
-        Assert.True(game.Gm.levelEndingPrizePanel!.ActiveSelf);
+        Assert.True(game.Gm.Ending.levelEndingPrizePanel!.ActiveSelf);
         var coins = game.Gm.Coins;
 
         PressEscape(game.Headless);
         game.Headless.StepSeconds(3);
 
         Assert.Equal(coins + 10, game.Gm.Coins);
-        Assert.False(game.Gm.levelEndingPrizePanel.ActiveSelf);
+        Assert.False(game.Gm.Ending.levelEndingPrizePanel.ActiveSelf);
         Assert.Equal(2, game.Prefs.GetInt("almCurrentLevel"));
     }
 

@@ -72,12 +72,12 @@ public sealed class ModeReplayTests
     {
         using var game = new LevelsGame(5);
         var gm = game.Gm;
-        for (var i = 0; i < 120 && !Shown(gm.levelEndingPrizePanel) && GreedyMoves.Slot(gm) is { } slot; i++)
+        for (var i = 0; i < 120 && !Shown(gm.Ending.levelEndingPrizePanel) && GreedyMoves.Slot(gm) is { } slot; i++)
         {
             game.DragNextTileTo(slot.Row, slot.Col);
             game.Settle();
         }
-        Assert.True(Shown(gm.levelEndingPrizePanel), "level 1 was not finished");
+        Assert.True(Shown(gm.Ending.levelEndingPrizePanel), "level 1 was not finished");
         gm.GetLevelEndingReward();
         for (var i = 0; i < 4 && GreedyMoves.Slot(gm) is { } slot; i++)
         {
@@ -169,11 +169,11 @@ public sealed class ModeReplayTests
             case "levels double prize":
             {
                 using var game = new LevelsGame(5);
-                for (var i = 0; i < 120 && !Shown(game.Gm.levelEndingPrizePanel); i++) PlayLevels(game, 1);
-                Assert.True(Shown(game.Gm.levelEndingPrizePanel), "level 1 was not finished");
+                for (var i = 0; i < 120 && !Shown(game.Gm.Ending.levelEndingPrizePanel); i++) PlayLevels(game, 1);
+                Assert.True(Shown(game.Gm.Ending.levelEndingPrizePanel), "level 1 was not finished");
                 var coins = game.Gm.CaptureReplayState("prize").Coins;
                 game.Gm.WatchAdForDoubleCoinLevelEndingReward();
-                Assert.True(game.Headless.StepUntil(() => !Shown(game.Gm.levelEndingPrizePanel), 600), "the video did not pay the prize");
+                Assert.True(game.Headless.StepUntil(() => !Shown(game.Gm.Ending.levelEndingPrizePanel), 600), "the video did not pay the prize");
                 game.Headless.StepSeconds(1);
                 Assert.True(game.Gm.CaptureReplayState("paid").Coins > coins);
                 PlayLevels(game, 3);

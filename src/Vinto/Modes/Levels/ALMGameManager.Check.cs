@@ -43,7 +43,7 @@ public sealed partial class ALMGameManager
         // Level mode keeps no score: only a cascade's combo shows.
         if (targetSlot is { } centre) ShowMergeFeedback(centre, 0);
         PlaySound("safe_lock_turn_1_time");
-        if (currentStage % 2 != 0)
+        if (LevelTargets.BuildsUp(currentStage))
         {
             Invoke(IncreaseTileNumberByOne, ReachBoomTime);
             yield return Wait.Seconds(StageTestDelay);
@@ -54,7 +54,7 @@ public sealed partial class ALMGameManager
             SetTargetNumberArrowPanel(currentLevel, currentStage, level);
             PlaySound("safe_lock_turn_more_time");
             if (GetBiggestTileNumber() > lastBTN) RotateSafeLockDoor(-DoorStep);
-            if (currentStage != level.targetNums.Length)
+            if (!LevelTargets.FinishesLevel(currentStage, level))
             {
                 RotateSafeLockDoor(-gAngle);
                 yield break;

@@ -22,7 +22,7 @@ public static class LevelsSceneBuilder
 
         var almgm = BoardSceneKit.AddManager<ALMGameManager>(root, art, LevelsSceneValues.Board);
         var controller = almgm.GameObject;
-        almgm.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
+        almgm.Door.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
