@@ -126,40 +126,19 @@ public abstract partial class BoardManager
         AllNumberTiles = [];
     }
 
-    /// <summary>Colours the screen after the biggest number on the board.</summary>
-    public virtual void SetTheme()
+    /// <summary>The screen's colours, which follow the biggest number.</summary>
+    public ColourTheme Theme { get; } = new();
+
+    public int themeNumber
     {
-        themeNumber = ThemeFor(GetBiggestTileNumber());
-        if (rootPanel is not null) rootPanel.Color = ThemeBackColor(themeNumber);
-        if (scoreText is not null) scoreText.Color = ThemeTextColor(themeNumber);
+        get => Theme.themeNumber;
+        set => Theme.themeNumber = value;
     }
 
-    public static int ThemeFor(int biggest) => biggest switch
-    {
-        < 5 => 1,
-        <= 8 => 2,
-        <= 12 => 3,
-        <= 16 => 1,
-        <= 20 => 2,
-        <= 24 => 3,
-        _ => 4,
-    };
+    /// <summary>Colours the screen after the biggest number on the board.</summary>
+    public virtual void SetTheme() => Theme.Apply(GetBiggestTileNumber(), rootPanel, scoreText);
 
-    protected Color ThemeBackColor(int theme) => theme switch
-    {
-        1 => theme1BackColor,
-        2 => theme2BackColor,
-        3 => theme3BackColor,
-        _ => theme4BackColor,
-    };
-
-    protected Color ThemeTextColor(int theme) => theme switch
-    {
-        1 => theme1TextColor,
-        2 => theme2TextColor,
-        3 => theme3TextColor,
-        _ => theme4TextColor,
-    };
+    public static int ThemeFor(int biggest) => ColourTheme.ThemeFor(biggest);
 
     protected NumberTile NewTile(Transform? parent)
     {

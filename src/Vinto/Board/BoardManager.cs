@@ -42,9 +42,6 @@ public abstract partial class BoardManager : Component
     public GameObject? TrashButton;
     public Image? rootPanel;
     public Text? scoreText;
-    public int themeNumber = 1;
-    public Color theme1BackColor, theme2BackColor, theme3BackColor, theme4BackColor;
-    public Color theme1TextColor, theme2TextColor, theme3TextColor, theme4TextColor;
 
     public bool isTutorialMode;
     public bool IsRemoveTilesBoosterUsed;

@@ -62,14 +62,14 @@ public static class BoardSceneKit
         manager.OtherNextTileSpawn = otherSpawn;
         manager.rootPanel = background;
         manager.slotTemplate = TileTemplates.Slot(art);
-        manager.theme1BackColor = art.ThemeBack[0];
-        manager.theme2BackColor = art.ThemeBack[1];
-        manager.theme3BackColor = art.ThemeBack[2];
-        manager.theme4BackColor = art.ThemeBack[3];
-        manager.theme1TextColor = art.ThemeText[0];
-        manager.theme2TextColor = art.ThemeText[1];
-        manager.theme3TextColor = art.ThemeText[2];
-        manager.theme4TextColor = art.ThemeText[3];
+        manager.Theme.theme1BackColor = art.ThemeBack[0];
+        manager.Theme.theme2BackColor = art.ThemeBack[1];
+        manager.Theme.theme3BackColor = art.ThemeBack[2];
+        manager.Theme.theme4BackColor = art.ThemeBack[3];
+        manager.Theme.theme1TextColor = art.ThemeText[0];
+        manager.Theme.theme2TextColor = art.ThemeText[1];
+        manager.Theme.theme3TextColor = art.ThemeText[2];
+        manager.Theme.theme4TextColor = art.ThemeText[3];
     }
 
     /// <summary>The floating points and combo labels, over the tiles and under every panel.</summary>

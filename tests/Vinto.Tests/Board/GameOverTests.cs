@@ -39,7 +39,7 @@ public class GameOverTests
         game.Place(3, 3, 1);
 
         Assert.Equal(3, game.Gm.themeNumber);
-        Assert.Equal(game.Gm.theme3BackColor, game.Gm.rootPanel!.Color);
+        Assert.Equal(game.Gm.Theme.theme3BackColor, game.Gm.rootPanel!.Color);
     }
 
     [Fact]
