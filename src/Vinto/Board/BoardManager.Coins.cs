@@ -94,7 +94,7 @@ public abstract partial class BoardManager
         tile.place = Place.MovingToTrash;
         if (GetOtherNextTile() is { } other)
         {
-            if (NextTileSpawn is not null) other.Transform.SetParent(NextTileSpawn.Transform);
+            if (NextArea.NextTileSpawn is not null) other.Transform.SetParent(NextArea.NextTileSpawn.Transform);
             other.place = Place.NextTileSecondMovingToFirst;
         }
         CreateNextTile(NextNumberAfterDiscard());

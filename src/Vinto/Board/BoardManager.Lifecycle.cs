@@ -63,14 +63,14 @@ public abstract partial class BoardManager
 
     public void SetNextTilesGridSize()
     {
-        if (NextTilesGrid is not null)
-            NextTilesGrid.Transform.SizeDelta = new Vector2(2 * widthOfTile, heightOfTile);
+        if (NextArea.NextTilesGrid is not null)
+            NextArea.NextTilesGrid.Transform.SizeDelta = new Vector2(2 * widthOfTile, heightOfTile);
     }
 
     /// <summary>Creates the other next tile with the number.</summary>
     public void CreateNextTile(int nextTileNumber)
     {
-        var tile = NewTile(OtherNextTileSpawn?.Transform);
+        var tile = NewTile(NextArea.OtherNextTileSpawn?.Transform);
         tile.SetPlace(Place.NextTileSecond);
         tile.Number = nextTileNumber;
         AllNumberTiles.Add(tile);
@@ -98,7 +98,7 @@ public abstract partial class BoardManager
     /// <summary>Creates the next tile and the other next tile, in that order.</summary>
     public void CreateNextTilesForFirstTime(int nextTileNumber, int otherNextTileNumber)
     {
-        var tile = NewTile(NextTileSpawn?.Transform);
+        var tile = NewTile(NextArea.NextTileSpawn?.Transform);
         tile.SetPlace(Place.NextTileFirst);
         tile.Number = nextTileNumber;
         AllNumberTiles.Add(tile);

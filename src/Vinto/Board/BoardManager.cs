@@ -18,9 +18,8 @@ public abstract partial class BoardManager : Component
     public Slot? targetSlot;
     public GameState gameState = GameState.None;
 
-    public GameObject? NextTilesGrid;
-    public GameObject? NextTileSpawn;
-    public GameObject? OtherNextTileSpawn;
+    /// <summary>Where the next-tile pair waits.</summary>
+    public NextTileArea NextArea { get; } = new();
     public ObjectTemplate? tileTemplate;
     public ObjectTemplate? slotTemplate;
     /// <summary>Where the dragged tile is carried: above the board's furniture, below every panel.</summary>
@@ -28,13 +27,9 @@ public abstract partial class BoardManager : Component
 
     public float widthOfTile = 60;
     public float heightOfTile = 60;
-    public float nextTileSize = 0.82f;
-    public float nextTileSecondSize = 0.5f;
 
-    public float waitForCheckingSeconds = 0.05f;
-    public float ReachBoomTime = 0.2f;
-    public float ReachTargetTime = 0.2f;
-    public float flashTime = 0.1f;
+    /// <summary>The board's timings, set by the mode's scene.</summary>
+    public BoardTimings Timings { get; } = new();
 
     public bool TestMode;
     public int testStartNumber = 1;

@@ -29,10 +29,11 @@ public static class BoardSceneKit
         var controller = GameObject.Create("GameController", root);
         controller.Tag = BoardTags.GameController;
         var manager = controller.AddComponent<T>();
-        manager.waitForCheckingSeconds = tuning.WaitForCheckingSeconds;
-        manager.ReachBoomTime = tuning.ReachBoomTime;
-        manager.ReachTargetTime = tuning.ReachTargetTime;
-        manager.flashTime = tuning.FlashTime;
+        var timings = manager.Timings;
+        timings.waitForCheckingSeconds = tuning.WaitForCheckingSeconds;
+        timings.ReachBoomTime = tuning.ReachBoomTime;
+        timings.ReachTargetTime = tuning.ReachTargetTime;
+        timings.flashTime = tuning.FlashTime;
         manager.tileTemplate = TileTemplates.Tile(art, tuning.TileScaleSpeed, tuning.TileGrowSize);
         return manager;
     }
@@ -57,9 +58,9 @@ public static class BoardSceneKit
         AddKeyboardPlay(root);
         manager.mergeFeedback = AddMergeFeedback(root, art);
 
-        manager.NextTilesGrid = nextArea.GameObject;
-        manager.NextTileSpawn = nextSpawn;
-        manager.OtherNextTileSpawn = otherSpawn;
+        manager.NextArea.NextTilesGrid = nextArea.GameObject;
+        manager.NextArea.NextTileSpawn = nextSpawn;
+        manager.NextArea.OtherNextTileSpawn = otherSpawn;
         manager.rootPanel = background;
         manager.slotTemplate = TileTemplates.Slot(art);
         manager.Theme.theme1BackColor = art.ThemeBack[0];

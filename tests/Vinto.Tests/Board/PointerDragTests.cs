@@ -120,7 +120,7 @@ public class PointerDragTests
         headless.Step(30);
 
         Assert.Equal(start, tile.Transform.Position);
-        Assert.Equal(game.Gm.nextTileSize, tile.Transform.LossyScale.X, 3);
+        Assert.Equal(game.Gm.NextArea.nextTileSize, tile.Transform.LossyScale.X, 3);
         Assert.Equal(Place.NextTileFirst, tile.place);
         Assert.Null(DragAndDrop.itemBeingDragged);
         Assert.All(game.Board().Cast<int?>(), n => Assert.Null(n));

@@ -66,7 +66,7 @@ public sealed partial class GameManager
         targetSlot = tutorialSlots[tutorialStep];
         SetSlotPicture(targetSlot, tutorialSlotBackground);
         if (finger is null && fingerTemplate is not null)
-            finger = fingerTemplate.Instantiate(NextTileSpawn?.Transform);
+            finger = fingerTemplate.Instantiate(NextArea.NextTileSpawn?.Transform);
         finger?.Transform.SetAsLastSibling();
         if (finger?.GetComponent<FingerScript>() is { } script)
         {
