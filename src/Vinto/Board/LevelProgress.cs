@@ -17,7 +17,7 @@ public sealed class LevelProgress
     public int GlobalRank { get; set; } = 1;
 
     /// <summary>Localisation keys of the level-up panel's praise words.</summary>
-    public string[] PraiseWords { get; set; } = ["Excellent", "Perfect", "Extraordinary", "Wonderful", "Nice", "Gorgeous", "Magnificent", "Elegant"];
+    public string[] PraiseWords { get; } = ["Excellent", "Perfect", "Extraordinary", "Wonderful", "Nice", "Gorgeous", "Magnificent", "Elegant"];
 
     /// <summary>The praise word the next level-up panel shows.</summary>
     public int PraiseIndex { get; set; }
