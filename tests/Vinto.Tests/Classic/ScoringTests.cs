@@ -1,3 +1,4 @@
+using Vinto.Board;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
 using Vinto.Tests.Support;
@@ -51,6 +52,19 @@ public class ScoringTests
         Assert.Equal("2", game.Gm.LevelView.levelUpPanelNewLevelText!.Value);
         Assert.Equal(1, game.Gm.levelUpPanelStringIndex);
         Assert.Contains("level_up_sound", game.Audio.Played);
+    }
+
+    [Fact]
+    public void The_praise_words_go_round_and_start_again_after_the_eighth()
+    {
+        var progress = new LevelProgress();
+        var praised = new List<int>();
+        for (var level = 2; level <= 10; level++)
+        {
+            praised.Add(progress.PraiseIndex);
+            progress.ShowLevelUp(level);
+        }
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 0], praised);
     }
 
     [Fact]
