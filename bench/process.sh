@@ -21,7 +21,7 @@ xvfb=$!
 trap 'kill $xvfb 2>/dev/null; rm -rf "$out"' EXIT
 export DISPLAY=$display
 
-# The installed program, as packaging/publish.sh makes it; scripts/run.sh's build (framework-dependent ReadyToRun);
+# The installed program, as packaging/publish.sh makes it; scripts/run.sh's build (the same kind, for this machine);
 # the floor with ReadyToRun (the start-up JIT is the largest part of a .NET program's launch). The single file
 # unpacks raylib at its first start: into a folder of this run, before the measured runs.
 VINTO_ARTIFACTS="$out/art" packaging/publish.sh >/dev/null
@@ -41,7 +41,7 @@ command_of() {
     rm -rf "$out/data"
     if [ -n "$template" ]; then cp -r "$template" "$out/data"; rm -f "$out/data/vinto.log"; fi
     cmd=("$installed")
-    [ "$1" = run ] && cmd=(dotnet "$out/run/Vinto.Desktop.dll")
+    [ "$1" = run ] && cmd=("$out/run/Vinto.Desktop")
     cmd+=(play --mode classic --data-dir "$out/data" --frames "$2")
 }
 # The Unix time (ms) of the first presented frame: from the game's log, or the floor's output.
