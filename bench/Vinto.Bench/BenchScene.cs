@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.App;
 using Vinto.Board;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Bench;
@@ -99,7 +100,7 @@ public sealed class BenchScene : IDisposable
     {
         Manager.StartCoinAnimation(1);
         Headless.Step();
-        foreach (var coin in Find<Vinto.Economy.CoinGainAnimation>()) coin.animationTime = seconds;
+        foreach (var coin in Find<Vinto.Board.CoinGainAnimation>()) coin.animationTime = seconds;
     }
 
     public List<T> Find<T>() where T : class

@@ -20,7 +20,8 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
     /// </summary>
     public bool TakeWaitingEvents()
     {
-        var any = GetMouseDelta() != Vector2.Zero || GetMouseWheelMove() != 0f;
+        // Keys taken by an earlier look and not yet given to a frame still count.
+        var any = _waitingKeys.Count > 0 || GetMouseDelta() != Vector2.Zero || GetMouseWheelMove() != 0f;
         foreach (var button in Buttons)
             any |= IsMouseButtonPressed(button) || IsMouseButtonReleased(button);
         var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);

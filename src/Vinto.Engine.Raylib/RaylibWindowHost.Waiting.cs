@@ -50,9 +50,11 @@ public sealed partial class RaylibWindowHost
             else _wake.Wait(TimeSpan.FromSeconds(Math.Min(left, WaitSliceSeconds)));
             _wake.Reset();
             PollInputEvents();
+            // Looked at once per poll: a second look would find the key queue already taken and miss the key.
+            if (WindowEvent(host, activity) is { } polled) return (polled, true, idle);
             // What the server sent may be an expose, which raylib does not report: the picture is drawn again, unless
             // it is what the last drawn frame itself brought (a swap's completion events come within a few ms).
-            if (sent && WindowEvent(host, activity) is null && _clock.Elapsed.TotalSeconds - _lastDrawnAt > ExposeQuietSeconds)
+            if (sent && _clock.Elapsed.TotalSeconds - _lastDrawnAt > ExposeQuietSeconds)
                 return ("window", true, idle);
         }
     }

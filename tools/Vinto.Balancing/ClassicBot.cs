@@ -1,6 +1,7 @@
 using Vinto.App;
 using Vinto.Board;
 using Vinto.BoardModel;
+using Vinto.Core;
 using Vinto.Modes.Classic;
 
 namespace Vinto.Balancing;

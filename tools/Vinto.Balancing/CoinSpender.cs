@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.BoardModel;
+using Vinto.Core;
 using Vinto.Economy;
 using Vinto.Engine;
 

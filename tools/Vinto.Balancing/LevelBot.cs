@@ -1,6 +1,6 @@
-using Vinto.App;
 using Vinto.Board;
 using Vinto.BoardModel;
+using Vinto.Core;
 
 namespace Vinto.Balancing;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Vinto.App;
+using Vinto.Core;
 
 namespace Vinto.Balancing;
 

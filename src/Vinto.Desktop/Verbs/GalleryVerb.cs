@@ -1,5 +1,5 @@
 using Vinto.App.Gallery;
-using Vinto.App.Localization;
+using Vinto.Core.Localization;
 using Vinto.Desktop.CommandLine;
 using Vinto.Engine;
 

@@ -1,8 +1,9 @@
 // The start joins what its workers made while the window opened, before the first frame: blocking is meant here.
 #pragma warning disable RS0030
 using Vinto.App;
-using Vinto.App.Localization;
-using Vinto.App.Settings;
+using Vinto.Core;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Desktop.CommandLine;
 using Vinto.Desktop.Icon;
 using Vinto.Engine;

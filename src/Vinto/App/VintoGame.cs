@@ -1,3 +1,5 @@
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Scenes.Levels;
@@ -39,7 +41,7 @@ public static class VintoGame
     {
         var replay = new Replays.ReplayDocument { Mode = "classic", Moves = { new Replays.ReplayMove() }, End = new Replays.ReplayState() };
         Replays.ReplayFile.TryParse(Replays.ReplayFile.ToJson(replay), out _);
-        Saves.SavedGameReader.Decode<Modes.Classic.Save>(Saves.SavedGameWriter.Encode(new Modes.Classic.Save(), new Settings.SaveSettings().LibraryName), out _);
+        Saves.SavedGameReader.Decode<Modes.Classic.Save>(Saves.SavedGameWriter.Encode(new Modes.Classic.Save(), new Core.Settings.SaveSettings().LibraryName), out _);
         _ = System.Text.Json.Nodes.JsonNode.Parse("""{"due": "2026-01-01T00:00:00+00:00", "silent": true}""")?["silent"]?.GetValue<bool>();
         _ = DateTimeOffset.Parse("2026-01-01T00:00:00+00:00", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind);
     }
@@ -54,9 +56,11 @@ public static class VintoGame
     public static void Install(GameHost host, GameOptions options)
     {
         host.Services.Register(options);
+        host.Services.Register<Board.IModeExits>(new SceneFlowExits());
+        host.Services.Register<Services.IPlayerPrompts>(new PlayerPrompts());
         var scale = options.Settings.Display.InterfaceScale;
         host.TextScale = float.IsFinite(scale)
-            ? Math.Clamp(scale, Settings.DisplaySettings.MinInterfaceScale, Settings.DisplaySettings.MaxInterfaceScale)
+            ? Math.Clamp(scale, Core.Settings.DisplaySettings.MinInterfaceScale, Core.Settings.DisplaySettings.MaxInterfaceScale)
             : 1f;
         AnalyticsServices.Install(host, options);
         PlayServices.Install(host, options);
@@ -65,7 +69,7 @@ public static class VintoGame
         host.Scenes.Register(LevelsSceneBuilder.SceneName, LevelsSceneBuilder.Build);
         host.Scenes.Register(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
         host.Scenes.Register(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.Build);
-        Localization.LocalizationManager.Of(host);
+        Core.Localization.LocalizationManager.Of(host);
     }
 
     /// <summary>Opens the splash, the game's first scene: consent, then the Classic tutorial or the main menu.</summary>

@@ -1,5 +1,6 @@
-using Vinto.App;
 using Vinto.App.Localization;
+using Vinto.Core;
+using Vinto.Core.Localization;
 
 namespace Vinto.Board;
 

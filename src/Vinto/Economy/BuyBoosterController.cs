@@ -1,4 +1,4 @@
-using Vinto.App;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Economy;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Vinto.App;
+using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Saves;
 

@@ -1,5 +1,6 @@
 using Vinto.App;
 using Vinto.Board;
+using Vinto.Core;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Modes.Levels;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vinto.App.Keys;
-using Vinto.App.Localization;
 using Vinto.Board;
+using Vinto.Core.Localization;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Scenes.Type;

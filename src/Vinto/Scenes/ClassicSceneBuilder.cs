@@ -1,6 +1,7 @@
 using Vinto.App;
 using Vinto.App.Localization;
-using Vinto.Board;
+using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Services.Notifications;

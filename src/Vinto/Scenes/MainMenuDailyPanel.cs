@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vinto.App.Daily;
 using Vinto.App.Keys;
-using Vinto.App.Localization;
 using Vinto.App.MainMenu;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Scenes.Type;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Vinto.App.Keys;
-using Vinto.App.Localization;
 using Vinto.App.MainMenu;
 using Vinto.App.Shell;
 using Vinto.App.Splash;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Scenes.Type;
 using Vinto.Services.GameServices;

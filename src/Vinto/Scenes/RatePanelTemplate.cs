@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vinto.App.Keys;
-using Vinto.App.Localization;
 using Vinto.App.Shell;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Scenes.Type;
 

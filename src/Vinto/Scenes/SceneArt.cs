@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.Board;
+using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Scenes.Art;
 using Vinto.Scenes.Sound;

@@ -1,6 +1,7 @@
 using Vinto.App;
 using Vinto.App.Gallery;
-using Vinto.App.Localization;
+using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Tests.App;

@@ -1,4 +1,3 @@
-using Vinto.App.MainMenu;
 using Vinto.Board.Hints;
 using Vinto.Engine;
 using Vinto.Scenes;

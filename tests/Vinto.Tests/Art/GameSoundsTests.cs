@@ -1,4 +1,3 @@
-using Vinto.Engine;
 using Vinto.Scenes.Sound;
 
 namespace Vinto.Tests.Art;

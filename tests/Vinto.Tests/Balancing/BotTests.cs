@@ -1,6 +1,6 @@
-using Vinto.App;
 using Vinto.Balancing;
 using Vinto.BoardModel;
+using Vinto.Core;
 
 namespace Vinto.Tests.Balancing;
 

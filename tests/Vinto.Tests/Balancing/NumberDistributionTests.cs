@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.Balancing;
+using Vinto.Core;
 
 namespace Vinto.Tests.Balancing;
 

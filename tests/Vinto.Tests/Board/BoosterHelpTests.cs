@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Tests.Support;

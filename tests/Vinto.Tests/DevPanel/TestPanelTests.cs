@@ -1,8 +1,8 @@
 using Raylib_cs;
-using Vinto.App;
-using Vinto.App.Settings;
 using Vinto.App.Shell;
 using Vinto.Board;
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
 using Vinto.Tests.Support;

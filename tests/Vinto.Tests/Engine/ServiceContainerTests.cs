@@ -1,4 +1,3 @@
-using Vinto.Engine;
 
 namespace Vinto.Tests.Engine;
 

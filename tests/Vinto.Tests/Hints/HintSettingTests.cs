@@ -1,9 +1,7 @@
-using Vinto.App;
 using Vinto.Board.Hints;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
-using Vinto.Scenes.Art;
 using Vinto.Tests.Shell;
 
 namespace Vinto.Tests.Hints;

@@ -1,6 +1,6 @@
 using Vinto.App;
 using Vinto.App.Keys;
-using Vinto.Board;
+using Vinto.Core;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Modes.Classic;

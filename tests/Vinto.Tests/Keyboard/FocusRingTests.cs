@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vinto.App.Keys;
 using Vinto.Engine;
-using Vinto.Scenes;
 using Vinto.Tests.Shell;
 using Vinto.Tests.Support;
 

@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.Board;
+using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Tests.Levels;
 using Vinto.Tests.Support;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vinto.App;
-using Vinto.App.Settings;
 using Vinto.Board;
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Scenes.Levels;

@@ -1,4 +1,3 @@
-using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Saves;
 

@@ -1,6 +1,6 @@
-using System.Text;
 using Vinto.App.Localization;
-using Vinto.App.Settings;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Services.GameServices;

@@ -1,8 +1,9 @@
 using System.Text;
-using Vinto.App;
 using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Board;
+using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
 using Vinto.Scenes;

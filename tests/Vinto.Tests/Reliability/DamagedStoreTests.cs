@@ -1,8 +1,7 @@
 using System.Text;
 using System.Text.Json;
-using Vinto.App.Settings;
 using Vinto.Balancing;
-using Vinto.Reliability;
+using Vinto.Core.Settings;
 using Vinto.Tests.Engine;
 using Xunit.Abstractions;
 

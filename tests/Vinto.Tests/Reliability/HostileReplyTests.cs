@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Vinto.App.Settings;
 using Vinto.App.Splash;
 using Vinto.Balancing;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Reliability;
 using Vinto.Services.Analytics;

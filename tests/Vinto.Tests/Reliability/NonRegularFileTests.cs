@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Vinto.App.Settings;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
 using Vinto.Modes.Classic;

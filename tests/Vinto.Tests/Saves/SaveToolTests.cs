@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
 using Vinto.Saves;
 using Vinto.Tests.Engine;

@@ -1,5 +1,5 @@
 using Vinto.App.Documents;
-using Vinto.App.Settings;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 

@@ -1,5 +1,5 @@
-using Vinto.App.Settings;
 using Vinto.App.Splash;
+using Vinto.Core.Settings;
 using Vinto.Tests.Services.Analytics;
 
 namespace Vinto.Tests.Shell;

@@ -1,4 +1,6 @@
 using Vinto.App;
+using Vinto.Board;
+using Vinto.Core;
 using Vinto.Scenes;
 
 namespace Vinto.Tests.Shell;
@@ -90,7 +92,7 @@ public sealed class InGameSignInTests
             p.SetInt("isTutorialShown", 1);
             p.SetInt("GameMode", GameModes.Classic);
             p.SetInt("gpgs_signed_in", 0);
-        }, settings: new Vinto.App.Settings.GameSettings { GameServices = new() { FailSignIn = failSignIn } });
+        }, settings: new Vinto.Core.Settings.GameSettings { GameServices = new() { FailSignIn = failSignIn } });
         game.Load(ClassicSceneBuilder.SceneName, frames: 3);
         ModeManagers.InPlay(game.Host)!.OpenMenuPanel();
         game.StepSeconds(1.5f);

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
-using Vinto.App;
 using Vinto.App.Localization;
 using Vinto.App.Sharing;
+using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Services.Ads;

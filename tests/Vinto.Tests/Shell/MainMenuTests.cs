@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.App.MainMenu;
+using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Services.GameServices;
@@ -125,8 +125,8 @@ public sealed class MainMenuTests
     [Fact]
     public void The_settings_pages_are_the_settings_addresses_when_it_names_them()
     {
-        var links = new Vinto.App.Settings.LinkSettings { TermsUrl = "https://vinto.games/terms", PrivacyUrl = "https://vinto.games/privacy" };
-        using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1), settings: new Vinto.App.Settings.GameSettings { Links = links });
+        var links = new Vinto.Core.Settings.LinkSettings { TermsUrl = "https://vinto.games/terms", PrivacyUrl = "https://vinto.games/privacy" };
+        using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1), settings: new Vinto.Core.Settings.GameSettings { Links = links });
         game.Load(MainMenuSceneBuilder.SceneName);
         game.Click("SettingsButton");
         game.Click("TermsButton");
@@ -135,7 +135,7 @@ public sealed class MainMenuTests
         Assert.False(Vinto.App.Documents.DocumentReader.Of(game.Host).IsOpen);
 
         using var unsafeLinks = new ShellGame(p => p.SetInt("Gdpr_Control", 1),
-            settings: new Vinto.App.Settings.GameSettings { Links = new() { TermsUrl = "file:///etc/passwd", PrivacyUrl = "javascript:alert(1)" } });
+            settings: new Vinto.Core.Settings.GameSettings { Links = new() { TermsUrl = "file:///etc/passwd", PrivacyUrl = "javascript:alert(1)" } });
         unsafeLinks.Load(MainMenuSceneBuilder.SceneName);
         unsafeLinks.Click("SettingsButton");
         unsafeLinks.Click("TermsButton");

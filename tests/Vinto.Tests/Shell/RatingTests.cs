@@ -1,5 +1,7 @@
 using Vinto.App;
 using Vinto.App.Shell;
+using Vinto.Board;
+using Vinto.Core;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
 
@@ -136,7 +138,7 @@ public sealed class RatingTests
             p.SetInt("Gdpr_Control", 1);
             p.SetInt("isTutorialShown", 1);
             p.SetInt("GameMode", GameModes.Classic);
-        }, settings: new Vinto.App.Settings.GameSettings { Links = new() { StoreUrl = store } });
+        }, settings: new Vinto.Core.Settings.GameSettings { Links = new() { StoreUrl = store } });
         game.Load(ClassicSceneBuilder.SceneName, frames: 3);
         GameManager.instance!.currentLevel = 4;
         RatingPrompt.AskRating(game.Host);

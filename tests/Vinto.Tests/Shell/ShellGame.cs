@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vinto.App;
-using Vinto.App.Localization;
-using Vinto.App.Settings;
 using Vinto.App.Splash;
+using Vinto.Core;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Tests.Services.Analytics;

@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.App.Splash;
+using Vinto.Core;
 using Vinto.Scenes;
 
 namespace Vinto.Tests.Shell;

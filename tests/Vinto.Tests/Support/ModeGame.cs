@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.App;
 using Vinto.Board;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Tests.Support;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Vinto.App.Localization;
+using Vinto.Core;
+using Vinto.Core.Localization;
 
 namespace Vinto.App.Daily;
 

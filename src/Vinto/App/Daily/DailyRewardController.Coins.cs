@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Daily;

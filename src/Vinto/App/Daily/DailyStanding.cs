@@ -1,3 +1,6 @@
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
+
 namespace Vinto.App.Daily;
 
 /// <summary>What the stored day of the last daily claim means today.</summary>

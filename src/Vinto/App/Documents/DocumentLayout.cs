@@ -1,3 +1,6 @@
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
+
 namespace Vinto.App.Documents;
 
 /// <summary>What a line of a laid-out document is: a heading, body text, the first or a later line of a list item, or a gap.</summary>

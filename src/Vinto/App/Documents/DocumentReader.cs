@@ -1,5 +1,6 @@
 using System.Numerics;
-using Vinto.App.Localization;
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Scenes.Type;

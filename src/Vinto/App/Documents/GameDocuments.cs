@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 
 namespace Vinto.App.Documents;
 

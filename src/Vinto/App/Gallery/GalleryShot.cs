@@ -1,4 +1,6 @@
 using System.Collections;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 
 namespace Vinto.App.Gallery;
 

@@ -1,4 +1,6 @@
 using Vinto.Board;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Keys;

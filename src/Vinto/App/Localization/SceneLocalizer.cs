@@ -1,3 +1,4 @@
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.App.Localization;

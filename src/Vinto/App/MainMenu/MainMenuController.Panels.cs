@@ -1,5 +1,7 @@
 using Vinto.App.Daily;
 using Vinto.App.Splash;
+using Vinto.Core;
+using Vinto.Core.Settings;
 
 namespace Vinto.App.MainMenu;
 

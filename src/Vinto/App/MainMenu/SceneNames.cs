@@ -1,3 +1,6 @@
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
+
 namespace Vinto.App.MainMenu;
 
 /// <summary>The names the scenes are loaded by.</summary>

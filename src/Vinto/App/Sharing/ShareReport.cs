@@ -1,4 +1,5 @@
-using Vinto.App.Localization;
+using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.App.Sharing;

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Shell;

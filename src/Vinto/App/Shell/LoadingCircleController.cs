@@ -1,3 +1,5 @@
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Shell;

@@ -1,5 +1,7 @@
 using Vinto.App.MainMenu;
 using Vinto.Board;
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 

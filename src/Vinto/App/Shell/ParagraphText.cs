@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Shell;
@@ -81,7 +83,7 @@ public sealed class ParagraphText : Component
     private float Measure(string text, float fontSize, FontWeight weight) =>
         Host.Renderer?.MeasureText(text, fontSize, weight).X ?? text.Length * fontSize * 0.55f;
 
-    private int Version => Host.Singletons.Get<Localization.LocalizationManager>()?.Version ?? 0;
+    private int Version => Host.Singletons.Get<Core.Localization.LocalizationManager>()?.Version ?? 0;
 
     private Text NewLine(Text style)
     {

@@ -1,4 +1,7 @@
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.App.Shell;
 

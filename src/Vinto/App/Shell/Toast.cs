@@ -1,5 +1,6 @@
 using System.Collections;
-using Vinto.App.Localization;
+using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.App.Shell;

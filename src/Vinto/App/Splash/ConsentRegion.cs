@@ -1,3 +1,6 @@
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
+
 namespace Vinto.App.Splash;
 
 /// <summary>Where the law asks for consent: 32 countries by code, and the US state of California.</summary>

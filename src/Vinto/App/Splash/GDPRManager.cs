@@ -1,4 +1,6 @@
 using System.Collections;
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Splash;

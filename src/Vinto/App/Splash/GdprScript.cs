@@ -1,5 +1,7 @@
-using Vinto.App.Localization;
+using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.App.Splash;
 

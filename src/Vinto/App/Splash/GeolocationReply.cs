@@ -1,3 +1,6 @@
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
+
 namespace Vinto.App.Splash;
 
 /// <summary>What the geolocation service says about the player's public address: a two-letter country code and a region name.</summary>

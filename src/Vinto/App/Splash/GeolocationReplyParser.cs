@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 
 namespace Vinto.App.Splash;
 

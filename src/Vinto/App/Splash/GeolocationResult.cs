@@ -1,3 +1,6 @@
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
+
 namespace Vinto.App.Splash;
 
 /// <summary>A usable reply, or why there is none (no address, no answer, a bad body).</summary>

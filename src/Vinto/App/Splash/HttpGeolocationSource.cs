@@ -1,5 +1,6 @@
 using System.Text;
-using Vinto.App.Settings;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 
 namespace Vinto.App.Splash;
 

@@ -1,3 +1,6 @@
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
+
 namespace Vinto.App.Splash;
 
 /// <summary>Asks where the player is. The task may complete on any thread; it never throws.</summary>

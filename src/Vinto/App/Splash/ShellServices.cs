@@ -1,3 +1,5 @@
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Splash;

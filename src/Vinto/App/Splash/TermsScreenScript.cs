@@ -1,4 +1,7 @@
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.App.Splash;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.BoardModel;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Board.Hints;

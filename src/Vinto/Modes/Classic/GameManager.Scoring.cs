@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Vinto.App;
 using Vinto.Board;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Modes.Classic;

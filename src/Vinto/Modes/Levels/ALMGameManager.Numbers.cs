@@ -1,4 +1,4 @@
-using Vinto.App;
+using Vinto.Core;
 
 namespace Vinto.Modes.Levels;
 

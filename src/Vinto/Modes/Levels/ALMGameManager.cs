@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.Board;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Modes.Levels;
@@ -21,7 +21,11 @@ public sealed partial class ALMGameManager : BoardManager
 
     public static ALMGameManager? instance => SingletonRegistry.OfCurrentFrame<ALMGameManager>();
 
+    /// <summary>The name of the mode's scene.</summary>
+    public const string Scene = "VizerUvivuMode";
+
     public override int GameModeNumber => GameModes.Levels;
+    public override string SceneName => Scene;
 
     protected override string EventPrefix => "alm";
 

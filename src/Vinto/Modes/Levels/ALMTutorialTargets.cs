@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vinto.App.Localization;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Modes.Levels;

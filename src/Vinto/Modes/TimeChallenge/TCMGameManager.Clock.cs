@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Engine;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Vinto.App;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Modes.TimeChallenge;

@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.Board;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Modes.TimeChallenge;
@@ -11,7 +11,11 @@ public sealed partial class TCMGameManager : BoardManager
 
     public static TCMGameManager? instance => SingletonRegistry.OfCurrentFrame<TCMGameManager>();
 
+    /// <summary>The name of the mode's scene.</summary>
+    public const string Scene = "TimeChallengeMode";
+
     public override int GameModeNumber => GameModes.TimeChallenge;
+    public override string SceneName => Scene;
 
     protected override string EventPrefix => "tcm";
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vinto.Engine;
 
 namespace Vinto.Scenes.Art;

@@ -1,4 +1,4 @@
-using Vinto.App.Settings;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 

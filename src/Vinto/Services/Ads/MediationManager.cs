@@ -1,5 +1,5 @@
 using System.Buffers;
-using Vinto.App;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Services.Ads;

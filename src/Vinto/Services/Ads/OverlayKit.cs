@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vinto.App.Localization;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Scenes.Type;

@@ -1,4 +1,4 @@
-using Vinto.App.Localization;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Services.Ads;

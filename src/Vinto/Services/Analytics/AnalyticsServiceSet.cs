@@ -1,4 +1,5 @@
-using Vinto.App.Settings;
+using Vinto.Core.Settings;
+
 
 namespace Vinto.Services.Analytics;
 

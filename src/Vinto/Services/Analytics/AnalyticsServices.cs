@@ -1,4 +1,4 @@
-using Vinto.App;
+using Vinto.Core;
 using Vinto.Engine;
 
 namespace Vinto.Services.Analytics;
@@ -24,7 +24,7 @@ public static class AnalyticsServices
         var prefs = host.Prefs;
         var sink = new EventSink(file, collector, () => Preferences.GdprControl.Read(prefs) == 1, time);
         var remoteConfig = new DesktopRemoteConfigService(settings.RemoteConfig, options.ConfigDirectory, time, log);
-        var dependencies = new DesktopDependencyCheck(options.StateDirectory, Path.Combine(options.ConfigDirectory, App.Settings.GameSettings.FileName));
+        var dependencies = new DesktopDependencyCheck(options.StateDirectory, Path.Combine(options.ConfigDirectory, Core.Settings.GameSettings.FileName));
         return new AnalyticsServiceSet(new DesktopAnalyticsService(sink), remoteConfig, dependencies,
             new DesktopAttributionService(sink), new LocalSocialSdk(sink), settings.Attribution, log)
         {

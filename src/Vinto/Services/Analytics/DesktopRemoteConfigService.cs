@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Vinto.App.Settings;
+using Vinto.Core.Settings;
 
 namespace Vinto.Services.Analytics;
 

@@ -19,7 +19,7 @@ public sealed class SocialSdkController : SingletonBehaviour<SocialSdkController
     }
 
     private ISocialSdk Sdk => sdk ??= (Host.Singletons.Get<MyAnalyticsController>()?.Services
-        ?? AnalyticsServices.CreateDesktop(Host, App.GameContext.Of(Host))).Social;
+        ?? AnalyticsServices.CreateDesktop(Host, Core.GameContext.Of(Host))).Social;
 
     protected override void Start()
     {

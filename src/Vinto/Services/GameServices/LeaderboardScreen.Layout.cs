@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Vinto.App.Localization;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Scenes.Type;

@@ -1,6 +1,5 @@
-using Vinto.App;
+using Vinto.Core;
 using Vinto.Engine;
-using Vinto.Scenes;
 
 namespace Vinto.Services.GameServices;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vinto.App;
+using Vinto.Core;
 
 namespace Vinto.Services.GameServices;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Vinto.App.Settings;
 using Vinto.App.Splash;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Services.Analytics;
 

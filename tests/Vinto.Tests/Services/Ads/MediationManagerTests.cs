@@ -1,5 +1,4 @@
-using Vinto.App.Settings;
-using Vinto.Services.Ads;
+using Vinto.Core.Settings;
 
 namespace Vinto.Tests.Services.Ads;
 

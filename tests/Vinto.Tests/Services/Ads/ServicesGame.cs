@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vinto.App;
-using Vinto.App.Settings;
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Services.Ads;

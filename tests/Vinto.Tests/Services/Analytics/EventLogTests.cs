@@ -1,5 +1,5 @@
-using Vinto.App;
-using Vinto.App.Settings;
+using Vinto.Core;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Services.Analytics;
 using Vinto.Tests.Engine;

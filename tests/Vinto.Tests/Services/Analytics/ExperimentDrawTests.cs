@@ -1,4 +1,3 @@
-using Vinto.Services.Analytics;
 
 namespace Vinto.Tests.Services.Analytics;
 

@@ -1,4 +1,4 @@
-using Vinto.App.Settings;
+using Vinto.Core.Settings;
 using Vinto.Tests.Engine;
 
 namespace Vinto.Tests.Services.Analytics;

@@ -1,5 +1,4 @@
-using Vinto.App;
-using Vinto.Services.Analytics;
+using Vinto.Core;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Services.Analytics;

@@ -1,4 +1,4 @@
-using Vinto.App.Settings;
+using Vinto.Core.Settings;
 using Vinto.Services.GameServices;
 using Vinto.Tests.Services.Ads;
 

@@ -1,5 +1,4 @@
 using Vinto.Engine;
-using Vinto.Services.Analytics;
 using Vinto.Services.Notifications;
 using Vinto.Tests.Engine;
 using Vinto.Tests.Services.Analytics;

@@ -1,6 +1,6 @@
 using Vinto.Engine;
 
-namespace Vinto.App.Localization;
+namespace Vinto.Core.Localization;
 
 /// <summary>Makes a scene's label follow the language: its text, or the given key, becomes a <see cref="LocalizedText"/>.</summary>
 public static class LocalizedTextExtensions

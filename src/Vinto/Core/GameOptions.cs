@@ -1,4 +1,4 @@
-namespace Vinto.App;
+namespace Vinto.Core;
 
 /// <summary>What the program hands the game at start-up.</summary>
 public sealed record GameOptions

@@ -1,6 +1,6 @@
 using Vinto.Engine;
 
-namespace Vinto.App;
+namespace Vinto.Core;
 
 /// <summary>Plays the game's sounds by name, runs the background music and holds the two sound settings.</summary>
 public sealed class Utility : SingletonBehaviour<Utility>

@@ -1,6 +1,6 @@
 using Vinto.Engine;
 
-namespace Vinto.App;
+namespace Vinto.Core;
 
 /// <summary>Localised texts by key.</summary>
 public static class StringExtensions

@@ -1,4 +1,4 @@
-namespace Vinto.App;
+namespace Vinto.Core;
 
 /// <summary>The values of the "GameMode" preference.</summary>
 public static class GameModes

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vinto.Engine;
 
-namespace Vinto.App.Localization;
+namespace Vinto.Core.Localization;
 
 /// <summary>
 /// Shows a key's text in the current language on the label of its object, and follows language changes. With

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Vinto.App.Localization;
+namespace Vinto.Core.Localization;
 
 /// <summary>
 /// Reads one language resource: a JSON object with "code", "nativeName", "englishName", "order" and "texts" (an

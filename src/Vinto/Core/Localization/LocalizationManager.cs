@@ -1,6 +1,6 @@
 using Vinto.Engine;
 
-namespace Vinto.App.Localization;
+namespace Vinto.Core.Localization;
 
 /// <summary>
 /// The localisation component, one per host and kept across scene loads: the supported languages in their fixed

@@ -1,4 +1,4 @@
-namespace Vinto.App;
+namespace Vinto.Core;
 
 /// <summary>Every key the game keeps in the preference store, with its type and its value when absent.</summary>
 public static class Preferences

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vinto.Engine;
 
-namespace Vinto.App.Settings;
+namespace Vinto.Core.Settings;
 
 /// <summary>
 /// The game's settings file ("settings.json" in the config folder): identifiers, keys, tokens and addresses of the

@@ -1,6 +1,6 @@
 using Vinto.Engine;
 
-namespace Vinto.App;
+namespace Vinto.Core;
 
 /// <summary>Reads the game's start-up options from the services the host was installed with.</summary>
 public static class GameContext

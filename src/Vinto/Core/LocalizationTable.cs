@@ -1,6 +1,6 @@
 using Vinto.Engine;
 
-namespace Vinto.App;
+namespace Vinto.Core;
 
 /// <summary>The texts of the current language, by key.</summary>
 public sealed class LocalizationTable : SingletonBehaviour<LocalizationTable>

@@ -1,6 +1,6 @@
 using Vinto.Engine;
 
-namespace Vinto.App;
+namespace Vinto.Core;
 
 /// <summary>A string preference: its key and the value the game sees while the key is absent.</summary>
 public sealed record StringPreference(string Key, string Absent)

@@ -1,6 +1,6 @@
 using Vinto.Engine;
 
-namespace Vinto.App;
+namespace Vinto.Core;
 
 /// <summary>An integer preference: its key and the value the game sees while the key is absent.</summary>
 public sealed record IntPreference(string Key, int Absent)

@@ -1,4 +1,5 @@
-namespace Vinto.App.Localization;
+
+namespace Vinto.Core.Localization;
 
 /// <summary>A supported language: the code kept in "selectedLanguageCode", its name in itself, and how the log shows it.</summary>
 public sealed record LanguageEntry(string Code, string NativeName, string EnglishName)

@@ -1,6 +1,6 @@
 using Vinto.Engine;
 
-namespace Vinto.App.Localization;
+namespace Vinto.Core.Localization;
 
 /// <summary>
 /// The language set-up that the main menu and every mode manager run when their scene starts, and the settings

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Vinto.App.Localization;
+namespace Vinto.Core.Localization;
 
 /// <summary>
 /// The language tables that ship with the game as resource files, read once per process and kept in their fixed

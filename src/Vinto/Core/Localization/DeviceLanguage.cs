@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vinto.App.Localization;
+namespace Vinto.Core.Localization;
 
 /// <summary>
 /// The desktop's language as a two-letter code. On Linux and macOS the locale variables decide, in the order the C
