@@ -8,7 +8,7 @@ using Vinto.Desktop.CommandLine;
 using Vinto.Desktop.Icon;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
-using Vinto.Scenes.Type;
+using Vinto.Ui.Type;
 
 namespace Vinto.Desktop.Verbs;
 

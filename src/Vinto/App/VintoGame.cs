@@ -1,10 +1,10 @@
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Scenes.Levels;
 using Vinto.Services.Analytics;
 using Vinto.Services.GameServices;
+using Vinto.Ui;
 
 namespace Vinto.App;
 
@@ -19,7 +19,7 @@ public static class VintoGame
     /// </summary>
     public static Task PreparePicturesAsync() => Task.Run(() =>
     {
-        Parallel.Invoke(Scenes.Art.GameArt.Preload, Scenes.Art.TileArt.Preload, () => _ = Scenes.Art.HintArt.RingSprite, () => _ = Scenes.Art.SlotFrameArt.FrameSprite);
+        Parallel.Invoke(Ui.Art.GameArt.Preload, Ui.Art.TileArt.Preload, () => _ = Ui.Art.HintArt.RingSprite, () => _ = Ui.Art.SlotFrameArt.FrameSprite);
         _ = SceneArt.Instance;
     });
 
@@ -50,7 +50,7 @@ public static class VintoGame
     /// Synthesises every sound on a worker thread, for a host with a sound device (on a silent one no sound is
     /// ever made); a sound played before it is done is made where it is played.
     /// </summary>
-    public static Task PrepareSoundsAsync() => Task.Run(Scenes.Sound.GameSounds.Preload);
+    public static Task PrepareSoundsAsync() => Task.Run(Ui.Sound.GameSounds.Preload);
 
     /// <summary>Registers every scene of the game with the host.</summary>
     public static void Install(GameHost host, GameOptions options)

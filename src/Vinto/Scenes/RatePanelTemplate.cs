@@ -3,7 +3,8 @@ using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -16,7 +17,7 @@ public static class RatePanelTemplate
     {
         var art = SceneArt.Instance;
         var centre = BoardLayout.CanvasCentre;
-        var overlay = Ui.Box("RatePanel", parent, centre, BoardLayout.Canvas, art.Overlay);
+        var overlay = UiKit.Box("RatePanel", parent, centre, BoardLayout.Canvas, art.Overlay);
         var controller = overlay.AddComponent<RatePanelController>();
         PanelKeys.On(overlay.GameObject, controller.CancelClicked);
         controller.filledStar = art.StarIcon;
@@ -24,11 +25,11 @@ public static class RatePanelTemplate
         var card = PanelKit.Build("Card", overlay.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 560), art, "Enjoying Vinto?");
         centre = card.Centre;
         card.title!.Localized();
-        Ui.Label("Hint", card.Transform, centre + new Vector2(0, 140), new Vector2(PanelKit.RowSize(card).X, 40), "Pick the stars to rate the game.", TypeScale.Body, art.PanelText.WithAlpha(0.75f)).Localized();
+        UiKit.Label("Hint", card.Transform, centre + new Vector2(0, 140), new Vector2(PanelKit.RowSize(card).X, 40), "Pick the stars to rate the game.", TypeScale.Body, art.PanelText.WithAlpha(0.75f)).Localized();
         for (var i = 0; i < StarCount; i++)
         {
             var stars = i + 1;
-            var star = Ui.Box($"Star{stars}", card.Transform, centre + new Vector2((i - 2) * 100, 30), new Vector2(86), Color.White, 0, ShellArt.EmptyStar);
+            var star = UiKit.Box($"Star{stars}", card.Transform, centre + new Vector2((i - 2) * 100, 30), new Vector2(86), Color.White, 0, ShellArt.EmptyStar);
             star.PreserveAspect = true;
             star.AddComponent<Button>().AddListener(() => controller.TouchedStar(stars));
             controller.stars.Add(star);

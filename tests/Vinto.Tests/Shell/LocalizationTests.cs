@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
-using Vinto.App.Localization;
 using Vinto.App.Sharing;
 using Vinto.Core;
 using Vinto.Core.Localization;

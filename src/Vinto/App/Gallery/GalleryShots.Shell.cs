@@ -3,7 +3,6 @@ using Vinto.App.Daily;
 using Vinto.App.MainMenu;
 using Vinto.App.Splash;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 

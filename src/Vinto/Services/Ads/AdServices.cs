@@ -1,6 +1,6 @@
 using Vinto.Core.Settings;
 using Vinto.Engine;
-using Vinto.Scenes;
+using Vinto.Ui;
 
 namespace Vinto.Services.Ads;
 

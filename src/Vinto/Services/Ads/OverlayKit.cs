@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Services.Ads;
 
@@ -12,7 +12,7 @@ public static class OverlayKit
     /// <summary>A persistent full-canvas backdrop that catches the pointer; the screen's root.</summary>
     public static GameObject Backdrop(GameHost host, string name, SceneArt art)
     {
-        var dim = host.Build(() => Ui.Box(name, null, host.CanvasSize / 2, host.CanvasSize, Dim(art)));
+        var dim = host.Build(() => UiKit.Box(name, null, host.CanvasSize / 2, host.CanvasSize, Dim(art)));
         host.Scenes.DontDestroyOnLoad(dim.GameObject);
         return dim.GameObject;
     }
@@ -31,7 +31,7 @@ public static class OverlayKit
     /// <summary>A thin accent strip along the top edge of a card.</summary>
     public static void Accent(Transform card, Vector2 cardCentre, Vector2 cardSize, SceneArt art)
     {
-        var strip = Ui.Box("Accent", card, cardCentre + new Vector2(0, cardSize.Y / 2 - 14), new Vector2(cardSize.X * 0.3f, 8), art.Button, 4);
+        var strip = UiKit.Box("Accent", card, cardCentre + new Vector2(0, cardSize.Y / 2 - 14), new Vector2(cardSize.X * 0.3f, 8), art.Button, 4);
         strip.RaycastTarget = false;
     }
 
@@ -41,7 +41,7 @@ public static class OverlayKit
     /// <summary>A text fitted into a row, left- or right-aligned, that never catches the pointer.</summary>
     public static Text RowLabel(string name, Transform parent, Vector2 centre, Vector2 size, string text, TypeStyle style, Color color, TextAlign align)
     {
-        var label = Ui.Label(name, parent, centre, size, text, style, color, align);
+        var label = UiKit.Label(name, parent, centre, size, text, style, color, align);
         label.RaycastTarget = false;
         return label;
     }

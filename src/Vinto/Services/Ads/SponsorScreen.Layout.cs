@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Services.Ads;
 
@@ -58,7 +58,7 @@ public sealed partial class SponsorScreen
     private static Transform[] BuildLogo(Transform card, float centreX, SceneArt art, SponsorScreen screen)
     {
         const float side = 88, gap = 12;
-        var area = Ui.Box("Logo", card, new Vector2(centreX, LogoY), new Vector2(5 * side + 4 * gap + 20, side + 20), Color.Clear);
+        var area = UiKit.Box("Logo", card, new Vector2(centreX, LogoY), new Vector2(5 * side + 4 * gap + 20, side + 20), Color.Clear);
         area.AddComponent<Button>().AddListener(screen.CardClicked);
         var tiles = new Transform[Logo.Length];
         var left = centreX - (Logo.Length - 1) * (side + gap) / 2;
@@ -66,7 +66,7 @@ public sealed partial class SponsorScreen
         {
             var at = new Vector2(left + i * (side + gap), LogoY);
             var style = art.TileStyles.Length > i ? art.TileStyles[i] : null;
-            var face = Ui.Box($"Tile{Logo[i]}", area.Transform, at, new Vector2(side), style?.sprite is null ? art.Button : Color.White, side * 0.22f, style?.sprite);
+            var face = UiKit.Box($"Tile{Logo[i]}", area.Transform, at, new Vector2(side), style?.sprite is null ? art.Button : Color.White, side * 0.22f, style?.sprite);
             face.RaycastTarget = false;
             var letter = style?.sprite is null ? art.ButtonText : style.TextColor;
             OverlayKit.RowLabel("Letter", face.Transform, at, new Vector2(side), Logo[i].ToString(), TypeScale.Title, letter, TextAlign.Center);
@@ -77,9 +77,9 @@ public sealed partial class SponsorScreen
 
     private static Slider BuildProgressBar(Transform card, Vector2 at, SceneArt art)
     {
-        var track = Ui.Box("ProgressBar", card, at, new Vector2(460, 22), art.SecondaryButton, 11);
+        var track = UiKit.Box("ProgressBar", card, at, new Vector2(460, 22), art.SecondaryButton, 11);
         track.RaycastTarget = false;
-        var fill = Ui.Box("Fill", track.Transform, at, new Vector2(0, 22), art.Button, 11);
+        var fill = UiKit.Box("Fill", track.Transform, at, new Vector2(0, 22), art.Button, 11);
         fill.RaycastTarget = false;
         var slider = track.AddComponent<Slider>();
         slider.FillRect = fill.Transform;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes;
-using Vinto.Scenes.Art;
-using Vinto.Scenes.Type;
 using Vinto.Services.Ads;
+using Vinto.Ui;
+using Vinto.Ui.Art;
+using Vinto.Ui.Type;
 
 namespace Vinto.Services.GameServices;
 
@@ -41,10 +41,10 @@ public sealed partial class AchievementsScreen
 
     private static AchievementRow BuildRow(Transform card, AchievementTier tier, Vector2 at, SceneArt art, RowLook look)
     {
-        var background = Ui.Box(tier.Title, card, at, new Vector2(600, RowHeight), look.LockedBack, 14);
+        var background = UiKit.Box(tier.Title, card, at, new Vector2(600, RowHeight), look.LockedBack, 14);
         background.RaycastTarget = false;
         var row = background.Transform;
-        var icon = Ui.Box("Icon", row, at + new Vector2(-265, 0), new Vector2(36), look.LockedTint, 0, look.LockedIcon);
+        var icon = UiKit.Box("Icon", row, at + new Vector2(-265, 0), new Vector2(36), look.LockedTint, 0, look.LockedIcon);
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         // The title is the platform's id of the achievement and the key of its name.

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes;
-using Vinto.Scenes.Type;
 using Vinto.Services.Ads;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Services.GameServices;
 
@@ -46,10 +46,10 @@ public sealed partial class LeaderboardScreen
 
     private static ScoreRow BuildRow(Transform card, Vector2 at, int place, SceneArt art)
     {
-        var row = Ui.Box($"Row{place + 1}", card, at, new Vector2(580, RowHeight), art.SecondaryButton.WithAlpha(0.55f), 14);
+        var row = UiKit.Box($"Row{place + 1}", card, at, new Vector2(580, RowHeight), art.SecondaryButton.WithAlpha(0.55f), 14);
         row.RaycastTarget = false;
         var badgeAt = at + new Vector2(-255, 0);
-        var badge = Ui.Box("Place", row.Transform, badgeAt, new Vector2(34), Medals[place], 17);
+        var badge = UiKit.Box("Place", row.Transform, badgeAt, new Vector2(34), Medals[place], 17);
         badge.RaycastTarget = false;
         OverlayKit.RowLabel("Number", badge.Transform, badgeAt, new Vector2(34), (place + 1).ToString(CultureInfo.InvariantCulture), TypeScale.Caption, art.ButtonText, TextAlign.Center);
         var value = OverlayKit.RowLabel("Score", row.Transform, at + new Vector2(-70, 0), new Vector2(300, RowHeight), "", TypeScale.Body, art.PanelText, TextAlign.Left);

@@ -1,7 +1,7 @@
 using Vinto.Core;
 using Vinto.Engine;
-using Vinto.Scenes;
 using Vinto.Services.Ads;
+using Vinto.Ui;
 
 namespace Vinto.Services.GameServices;
 
