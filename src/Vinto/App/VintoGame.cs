@@ -1,9 +1,9 @@
+using Vinto.App.ServiceScreens;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Scenes.Levels;
 using Vinto.Services.Analytics;
-using Vinto.Services.GameServices;
 using Vinto.Ui;
 
 namespace Vinto.App;

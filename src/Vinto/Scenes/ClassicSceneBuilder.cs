@@ -1,6 +1,5 @@
 using Vinto.App;
 using Vinto.App.Localization;
-using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Services.Notifications;

@@ -1,8 +1,8 @@
+using Vinto.App.ServiceScreens;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
 using Vinto.Scenes;
-using Vinto.Services.GameServices;
 using Vinto.Tests.Services.Ads;
 using Vinto.Tests.Support;
 

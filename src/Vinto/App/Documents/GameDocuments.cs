@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Vinto.Core.Settings;
 
 namespace Vinto.App.Documents;
 

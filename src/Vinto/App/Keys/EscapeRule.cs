@@ -1,5 +1,4 @@
 using Vinto.Board;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Keys;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Keys;

@@ -1,4 +1,3 @@
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Keys;

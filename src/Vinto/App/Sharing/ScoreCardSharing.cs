@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Sharing;

@@ -1,4 +1,3 @@
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Services.Analytics;

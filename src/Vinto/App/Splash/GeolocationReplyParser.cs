@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Vinto.Core.Settings;
 
 namespace Vinto.App.Splash;
 

@@ -1,4 +1,3 @@
-using Vinto.Core.Settings;
 
 namespace Vinto.App.Splash;
 

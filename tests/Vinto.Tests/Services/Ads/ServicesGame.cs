@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.App.ServiceScreens;
 using Vinto.Core;
 using Vinto.Core.Settings;
 using Vinto.Engine;

@@ -3,7 +3,7 @@ using Vinto.Engine;
 using Vinto.Services.Ads;
 using Vinto.Ui;
 
-namespace Vinto.Services.GameServices;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>
 /// Installs the rewarded videos, the leaderboards and the achievements in a host: persistent objects that live

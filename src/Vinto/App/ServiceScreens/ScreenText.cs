@@ -1,7 +1,8 @@
 using System.Globalization;
 using Vinto.Core;
+using Vinto.Services.GameServices;
 
-namespace Vinto.Services.GameServices;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>
 /// How the service screens write numbers and dates in the current language. Both come from the language tables

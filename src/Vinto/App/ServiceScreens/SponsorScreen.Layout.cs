@@ -1,10 +1,11 @@
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Services.GameServices;
 using Vinto.Ui;
 using Vinto.Ui.Type;
 
-namespace Vinto.Services.Ads;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>
 /// The sponsor break's card: the Vinto logo in tiles, a friendly message, the countdown and the buttons. Every

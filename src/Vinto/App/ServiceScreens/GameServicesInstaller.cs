@@ -1,8 +1,9 @@
 using Vinto.Core.Settings;
 using Vinto.Engine;
+using Vinto.Services.GameServices;
 using Vinto.Ui;
 
-namespace Vinto.Services.GameServices;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>Creates the persistent objects of the game services: the controller, the local platform and its two screens.</summary>
 public static class GameServicesInstaller

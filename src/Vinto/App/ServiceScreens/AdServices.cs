@@ -1,8 +1,9 @@
 using Vinto.Core.Settings;
 using Vinto.Engine;
+using Vinto.Services.Ads;
 using Vinto.Ui;
 
-namespace Vinto.Services.Ads;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>Creates the persistent objects of rewarded advertising: the two managers, the provider and the sponsor screen.</summary>
 public static class AdServices

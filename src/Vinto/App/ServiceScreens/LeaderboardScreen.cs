@@ -1,7 +1,8 @@
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Services.GameServices;
 
-namespace Vinto.Services.GameServices;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>
 /// The leaderboards screen drawn over the game: the best scores of each of the four boards with the day they
@@ -19,10 +20,6 @@ public sealed partial class LeaderboardScreen : PlatformScreen
 
     private readonly List<BoardSection> _sections = [];
     private Text? _subtitle;
-
-    /// <summary>The best scores of the board, highest first; equal scores by the earlier day.</summary>
-    public static IReadOnlyList<ScoreEntry> Best(IReadOnlyList<ScoreEntry> scores, int count) =>
-        scores.OrderByDescending(s => s.Value).ThenBy(s => s.Date).Take(count).ToList();
 
     protected override void Fill()
     {
@@ -60,7 +57,7 @@ public sealed partial class LeaderboardScreen : PlatformScreen
                 1 => OneScore.Localize(),
                 _ => ScreenText.Format(ScoreCount, ScreenText.Number(scores.Count)),
             };
-            var best = Best(scores, rows.Length);
+            var best = ScoreEntry.Best(scores, rows.Length);
             for (var i = 0; i < rows.Length; i++)
             {
                 if (i < best.Count) rows[i].Show(best[i]);

@@ -1,7 +1,8 @@
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Services.GameServices;
 
-namespace Vinto.Services.GameServices;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>
 /// The achievements screen drawn over the game: every achievement, what earns it, and whether it is locked or

@@ -2,11 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Services.Ads;
+using Vinto.Services.GameServices;
 using Vinto.Ui;
 using Vinto.Ui.Type;
 
-namespace Vinto.Services.GameServices;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>The leaderboards card: a title, four sections of three rows each and a close button; its fixed labels follow the language.</summary>
 public sealed partial class LeaderboardScreen

@@ -1,8 +1,9 @@
 using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Services.Ads;
 using Vinto.Ui;
 
-namespace Vinto.Services.Ads;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>
 /// The desktop's rewarded video: a sponsor break drawn over the game. A countdown with a progress bar runs for
@@ -10,11 +11,8 @@ namespace Vinto.Services.Ads;
 /// it or by itself a moment later. Closing before the end (the close buttons or Back) earns nothing. Its texts
 /// are keys of the language tables and follow the language.
 /// </summary>
-public sealed partial class SponsorScreen : ServiceOverlay
+public sealed partial class SponsorScreen : ServiceOverlay, ISponsorBreak
 {
-    public const float DefaultSeconds = 5f;
-    public const float DefaultAutoCloseSeconds = 2.5f;
-
     private Action? _onCompleted;
     private Action? _onClosed;
     private Action? _onClicked;
@@ -47,8 +45,8 @@ public sealed partial class SponsorScreen : ServiceOverlay
     public bool Show(float seconds, float autoCloseSeconds, Action onCompleted, Action onClosed, Action? onClicked = null)
     {
         if (IsShowing) return false;
-        _seconds = float.IsFinite(seconds) && seconds > 0 ? seconds : DefaultSeconds;
-        _autoCloseSeconds = float.IsFinite(autoCloseSeconds) && autoCloseSeconds >= 0 ? autoCloseSeconds : DefaultAutoCloseSeconds;
+        _seconds = float.IsFinite(seconds) && seconds > 0 ? seconds : ISponsorBreak.DefaultSeconds;
+        _autoCloseSeconds = float.IsFinite(autoCloseSeconds) && autoCloseSeconds >= 0 ? autoCloseSeconds : ISponsorBreak.DefaultAutoCloseSeconds;
         _onCompleted = onCompleted;
         _onClosed = onClosed;
         _onClicked = onClicked;

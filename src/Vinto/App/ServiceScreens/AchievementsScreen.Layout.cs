@@ -1,12 +1,12 @@
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Services.Ads;
+using Vinto.Services.GameServices;
 using Vinto.Ui;
 using Vinto.Ui.Art;
 using Vinto.Ui.Type;
 
-namespace Vinto.Services.GameServices;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>The achievements card: a title, one row per achievement, kind by kind, and a close button; its fixed labels follow the language.</summary>
 public sealed partial class AchievementsScreen

@@ -1,6 +1,6 @@
-using Vinto.Services.Ads;
+using Vinto.Services.GameServices;
 
-namespace Vinto.Services.GameServices;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>Everything <see cref="PlayServices.Install"/> made.</summary>
 public sealed record PlayServicesObjects(AdObjects Ads, GameServicesObjects GameServices);

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Services.GameServices;
 using Vinto.Ui;
 using Vinto.Ui.Type;
 
-namespace Vinto.Services.Ads;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>The parts the service screens share: the persistent dimmed backdrop, the card, titles and buttons.</summary>
 public static class OverlayKit

@@ -1,6 +1,7 @@
 using Vinto.Engine;
+using Vinto.Services.GameServices;
 
-namespace Vinto.Services.GameServices;
+namespace Vinto.App.ServiceScreens;
 
 /// <summary>Marks a host whose services are installed, and keeps what was installed.</summary>
 public sealed class PlayServicesRoot : SingletonBehaviour<PlayServicesRoot>
