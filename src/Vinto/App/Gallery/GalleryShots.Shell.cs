@@ -1,6 +1,7 @@
 using System.Collections;
 using Vinto.App.Daily;
 using Vinto.App.MainMenu;
+using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Core;
 using Vinto.Engine;

@@ -1,4 +1,3 @@
-using Vinto.Services.GameServices;
 
 namespace Vinto.App.ServiceScreens;
 

@@ -1,5 +1,4 @@
 using Vinto.Engine;
-using Vinto.Services.GameServices;
 
 namespace Vinto.App.ServiceScreens;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vinto.Core;
-using Vinto.Services.GameServices;
 
 namespace Vinto.App.ServiceScreens;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Services.GameServices;
 using Vinto.Ui;
 using Vinto.Ui.Type;
 

@@ -1,5 +1,4 @@
 using Vinto.Engine;
-using Vinto.Scenes;
 using Vinto.Services.Analytics;
 
 namespace Vinto.App.Shell;

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Vinto.App.Keys;
-using Vinto.App.Shell;
 using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Ui;
 using Vinto.Ui.Type;
 
-namespace Vinto.Scenes;
+namespace Vinto.App.Shell;
 
 /// <summary>The star-rating panel that a scene creates on top of itself when the rating is due.</summary>
 public static class RatePanelTemplate
