@@ -3,6 +3,7 @@ using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Scenes;
 
 namespace Vinto.Bench;
 

@@ -6,6 +6,7 @@ using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
+using Vinto.Scenes;
 using Vinto.Services.Analytics;
 
 namespace Vinto.Balancing;

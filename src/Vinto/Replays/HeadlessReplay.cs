@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.Engine;
+using Vinto.Scenes;
 
 namespace Vinto.Replays;
 

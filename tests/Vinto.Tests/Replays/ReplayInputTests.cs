@@ -3,6 +3,7 @@ using Vinto.App;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Replays;
+using Vinto.Scenes;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Replays;

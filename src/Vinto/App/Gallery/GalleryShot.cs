@@ -1,5 +1,4 @@
 using System.Collections;
-using Vinto.Core.Settings;
 
 namespace Vinto.App.Gallery;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Vinto.App.ServiceScreens;
 using Vinto.Engine;
-using Vinto.Services.GameServices;
 
 namespace Vinto.App.Gallery;
 

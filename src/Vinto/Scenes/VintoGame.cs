@@ -1,12 +1,11 @@
 using Vinto.App.ServiceScreens;
 using Vinto.Core;
 using Vinto.Engine;
-using Vinto.Scenes;
 using Vinto.Scenes.Levels;
 using Vinto.Services.Analytics;
 using Vinto.Ui;
 
-namespace Vinto.App;
+namespace Vinto.Scenes;
 
 /// <summary>The game's entry points for a host: registers the scenes and enters a mode.</summary>
 public static class VintoGame
