@@ -101,7 +101,7 @@ public sealed class BenchScene : IDisposable
     {
         Manager.StartCoinAnimation(1);
         Headless.Step();
-        foreach (var coin in Find<Vinto.Economy.CoinGainAnimation>()) coin.animationTime = seconds;
+        foreach (var coin in Find<Vinto.Board.CoinGainAnimation>()) coin.animationTime = seconds;
     }
 
     public List<T> Find<T>() where T : class

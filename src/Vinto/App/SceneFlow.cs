@@ -1,3 +1,4 @@
+using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
 
@@ -7,9 +8,9 @@ namespace Vinto.App;
 public static class SceneFlow
 {
     public const string MainMenuScene = "MainMenu";
-    public const string ClassicScene = "ClassicMode";
-    public const string TimeChallengeScene = "TimeChallengeMode";
-    public const string LevelsScene = "VizerUvivuMode";
+    public const string ClassicScene = Modes.Classic.GameManager.Scene;
+    public const string TimeChallengeScene = Modes.TimeChallenge.TCMGameManager.Scene;
+    public const string LevelsScene = Modes.Levels.ALMGameManager.Scene;
 
     /// <summary>Leaves Classic mode: "GameMode" becomes 0, the game is saved and the main menu loads.</summary>
     public static void BackToMainMenuFromCM(GameHost host) => LeaveMode(host);

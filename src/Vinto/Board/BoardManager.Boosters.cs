@@ -1,4 +1,5 @@
 using Vinto.Engine;
+using Vinto.Replays;
 
 namespace Vinto.Board;
 
@@ -18,12 +19,14 @@ public abstract partial class BoardManager
     public GameObject? mBoosterInfo;
     public GameObject? vBoosterInfo;
 
-    /// <summary>The mode's boosters remember the level they were last used at.</summary>
-    protected Economy.BoosterController? Boosters => Host.Singletons.Get<Economy.BoosterController>();
+    private readonly BoosterUse _boosterUse = new();
 
-    public void RewardRemoveSmallestTwoTiles() => ApplyBooster(0, "clearSmallest2", BoardOperation.RemoveSmallestTwo);
-    public void RewardRemoveRandomFourTiles() => ApplyBooster(1, "clearRandom4", BoardOperation.RemoveRandomFour);
-    public void RewardClearBoard() => ApplyBooster(2, "clearAll", BoardOperation.Clear);
+    /// <summary>The mode's boosters remember the level they were last used at.</summary>
+    protected IBoardBoosters? Boosters => IBoardBoosters.Of(Host);
+
+    public void RewardRemoveSmallestTwoTiles() => ApplyBooster(0);
+    public void RewardRemoveRandomFourTiles() => ApplyBooster(1);
+    public void RewardClearBoard() => ApplyBooster(2);
 
     public virtual void RewardRemoveSmallestFiveTiles()
     {
@@ -31,7 +34,7 @@ public abstract partial class BoardManager
         CloseAllPanels();
         ApplySnapshot(BoardOperation.RemoveSmallestFive);
         isEndTilesRemoved = true;
-        RecordMove(Replays.ReplayMoveKinds.Continue);
+        RecordMove(ReplayMoveKinds.Continue);
     }
 
     /// <summary>The continue button of the game-over panel: one rewarded video, once per game.</summary>
@@ -67,19 +70,17 @@ public abstract partial class BoardManager
     public virtual void OnBoosterHelpShown(bool shown) { }
 
     /// <summary>Closes the booster info screens, which the start of a drag hides.</summary>
-    public void CloseBoosterInfoPanels()
-    {
-        if (Boosters is not { } boosters) return;
-        boosters.ButtonInfoScreenClose();
-        boosters.ButtonInfoSingleScreenClose();
-    }
+    public void CloseBoosterInfoPanels() => Boosters?.CloseInfoScreens();
 
-    private void ApplyBooster(int index, string eventName, BoardOperation operation)
+    /// <summary>Spends an owned booster (0 W, 1 M, 2 V) on the board; the caller lowers the count.</summary>
+    public void UseOwnedBooster(int index) => _boosterUse.SpendOwned(() => ApplyBooster(index is 0 or 1 ? index : 2));
+
+    private void ApplyBooster(int index)
     {
-        Services.SendEvent($"c_{EventPrefix}_{eventName}_rewarded");
-        if (Boosters is { } boosters) boosters.boostLastUsedLevels[index] = currentLevel;
+        Services.SendEvent($"c_{EventPrefix}_{BoosterUse.EventName(index)}_rewarded");
+        if (Boosters is { } boosters) boosters.LastUsedLevels[index] = currentLevel;
         CloseAllPanels();
-        ApplySnapshot(operation);
+        ApplySnapshot(BoosterUse.Operation(index));
         RecordBooster(index);
     }
 

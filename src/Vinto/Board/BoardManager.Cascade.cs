@@ -30,7 +30,7 @@ public abstract partial class BoardManager
         {
             foreach (var neighbour in GetNeighbours(centre.indRow, centre.indColumn))
             {
-                if (neighbour.numberTile is { } tile && centre.numberTile is { } centreTile && tile.Number == centreTile.Number)
+                if (neighbour.numberTile is { } tile && centre.numberTile is { } centreTile && Merges(centreTile, tile))
                 {
                     matches.Add(neighbour);
                     AddMergedNumberToScore(tile.Number);

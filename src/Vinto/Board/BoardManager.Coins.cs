@@ -1,6 +1,4 @@
-using System.Globalization;
 using Vinto.Core;
-using Vinto.Economy;
 using Vinto.Engine;
 
 namespace Vinto.Board;
@@ -8,56 +6,49 @@ namespace Vinto.Board;
 /// <summary>The coin total shared by every mode, the trash price and the discard of the next tile.</summary>
 public abstract partial class BoardManager
 {
-    public const int TrashPriceStep = 100;
+    public const int TrashPriceStep = CoinPurse.TrashPriceStep;
 
-    private int _coins;
-    private int _coinsForTrashUsage = TrashPriceStep;
+    private CoinPurse? _purse;
 
-    public Text? coinsText;
-    public Text? coinThrashText;
     public GameObject? CoinsButton;
     public GameObject? gamePlayPanel;
     public ObjectTemplate? coinGainTemplate;
+
+    /// <summary>The coins and the bin's price.</summary>
+    private CoinPurse Purse => _purse ??= new CoinPurse(Host.Prefs);
+
+    /// <summary>Coins earned whose coin is still flying to the coin button.</summary>
+    public int CoinsInFlight => Purse.InFlight;
+
+    public Text? coinsText
+    {
+        get => Purse.CoinsText;
+        set => Purse.CoinsText = value;
+    }
+
+    public Text? coinThrashText
+    {
+        get => Purse.TrashPriceText;
+        set => Purse.TrashPriceText = value;
+    }
 
     /// <summary>The mode's short name in analytics events: "cm", "tcm" or "alm".</summary>
     protected abstract string EventPrefix { get; }
 
     public int Coins
     {
-        get => _coins;
-        set
-        {
-            _coins = value;
-            SaveCoins();
-            if (coinsText is not null) coinsText.Value = value.ToString(CultureInfo.InvariantCulture);
-        }
+        get => Purse.Coins;
+        set => Purse.Coins = value;
     }
 
-    public void SaveCoins()
-    {
-        Preferences.Coins.Write(Host.Prefs, _coins);
-        Host.Prefs.Flush();
-    }
+    public void SaveCoins() => Purse.Store();
 
-    public int GetCoins()
-    {
-        _coins = Preferences.Coins.Read(Host.Prefs);
-        if (coinsText is not null) coinsText.Value = _coins.ToString(CultureInfo.InvariantCulture);
-        return _coins;
-    }
+    public int GetCoins() => Purse.Reload();
 
     public int CoinsForTrashUsage
     {
-        get
-        {
-            if (_coinsForTrashUsage < TrashPriceStep) _coinsForTrashUsage = TrashPriceStep;
-            return _coinsForTrashUsage;
-        }
-        set
-        {
-            _coinsForTrashUsage = value;
-            if (coinThrashText is not null) coinThrashText.Value = value.ToString(CultureInfo.InvariantCulture);
-        }
+        get => Purse.TrashPrice;
+        set => Purse.TrashPrice = value;
     }
 
     public int TrashUsageCount
@@ -66,11 +57,11 @@ public abstract partial class BoardManager
         set => Preferences.TrashUsageCount.Write(Host.Prefs, value);
     }
 
-    public bool IsCoinsEnoughToUseTrash() => Preferences.Coins.Read(Host.Prefs) >= CoinsForTrashUsage;
+    public bool IsCoinsEnoughToUseTrash() => Purse.PaysForTrash;
 
     public virtual void AddGainedCoins(int gainedCoins)
     {
-        Coins = Vinto.Economy.Saturating.Add(Preferences.Coins.Read(Host.Prefs), gainedCoins);
+        Purse.Add(gainedCoins);
         OnCoinsCollected();
         CoinsButton?.GetComponent<Board.TileAnimation>()?.AnimateUpgrade();
         PlaySound("gain_coin_sound");
@@ -89,9 +80,16 @@ public abstract partial class BoardManager
         }
         var coin = coinGainTemplate.Instantiate(gamePlayPanel.Transform).GetComponent<CoinGainAnimation>();
         if (coin is null) return;
-        CoinsInFlight = Vinto.Economy.Saturating.Add(CoinsInFlight, gainedCoins);
+        Purse.Launch(gainedCoins);
         coin.targetObject = CoinsButton;
         coin.gainedCoins = gainedCoins;
+    }
+
+    /// <summary>A flying coin has reached the coin button: its coins are stored.</summary>
+    public void CoinArrived(int gainedCoins)
+    {
+        Purse.Land(gainedCoins);
+        AddGainedCoins(gainedCoins);
     }
 
     /// <summary>Discards the dragged next tile into the bin, if the coins pay for it.</summary>
@@ -101,8 +99,7 @@ public abstract partial class BoardManager
         if (!IsCoinsEnoughToUseTrash()) return;
         Services.SendEvent($"c_{EventPrefix}_wastebasket_rewarded");
         PlaySound("trash_click_sound");
-        Coins -= CoinsForTrashUsage;
-        CoinsForTrashUsage += TrashPriceStep;
+        Purse.PayForTrash();
         tile.SetTimer();
         tile.place = Place.MovingToTrash;
         if (GetOtherNextTile() is { } other)
@@ -112,7 +109,7 @@ public abstract partial class BoardManager
         }
         CreateNextTile(NextNumberAfterDiscard());
         RecordMove(Replays.ReplayMoveKinds.Discard);
-        TrashUsageCount = Vinto.Economy.Saturating.Add(TrashUsageCount, 1);
+        TrashUsageCount = Saturating.Add(TrashUsageCount, 1);
         OnTrashUsed();
     }
 

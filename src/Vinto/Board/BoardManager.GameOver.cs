@@ -10,12 +10,16 @@ public abstract partial class BoardManager
     /// <summary>Counts the game as played unless the continue was offered, then checks the score achievements.</summary>
     protected void RecordGamePlayed()
     {
-        if (!IsRemoveTilesBoosterUsed)
-        {
-            PlayGamesCount = Vinto.Economy.Saturating.Add(PlayGamesCount, 1);
-            CalculateGainedAchievemts(AchievemtType.PlayGames);
-        }
+        CountGamePlayed();
         CalculateGainedAchievemts(AchievemtType.MakePoints);
+    }
+
+    /// <summary>Counts the game as played, and checks the played-games achievements, unless the continue was offered.</summary>
+    protected void CountGamePlayed()
+    {
+        if (IsRemoveTilesBoosterUsed) return;
+        PlayGamesCount = Saturating.Add(PlayGamesCount, 1);
+        CalculateGainedAchievemts(AchievemtType.PlayGames);
     }
 
     /// <summary>Covers the board with the game-over panel, closing any booster offer.</summary>

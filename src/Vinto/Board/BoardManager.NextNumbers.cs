@@ -30,23 +30,15 @@ public abstract partial class BoardManager
         return CalcualteRandomNormalUnionSmallsUniform(GetBiggestTileNumber(), NumberDifference);
     }
 
-    public int CalcualteRandomNormalUnionSmallsUniform(int max, int diff)
-    {
-        if (max < 3) return 1;
-        if (diff + 1 >= max) return CalcualteRandomWithNormalDistribution(max);
+    public int CalcualteRandomNormalUnionSmallsUniform(int max, int diff) =>
+        NextNumberRule.BuildingUp(Draws.Current, max, diff, TileNumbers(), ref notInRange, Log);
 
-        var smalls = new List<int>();
+    /// <summary>The numbers of the board's tiles, row by row.</summary>
+    private IEnumerable<int> TileNumbers()
+    {
         for (var row = 0; row < Size; row++)
             for (var col = 0; col < Size; col++)
-                if (AllSlots[row, col]?.numberTile is { } tile && tile.Number < max - diff)
-                    smalls.Add(tile.Number);
-
-        var count = smalls.Count;
-        var random = Draws.Current;
-        var b = random.Range(1, count + diff);
-        if (count < 1 || b > count)
-            return max - CalcualteRandomWithNormalDistribution(diff);
-        return smalls[random.Range(0, count)];
+                if (AllSlots[row, col]?.numberTile is { } tile) yield return tile.Number;
     }
 
     /// <summary>A bell-shaped draw in [1, max - 1] centred on the middle (Box–Muller, single precision).</summary>

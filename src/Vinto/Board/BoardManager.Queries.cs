@@ -1,3 +1,5 @@
+using Vinto.BoardModel;
+
 namespace Vinto.Board;
 
 /// <summary>Questions about the board.</summary>
@@ -62,16 +64,13 @@ public abstract partial class BoardManager
     /// <summary>The up to eight slots around (row, col), in the board's fixed neighbour order.</summary>
     public List<Slot> GetNeighbours(int row, int col)
     {
-        var list = new List<Slot>(8);
-        void Add(int r, int c) => list.Add(AllSlots[r, c]);
-        if (col >= 1 && row <= 2) Add(row + 1, col - 1);
-        if (row >= 1 && col <= 2) Add(row - 1, col + 1);
-        if (row >= 1) Add(row - 1, col);
-        if (col >= 1) Add(row, col - 1);
-        if (row >= 1 && col >= 1) Add(row - 1, col - 1);
-        if (row <= 2) Add(row + 1, col);
-        if (col <= 2) Add(row, col + 1);
-        if (row <= 2 && col <= 2) Add(row + 1, col + 1);
+        var neighbours = BoardRules.Neighbours(BoardRules.Index(row, col));
+        var list = new List<Slot>(neighbours.Count);
+        foreach (var index in neighbours)
+            list.Add(AllSlots[index / Size, index % Size]);
         return list;
     }
+
+    /// <summary>Whether the neighbour's tile slides into the centre's: equal numbers, neither empty nor locked.</summary>
+    protected static bool Merges(NumberTile centre, NumberTile neighbour) => BoardRules.Merges(centre.Number, neighbour.Number);
 }

@@ -10,15 +10,11 @@ namespace Vinto.Board;
 public abstract partial class BoardManager
 {
     private MoveRecorder? _recorder;
-    private bool _ownedBoosterInUse;
 
     /// <summary>The generator of the rules' draws, seeded when the game begins.</summary>
     public GameDraws Draws { get; } = new();
 
     public MoveRecorder Recorder => _recorder ??= new MoveRecorder(Host, ReplayModes.Name(GameModeNumber), Draws, CaptureReplayState, OnMoveRecorded);
-
-    /// <summary>Coins earned whose coin is still flying to the coin button.</summary>
-    public int CoinsInFlight { get; private set; }
 
     /// <summary>Time challenge's clock; null in the modes without one.</summary>
     protected virtual float? ReplayClock => null;
@@ -35,7 +31,7 @@ public abstract partial class BoardManager
         Board = ReplayStates.Rows(BoardNumbers()),
         Next = [GetNextTile()?.Number ?? 0, GetOtherNextTile()?.Number ?? 0],
         Score = RunningScore,
-        Coins = Preferences.Coins.Read(Host.Prefs) + CoinsInFlight,
+        Coins = Purse.Stored + CoinsInFlight,
         Level = currentLevel,
         Stage = ReplayStage,
         TrashPrice = CoinsForTrashUsage,
@@ -43,34 +39,8 @@ public abstract partial class BoardManager
         Clock = ReplayClock,
     };
 
-    /// <summary>Spends an owned booster (0 W, 1 M, 2 V) on the board; the caller lowers the count.</summary>
-    public void UseOwnedBooster(int index)
-    {
-        _ownedBoosterInUse = true;
-        try
-        {
-            switch (index)
-            {
-                case 0: RewardRemoveSmallestTwoTiles(); break;
-                case 1: RewardRemoveRandomFourTiles(); break;
-                default: RewardClearBoard(); break;
-            }
-        }
-        finally
-        {
-            _ownedBoosterInUse = false;
-        }
-    }
-
-    /// <summary>A flying coin has reached the coin button: its coins are stored.</summary>
-    public void CoinArrived(int gainedCoins)
-    {
-        CoinsInFlight = Math.Max(0, CoinsInFlight - gainedCoins);
-        AddGainedCoins(gainedCoins);
-    }
-
     private void RecordBooster(int index) =>
-        Recorder.Record(new ReplayMove { Kind = ReplayMoveKinds.Booster, Booster = ReplayFile.BoosterName(index), Owned = _ownedBoosterInUse });
+        Recorder.Record(new ReplayMove { Kind = ReplayMoveKinds.Booster, Booster = ReplayFile.BoosterName(index), Owned = _boosterUse.OwnedInUse });
 
     protected void RecordMove(string kind) => Recorder.Record(new ReplayMove { Kind = kind });
 }

@@ -66,18 +66,27 @@ public abstract partial class BoardManager
     /// <summary>The change a merge step has still to make to the centre tile: +1 while its growth is pending, else 0.</summary>
     protected virtual int PendingMergeStep() => IsInvoking(nameof(IncreaseTileNumberByOne)) ? 1 : 0;
 
-    /// <summary>Row and column of the last placement's slot, or −1 and −1.</summary>
-    protected (int Row, int Col) TargetSlotIndices() => targetSlot is null ? (-1, -1) : (targetSlot.indRow, targetSlot.indColumn);
-
-    /// <summary>The pair's numbers; a tile that does not exist gets a fresh number.</summary>
-    protected (int Next, int Other) NextNumbersForSave() =>
-        (GetNextTile()?.Number ?? GetNextNumber(), GetOtherNextTile()?.Number ?? GetNextNumber());
-
-    /// <summary>The levels at which the boosters W, M and V were last applied.</summary>
-    protected (int W, int M, int V) BoosterLastUsedLevels()
+    /// <summary>
+    /// Writes the board part of a record: the grid (a merge in flight as done), the last placement's slot, the pair
+    /// (a tile that does not exist gets a fresh number), the bin's price and the levels the boosters were last used at.
+    /// </summary>
+    protected void CaptureBoard(ISavedBoard record)
     {
-        var lastUsed = Boosters?.boostLastUsedLevels ?? [0, 0, 0];
-        return (lastUsed[0], lastUsed[1], lastUsed[2]);
+        record.TilePlaces = BoardNumbers();
+        record.TrashCoinCount = CoinsForTrashUsage;
+        var lastUsed = Boosters?.LastUsedLevels ?? [0, 0, 0];
+        (record.Booster0LastUsedLevel, record.Booster1LastUsedLevel, record.Booster2LastUsedLevel) = (lastUsed[0], lastUsed[1], lastUsed[2]);
+        (record.TargetSlotRow, record.TargetSlotCol) = targetSlot is null ? (-1, -1) : (targetSlot.indRow, targetSlot.indColumn);
+        (record.NextTileNumber, record.OtherNextTileNumber) =
+            (GetNextTile()?.Number ?? GetNextNumber(), GetOtherNextTile()?.Number ?? GetNextNumber());
+    }
+
+    /// <summary>Puts the board part of a record back: the bin's price, the boosters' levels, the tiles and the pair.</summary>
+    protected void RestoreBoard(ISavedBoard record)
+    {
+        CoinsForTrashUsage = record.TrashCoinCount;
+        if (Boosters is { } boosters) boosters.LastUsedLevels = [record.Booster0LastUsedLevel, record.Booster1LastUsedLevel, record.Booster2LastUsedLevel];
+        RestoreBoard(record.TilePlaces, record.TargetSlotRow, record.TargetSlotCol, record.NextTileNumber, record.OtherNextTileNumber);
     }
 
     protected void RestoreScoreAndLevel(int score, int level, int levelSliderValue)
@@ -88,16 +97,11 @@ public abstract partial class BoardManager
         if (levelSlider is not null) levelSlider.Value = levelSliderValue;
     }
 
-    protected void RestoreBoosterLastUsedLevels(int w, int m, int v)
-    {
-        if (Boosters is { } boosters) boosters.boostLastUsedLevels = [w, m, v];
-    }
-
     /// <summary>
     /// Puts the record's tiles into their slots, resumes a pending merge check from the target slot, applies the
     /// theme and makes the next-tile pair (1 and 1 when either number is missing); the board is then idle.
     /// </summary>
-    protected void RestoreBoard(int[,] places, int targetRow, int targetCol, int nextTileNumber, int otherNextTileNumber)
+    private void RestoreBoard(int[,] places, int targetRow, int targetCol, int nextTileNumber, int otherNextTileNumber)
     {
         for (var row = 0; row < Size; row++)
             for (var col = 0; col < Size; col++)
@@ -128,7 +132,7 @@ public abstract partial class BoardManager
     protected void FinishRestore(bool signInAllowed)
     {
         if (signInAllowed && Preferences.GpgsSignedIn.Read(Host.Prefs) == 1) Services.SignIn();
-        Boosters?.CheckAndActivateBoosters();
+        Boosters?.Refresh();
         CalculateGlobalRank();
     }
 

@@ -14,8 +14,6 @@ public abstract partial class BoardManager
     public Slider? levelSlider;
     public Text? currentLevelText;
     public Text? nextLevelText;
-    public int partialGainedScore;
-    public int giveCoinScore = 100;
     public Text? highscoreText;
     public GameObject? levelUpPanel;
     public Text? levelUpPanelText;
@@ -34,26 +32,40 @@ public abstract partial class BoardManager
     public Text? globalRankText;
     public Text? globalRankOpenText;
 
-    private int _score;
-    private bool _bestRaised;
+    private ScoreKeeper? _scores;
 
     /// <summary>The store key of the mode's best score.</summary>
     protected virtual IntPreference HighScoreKey => Preferences.HighScore;
 
+    /// <summary>The score, its coin rewards and the best score.</summary>
+    private ScoreKeeper Scores => _scores ??= new ScoreKeeper(Host.Prefs, HighScoreKey);
+
     /// <summary>The score of the running game, behind the mode's own score property.</summary>
-    protected int RunningScore => _score;
+    protected int RunningScore => Scores.Score;
 
     public int highScore
     {
-        get => HighScoreKey.Read(Host.Prefs);
-        set => HighScoreKey.Write(Host.Prefs, value);
+        get => Scores.Best;
+        set => Scores.Best = value;
+    }
+
+    public int partialGainedScore
+    {
+        get => Scores.PartialGainedScore;
+        set => Scores.PartialGainedScore = value;
+    }
+
+    public int giveCoinScore
+    {
+        get => Scores.RewardPoints;
+        set => Scores.RewardPoints = value;
     }
 
     /// <summary>Writes the score through the score rules: coins, best score, display and one step of the level bar.</summary>
     protected void WriteScore(int value)
     {
-        CalculateCoinGainPartial(value - _score);
-        _score = value;
+        CalculateCoinGainPartial(value - Scores.Score);
+        Scores.Set(value);
         SaveHighscoreLocal(value);
         ShowScore();
         IncreaseLevelSliderValue();
@@ -62,30 +74,21 @@ public abstract partial class BoardManager
     /// <summary>Sets the score as a restored game has it, without the score rules.</summary>
     public void SetScoreDirectly(int score)
     {
-        _score = score;
-        // A resumed game that holds the best score made it.
-        _bestRaised = score > 0 && score >= highScore;
+        Scores.Restore(score);
         ShowScore();
     }
 
     /// <summary>Whether this game's score is a new best: it raised the best score and still holds it.</summary>
-    public bool IsNewBest => _bestRaised && _score > 0 && _score >= highScore;
+    public bool IsNewBest => Scores.IsNewBest;
 
     public void CalculateCoinGainPartial(int gainedScore)
     {
-        partialGainedScore += gainedScore;
-        if (partialGainedScore < giveCoinScore) return;
-        var divisor = _score <= 10000 ? 10 : _score <= 20000 ? 20 : 25;
-        StartCoinAnimation(giveCoinScore / divisor);
-        partialGainedScore -= giveCoinScore;
+        if (Scores.TakeReward(gainedScore) is { } coins) StartCoinAnimation(coins);
     }
 
     public void SaveHighscoreLocal(int newHighscore)
     {
-        if (highScore >= newHighscore) return;
-        highScore = newHighscore;
-        _bestRaised = true;
-        SetHighScoreUI();
+        if (Scores.RaiseBest(newHighscore)) SetHighScoreUI();
     }
 
     public void SetHighScoreUI()
@@ -101,7 +104,7 @@ public abstract partial class BoardManager
         currentLevel += 1;
         levelSlider.Value = 0;
         ShowLevel();
-        Boosters?.CheckAndActivateBoosters();
+        Boosters?.Refresh();
         CalculateGlobalRank();
         Services.ReportReachedLevel(currentLevel);
         StartCoroutine(ShowLevelScreen(currentLevel));
@@ -113,10 +116,9 @@ public abstract partial class BoardManager
 
     private IEnumerator ShowLevelScreen(int level)
     {
-        var boosters = Boosters;
-        if (boosters is not null && level == boosters.WBoosterLevel) return ShowBoosterUnlocked(0);
-        if (boosters is not null && level == boosters.MBoosterLevel) return ShowBoosterUnlocked(1);
-        if (boosters is not null && level == boosters.VBoosterLevel) return ShowBoosterUnlocked(2);
+        if (Boosters is { } boosters)
+            for (var booster = 0; booster < 3; booster++)
+                if (level == boosters.UnlockLevel(booster)) return ShowBoosterUnlocked(booster);
         return ShowLevelUpScreen(level);
     }
 
@@ -152,13 +154,13 @@ public abstract partial class BoardManager
     public virtual void ButtonLevelUpPanelOk()
     {
         levelUpPanel?.SetActive(false);
-        Boosters?.ShowGlobalRankAnim();
+        Boosters?.ShowGlobalRank();
     }
 
     public void ButtonBoosterUnlockedPanelOk()
     {
         boosterUnlockedPanel?.SetActive(false);
-        Boosters?.ShowGlobalRankAnim();
+        Boosters?.ShowGlobalRank();
     }
 
     public void CalculateGlobalRank()
@@ -183,7 +185,7 @@ public abstract partial class BoardManager
 
     protected void ShowScore()
     {
-        if (scoreText is not null) scoreText.Value = _score.ToString(CultureInfo.InvariantCulture);
+        if (scoreText is not null) scoreText.Value = Scores.Score.ToString(CultureInfo.InvariantCulture);
     }
 
     protected void ShowLevel()

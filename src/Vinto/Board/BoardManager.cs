@@ -1,6 +1,6 @@
-using Vinto.App;
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.Board;
 
@@ -11,7 +11,7 @@ namespace Vinto.Board;
 /// </summary>
 public abstract partial class BoardManager : Component
 {
-    public const int Size = 4;
+    public const int Size = BoardModel.BoardRules.Side;
 
     public Slot[,] AllSlots = new Slot[Size, Size];
     public List<NumberTile> AllNumberTiles = [];
@@ -64,6 +64,16 @@ public abstract partial class BoardManager : Component
     /// <summary>The "GameMode" value of this manager's mode.</summary>
     public abstract int GameModeNumber { get; }
 
+    /// <summary>The name of the mode's scene.</summary>
+    public abstract string SceneName { get; }
+
+    /// <summary>Loads the mode's scene anew, with "GameMode" naming the mode; a restart goes this way.</summary>
+    protected void EnterModeScene()
+    {
+        Preferences.GameMode.Write(Host.Prefs, GameModeNumber);
+        Host.Scenes.LoadScene(SceneName);
+    }
+
     protected Utility? SoundPlayer => Host.Singletons.Get<Utility>();
 
     protected ServiceHub Services => ServiceHub.Of(Host);
@@ -74,7 +84,9 @@ public abstract partial class BoardManager : Component
         {
             Log.Info($"A second {GetType().Name} removed itself");
             Destroy(GameObject);
+            return;
         }
+        ModeManagers.Claim(this);
     }
 
     protected void PlaySound(string name) => SoundPlayer?.PlayGameSounds(name);

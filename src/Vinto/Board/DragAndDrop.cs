@@ -1,9 +1,5 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.Engine;
-using Vinto.Modes.Classic;
-using Vinto.Modes.Levels;
-using Vinto.Modes.TimeChallenge;
 
 namespace Vinto.Board;
 
@@ -19,9 +15,6 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     /// <summary>Seconds the grabbed point takes to glide to the tile's centre.</summary>
     private const float GrabGlideSeconds = 0.12f;
 
-    public GameManager? gameManager;
-    public ALMGameManager? almGameManager;
-    public TCMGameManager? tcmGameManager;
     public Vector3 startPosition;
     public Transform? startParent;
     /// <summary>From the pointer to the tile's centre while dragging; it shrinks to nothing as the tile glides under the pointer.</summary>
@@ -78,13 +71,11 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
 
     protected override void Start()
     {
-        RefreshManagers();
         if (Manager is null) Log.Warning("Cannot find 'GameController' script");
     }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        RefreshManagers();
         itemBeingDragged = GameObject;
         GetComponent<TileAnimation>()?.StopGrow();
         Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
@@ -122,7 +113,6 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     {
         try
         {
-            RefreshManagers();
             ReturnFromDragLayer();
             var manager = Manager;
             var slot = SlotAt(Host, eventData.Position);
@@ -146,7 +136,6 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
 
     public void OnCancelDrag(PointerEventData eventData)
     {
-        RefreshManagers();
         ReturnFromDragLayer();
         EndDrag(Manager);
         Log.Info("Drag cancelled");
@@ -178,13 +167,6 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
         Transform.Position = startPosition;
         var size = manager?.nextTileSize ?? 0.82f;
         Transform.LocalScale = new Vector3(size, size, 1);
-    }
-
-    private void RefreshManagers()
-    {
-        gameManager = Host.Singletons.Get<GameManager>() ?? gameManager;
-        almGameManager = Host.Singletons.Get<ALMGameManager>() ?? almGameManager;
-        tcmGameManager = Host.Singletons.Get<TCMGameManager>() ?? tcmGameManager;
     }
 
     private void SetBlocksHits(bool blocks)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.Engine;
 
 namespace Vinto.Board;

@@ -1,10 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using Vinto.App;
-using Vinto.App.Shell;
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.Board;
 
@@ -136,23 +135,9 @@ public abstract class GameOverPanelController : Component
         return ((int)(position.X - w / 2), (int)(position.Y - h / 2), w, h);
     }
 
-    /// <summary>
-    /// The share message, ending with the share link when the settings name a real one: with none (the game has no
-    /// web site), or the dead default older settings files carry, it ends at the hashtag.
-    /// </summary>
-    public static string ShareMessage(string shareLink)
-    {
-        const string message = "Beat my score! #vintogame";
-        var link = shareLink.Trim();
-        var usable = Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" && !ShellLinks.IsReserved(address);
-        return usable ? message + " " + link : message;
-    }
-
     private IEnumerator Capture((int X, int Y, int W, int H) area)
     {
         yield return Wait.EndOfFrame;
-        var message = ShareMessage(GameContext.Of(Host).Settings.Links.ShareLink);
-        var told = ServiceHub.Of(Host).ShareCapture(new RectF(area.X, area.Y, area.W, area.H), PictureName, message);
-        if (shareInfoText is not null) told.ShowOn(shareInfoText);
+        ServiceHub.Of(Host).ShareScoreCard(new RectF(area.X, area.Y, area.W, area.H), PictureName, shareInfoText);
     }
 }

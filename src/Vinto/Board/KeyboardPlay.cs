@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vinto.App;
-using Vinto.Economy;
 using Vinto.Engine;
 
 namespace Vinto.Board;
@@ -78,13 +76,12 @@ public sealed partial class KeyboardPlay : Component
         if (manager.TrashButton is not { ActiveInHierarchy: true } bin || !Reachable(bin)) return;
         manager.CloseBoosterInfoPanels();
         if (manager.TryDiscardNextTile(tile)) Log.Info("Sent to trash by key");
-        else bin.GetComponent<TrashScript>()?.ShowAlert();
+        else bin.GetComponent<ITrashBin>()?.ShowAlert();
     }
 
     private void PressBooster(int index)
     {
-        var buttons = Host.Singletons.Get<BoosterController>()?.boosterButtons;
-        if (buttons is null || index >= buttons.Length || buttons[index] is not { } button) return;
+        if (IBoardBoosters.Of(Host)?.ButtonOf(index) is not { } button) return;
         if (button.IsActiveAndEnabled && button.IsInteractable && Reachable(button.GameObject)) button.Invoke();
     }
 

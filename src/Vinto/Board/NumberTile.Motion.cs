@@ -10,7 +10,6 @@ public sealed partial class NumberTile
 
     protected override void Update()
     {
-        RefreshManagers();
         if (Manager is not { } manager) return;
         UpdateFlash(manager);
         if (flashTile || place is Place.NextTileSecondMovingToFirst or Place.MovingToFieldTarget or Place.MovingToTrash)

@@ -1,19 +1,12 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.Core;
 using Vinto.Engine;
-using Vinto.Modes.Classic;
-using Vinto.Modes.Levels;
-using Vinto.Modes.TimeChallenge;
 
 namespace Vinto.Board;
 
 /// <summary>A numbered tile: in the next-tile area, on the board, or on its way into a merge or the bin.</summary>
 public sealed partial class NumberTile : Component
 {
-    public GameManager? gm;
-    public ALMGameManager? almgm;
-    public TCMGameManager? tcmgm;
     public bool isCheckForSuccesTile;
     public Place place;
     public Color textColor = Color.White;
@@ -49,7 +42,6 @@ public sealed partial class NumberTile : Component
         {
             isCheckForSuccesTile = false;
             if (GetComponent<Shadow>() is { } shadow) shadow.Enabled = false;
-            RefreshManagers();
             if (Manager is null)
             {
                 Log.Warning("Cannot find 'GameController' script--------------------------WARNING-------------------------------");
@@ -62,18 +54,9 @@ public sealed partial class NumberTile : Component
         if (Manager is { } manager && !onCard) SetImageSize(manager.heightOfTile);
     }
 
-    /// <summary>The registered managers, else the one on the game controller; runs every frame, so the scene is searched only without one.</summary>
-    public void RefreshManagers()
-    {
-        gm = Host.Singletons.Get<GameManager>() ?? Host.FindWithTag(BoardTags.GameController)?.GetComponent<GameManager>() ?? gm;
-        almgm = Host.Singletons.Get<ALMGameManager>() ?? Host.FindWithTag(BoardTags.GameController)?.GetComponent<ALMGameManager>() ?? almgm;
-        tcmgm = Host.Singletons.Get<TCMGameManager>() ?? Host.FindWithTag(BoardTags.GameController)?.GetComponent<TCMGameManager>() ?? tcmgm;
-    }
-
     /// <summary>Stores the place and runs the place's entry action.</summary>
     public void SetPlace(Place newPlace)
     {
-        RefreshManagers();
         place = newPlace;
         var manager = Manager;
         var drag = GetComponent<DragAndDrop>();

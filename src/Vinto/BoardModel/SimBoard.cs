@@ -2,17 +2,14 @@ namespace Vinto.BoardModel;
 
 /// <summary>
 /// A board model with the game's merge rule and no engine: 16 cells row by row, 0 an empty slot, −1 a locked one.
-/// A placed tile draws in every equal neighbour of the eight around it and changes by one step; the check then
+/// A placed tile draws in every neighbour that merges with it (see <see cref="BoardRules"/>) and changes by one step; the check then
 /// repeats from the changed tile, as the game's cascade does.
 /// </summary>
 public sealed class SimBoard
 {
-    public const int Side = 4;
-    public const int CellCount = Side * Side;
-    public const int Locked = -1;
-
-    /// <summary>The neighbours of each cell, in the order the game gathers them.</summary>
-    private static readonly int[][] NeighbourTable = BuildNeighbours();
+    public const int Side = BoardRules.Side;
+    public const int CellCount = BoardRules.CellCount;
+    public const int Locked = BoardRules.Locked;
 
     private readonly int[] _cells = new int[CellCount];
 
@@ -28,7 +25,7 @@ public sealed class SimBoard
         set => _cells[row * Side + col] = value;
     }
 
-    public static IReadOnlyList<int> Neighbours(int index) => NeighbourTable[index];
+    public static IReadOnlyList<int> Neighbours(int index) => BoardRules.Neighbours(index);
 
     public void CopyFrom(SimBoard other) => Array.Copy(other._cells, _cells, CellCount);
 
@@ -82,9 +79,9 @@ public sealed class SimBoard
         {
             var number = _cells[index];
             var merged = false;
-            foreach (var neighbour in NeighbourTable[index])
+            foreach (var neighbour in BoardRules.Neighbours(index))
             {
-                if (_cells[neighbour] != number || number == Locked || number == 0) continue;
+                if (!BoardRules.Merges(number, _cells[neighbour])) continue;
                 _cells[neighbour] = 0;
                 merged = true;
             }
@@ -102,27 +99,4 @@ public sealed class SimBoard
 
     public override string ToString() =>
         string.Join(" / ", Enumerable.Range(0, Side).Select(r => string.Join(" ", _cells.Skip(r * Side).Take(Side).Select(c => c == 0 ? "." : c.ToString(System.Globalization.CultureInfo.InvariantCulture)))));
-
-    private static int[][] BuildNeighbours()
-    {
-        var table = new int[CellCount][];
-        for (var row = 0; row < Side; row++)
-        {
-            for (var col = 0; col < Side; col++)
-            {
-                var list = new List<int>(8);
-                void Add(int r, int c) => list.Add(r * Side + c);
-                if (col >= 1 && row <= 2) Add(row + 1, col - 1);
-                if (row >= 1 && col <= 2) Add(row - 1, col + 1);
-                if (row >= 1) Add(row - 1, col);
-                if (col >= 1) Add(row, col - 1);
-                if (row >= 1 && col >= 1) Add(row - 1, col - 1);
-                if (row <= 2) Add(row + 1, col);
-                if (col <= 2) Add(row, col + 1);
-                if (row <= 2 && col <= 2) Add(row + 1, col + 1);
-                table[row * Side + col] = [.. list];
-            }
-        }
-        return table;
-    }
 }

@@ -57,4 +57,16 @@ public static class BoardGrid
     }
 
     public static void Clear(int[,] places) => Array.Clear(places);
+
+    /// <summary>Applies the board operation of a booster or the continue; the random one draws from the generator given.</summary>
+    public static void Apply(int[,] places, BoardOperation operation, RandomSource? random)
+    {
+        switch (operation)
+        {
+            case BoardOperation.RemoveSmallestTwo: RemoveSmallest(places, 2); break;
+            case BoardOperation.RemoveRandomFour: RemoveRandom(places, 4, random ?? throw new ArgumentNullException(nameof(random), "Removing four random tiles needs the game's generator.")); break;
+            case BoardOperation.Clear: Clear(places); break;
+            case BoardOperation.RemoveSmallestFive: RemoveSmallest(places, 5); break;
+        }
+    }
 }

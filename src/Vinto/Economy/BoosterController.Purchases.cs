@@ -1,5 +1,6 @@
-using Vinto.App;
+using Vinto.Board;
 using Vinto.Core;
+using Vinto.Services;
 using Vinto.Services.Ads;
 
 namespace Vinto.Economy;

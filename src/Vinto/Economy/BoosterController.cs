@@ -1,9 +1,7 @@
 using System.Globalization;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
-using Vinto.Modes.Classic;
 
 namespace Vinto.Economy;
 
@@ -11,7 +9,7 @@ namespace Vinto.Economy;
 /// The three boosters of a mode scene: W removes the two smallest tiles, M four random tiles, V the whole board.
 /// Owned boosters are spent by their buttons; with none left a buy panel offers packs for coins or a video.
 /// </summary>
-public sealed partial class BoosterController : SingletonBehaviour<BoosterController>
+public sealed partial class BoosterController : SingletonBehaviour<BoosterController>, IBoardBoosters
 {
     public AudioSource? buyCoinSource;
     public Button?[] boosterButtons = new Button?[3];
@@ -33,6 +31,8 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
 
     private int Mode => Preferences.GameMode.Read(Host.Prefs);
     private BoardManager? Manager => ModeManagers.InPlay(Host);
+    /// <summary>The level of the game in play, which unlocks Classic's boosters.</summary>
+    private int PlayerLevel => Manager?.currentLevel ?? 1;
     private bool AllUnlocked => Mode is GameModes.Levels or GameModes.TimeChallenge;
 
     public int WBoosterLevel => AllUnlocked ? 1 : wBoosterLevel;
@@ -47,7 +47,29 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
     public void SetMBoosterCount(int cnt) => SetCount(Preferences.BoosterMCount, cnt);
     public void SetVBoosterCount(int cnt) => SetCount(Preferences.BoosterVCount, cnt);
 
+    protected override void OnSingletonAwake() => Host.Services.Register<IBoardBoosters>(this);
+
     protected override void Start() => CheckAndActivateBoosters();
+
+    int[] IBoardBoosters.LastUsedLevels
+    {
+        get => boostLastUsedLevels;
+        set => boostLastUsedLevels = value;
+    }
+
+    int IBoardBoosters.UnlockLevel(int booster) => booster switch { 0 => WBoosterLevel, 1 => MBoosterLevel, _ => VBoosterLevel };
+
+    Button? IBoardBoosters.ButtonOf(int booster) => booster >= 0 && booster < boosterButtons.Length ? boosterButtons[booster] : null;
+
+    void IBoardBoosters.Refresh() => CheckAndActivateBoosters();
+
+    void IBoardBoosters.CloseInfoScreens()
+    {
+        ButtonInfoScreenClose();
+        ButtonInfoSingleScreenClose();
+    }
+
+    void IBoardBoosters.ShowGlobalRank() => ShowGlobalRankAnim();
 
     /// <summary>Shows each button as owned (with its count), as offered for a video, or leaves a locked one as it is.</summary>
     public void CheckAndActivateBoosters()
@@ -56,7 +78,7 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
         if (mode == GameModes.MainMenu) return;
         int[] counts = [GetWBoosterCount(), GetMBoosterCount(), GetVBoosterCount()];
         int[] unlock = [WBoosterLevel, MBoosterLevel, VBoosterLevel];
-        var level = Host.Singletons.Get<GameManager>()?.currentLevel ?? 1;
+        var level = PlayerLevel;
         for (var i = 0; i < 3; i++)
         {
             if (counts[i] > 0)
@@ -87,7 +109,7 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
     {
         var count = index switch { 0 => GetWBoosterCount(), 1 => GetMBoosterCount(), _ => GetVBoosterCount() };
         var unlockLevel = index switch { 0 => WBoosterLevel, 1 => MBoosterLevel, _ => VBoosterLevel };
-        if (Mode == GameModes.Classic && (Host.Singletons.Get<GameManager>()?.currentLevel ?? 1) < unlockLevel)
+        if (Mode == GameModes.Classic && PlayerLevel < unlockLevel)
         {
             OpenInfoPanel(index);
             return;

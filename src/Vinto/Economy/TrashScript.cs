@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Engine;
 
@@ -11,7 +10,7 @@ namespace Vinto.Economy;
 /// opens and its price lights up; when they do not, the price turns red and "Not enough coins" shows for a moment.
 /// After <see cref="DecisionDelay"/> it also decides the drag handler's shared flag.
 /// </summary>
-public sealed class TrashScript : Component, IPointerEnterHandler, IPointerExitHandler
+public sealed class TrashScript : Component, IPointerEnterHandler, IPointerExitHandler, ITrashBin
 {
     private const float DecisionDelay = 0.2f;
     private const float HoverGrowth = 0.12f;

@@ -1,3 +1,4 @@
+using Vinto.App;
 using Vinto.App.ServiceScreens;
 using Vinto.Core;
 using Vinto.Engine;
@@ -55,6 +56,8 @@ public static class VintoGame
     public static void Install(GameHost host, GameOptions options)
     {
         host.Services.Register(options);
+        host.Services.Register<Board.IModeExits>(new SceneFlowExits());
+        host.Services.Register<Services.IPlayerPrompts>(new PlayerPrompts());
         var scale = options.Settings.Display.InterfaceScale;
         host.TextScale = float.IsFinite(scale)
             ? Math.Clamp(scale, Core.Settings.DisplaySettings.MinInterfaceScale, Core.Settings.DisplaySettings.MaxInterfaceScale)

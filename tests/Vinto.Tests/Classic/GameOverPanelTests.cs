@@ -1,3 +1,4 @@
+using Vinto.App.Sharing;
 using Vinto.Board;
 using Vinto.Modes.Classic;
 using Vinto.Tests.Support;
@@ -31,7 +32,7 @@ public class GameOverPanelTests
     [InlineData(" https://games.org/vinto ", "Beat my score! #vintogame https://games.org/vinto")]
     public void The_share_message_carries_only_a_link_that_can_exist(string shareLink, string message)
     {
-        Assert.Equal(message, GameOverPanelController.ShareMessage(shareLink));
+        Assert.Equal(message, ScoreCardSharing.Message(shareLink));
     }
 
     [Fact]

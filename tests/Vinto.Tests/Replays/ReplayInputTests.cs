@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.App;
+using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Replays;

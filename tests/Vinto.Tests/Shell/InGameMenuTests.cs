@@ -1,4 +1,5 @@
 using Vinto.App;
+using Vinto.Board;
 using Vinto.Core;
 using Vinto.Scenes;
 

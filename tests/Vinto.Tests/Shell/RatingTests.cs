@@ -1,5 +1,6 @@
 using Vinto.App;
 using Vinto.App.Shell;
+using Vinto.Board;
 using Vinto.Core;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;

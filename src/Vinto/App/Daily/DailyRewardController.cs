@@ -115,8 +115,8 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
         var amount = day < coinRewards.Count ? coinRewards[day] : 0;
         for (var i = 0; i < amount / CoinStep; i++)
         {
-            if (menu is not null) menu.Coins = Vinto.Economy.Saturating.Add(menu.Coins, CoinStep);
-            else Preferences.Coins.Write(Host.Prefs, Vinto.Economy.Saturating.Add(Preferences.Coins.Read(Host.Prefs), CoinStep));
+            if (menu is not null) menu.Coins = Vinto.Board.Saturating.Add(menu.Coins, CoinStep);
+            else Preferences.Coins.Write(Host.Prefs, Vinto.Board.Saturating.Add(Preferences.Coins.Read(Host.Prefs), CoinStep));
             yield return Wait.EndOfFrame;
         }
         Log.Info($"Daily reward of day {day + 1}: {amount / CoinStep * CoinStep} coins");

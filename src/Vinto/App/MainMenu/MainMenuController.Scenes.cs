@@ -1,3 +1,4 @@
+using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Modes.Classic;

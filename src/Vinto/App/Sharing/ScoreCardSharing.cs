@@ -10,6 +10,18 @@ namespace Vinto.App.Sharing;
 /// </summary>
 public static class ScoreCardSharing
 {
+    /// <summary>
+    /// The share message, ending with the share link when the settings name a real one: with none (the game has no
+    /// web site), or the dead default older settings files carry, it ends at the hashtag.
+    /// </summary>
+    public static string Message(string shareLink)
+    {
+        const string message = "Beat my score! #vintogame";
+        var link = shareLink.Trim();
+        var usable = Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" && !Shell.ShellLinks.IsReserved(address);
+        return usable ? message + " " + link : message;
+    }
+
     public static ShareReport Share(GameHost host, RectF area, string pictureName, string message)
     {
         if (host.Capture?.CaptureCanvas(area) is not { } picture)

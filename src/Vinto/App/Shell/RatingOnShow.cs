@@ -1,4 +1,5 @@
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.App.Shell;
 

@@ -1,6 +1,7 @@
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.App.Splash;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Vinto.App.MainMenu;
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Services;
 using Vinto.Services.Analytics;
 
 namespace Vinto.App.Splash;

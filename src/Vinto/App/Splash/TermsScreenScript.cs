@@ -1,5 +1,6 @@
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Services;
 
 namespace Vinto.App.Splash;
 

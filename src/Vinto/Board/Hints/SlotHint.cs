@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.BoardModel;
 using Vinto.Core;
 using Vinto.Engine;

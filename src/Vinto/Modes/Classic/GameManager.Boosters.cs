@@ -9,13 +9,7 @@ public sealed partial class GameManager
     {
         var record = CreateSaveGameObject();
         StopCascade();
-        switch (operation)
-        {
-            case BoardOperation.RemoveSmallestTwo: record.RemoveSmallest2Tiles(); break;
-            case BoardOperation.RemoveRandomFour: record.Remove4RandomTiles(Draws.Begin()); break;
-            case BoardOperation.Clear: record.ClearBoard(); break;
-            case BoardOperation.RemoveSmallestFive: record.RemoveSmallest5Tiles(); break;
-        }
+        record.Apply(operation, operation == BoardOperation.RemoveRandomFour ? Draws.Begin() : null);
         SetScene(record);
     }
 

@@ -14,15 +14,14 @@ public sealed partial class GameManager
 
     public Save CreateSaveGameObject()
     {
-        var save = new Save { TilePlaces = BoardNumbers() };
-        save.Score = Score;
-        save.CurrentLevel = currentLevel;
-        save.LevelSliderValue = (int)(levelSlider?.Value ?? 0);
-        save.TrashCoinCount = CoinsForTrashUsage;
-        save.IsRemoveFiveTilesBoosterUsed = IsRemoveTilesBoosterUsed;
-        (save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel) = BoosterLastUsedLevels();
-        (save.TargetSlotRow, save.TargetSlotCol) = TargetSlotIndices();
-        (save.NextTileNumber, save.OtherNextTileNumber) = NextNumbersForSave();
+        var save = new Save
+        {
+            Score = Score,
+            CurrentLevel = currentLevel,
+            LevelSliderValue = (int)(levelSlider?.Value ?? 0),
+            IsRemoveFiveTilesBoosterUsed = IsRemoveTilesBoosterUsed,
+        };
+        CaptureBoard(save);
         return save;
     }
 
@@ -58,10 +57,8 @@ public sealed partial class GameManager
         {
             ClearAllNumberTiles();
             RestoreScoreAndLevel(save.Score, save.CurrentLevel, save.LevelSliderValue);
-            CoinsForTrashUsage = save.TrashCoinCount;
             IsRemoveTilesBoosterUsed = save.IsRemoveFiveTilesBoosterUsed;
-            RestoreBoosterLastUsedLevels(save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel);
-            RestoreBoard(save.TilePlaces, save.TargetSlotRow, save.TargetSlotCol, save.NextTileNumber, save.OtherNextTileNumber);
+            RestoreBoard(save);
             FinishRestore(signInAllowed: Preferences.IsTutorialShown.Read(Host.Prefs) == 1);
             if (isTutorialMode && !isTutorialShown) StartTutorial();
         }

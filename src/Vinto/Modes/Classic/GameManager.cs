@@ -1,5 +1,4 @@
 using System.Collections;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
@@ -20,7 +19,11 @@ public sealed partial class GameManager : BoardManager
 
     public static GameManager? instance => SingletonRegistry.OfCurrentFrame<GameManager>();
 
+    /// <summary>The name of the mode's scene.</summary>
+    public const string Scene = "ClassicMode";
+
     public override int GameModeNumber => GameModes.Classic;
+    public override string SceneName => Scene;
 
     protected override string EventPrefix => "cm";
 
@@ -94,7 +97,7 @@ public sealed partial class GameManager : BoardManager
         Log.Debug("RestartGame");
         DeleteSavedGameFile();
         Log.Debug("Loading Scene Main");
-        Host.Scenes.LoadScene(SceneFlow.ClassicScene);
+        Host.Scenes.LoadScene(SceneName);
     }
 
     protected override void OnDestroy() => Log.Debug("GameManager Script was destroyed");

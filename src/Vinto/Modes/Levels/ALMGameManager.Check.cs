@@ -85,8 +85,7 @@ public sealed partial class ALMGameManager
         if (targetSlot is not { } centre) return matches;
         foreach (var neighbour in GetNeighbours(centre.indRow, centre.indColumn))
         {
-            if (neighbour.numberTile is { } tile && centre.numberTile is { } centreTile &&
-                tile.Number == centreTile.Number && tile.Number != ALMSave.LockedCell)
+            if (neighbour.numberTile is { } tile && centre.numberTile is { } centreTile && Merges(centreTile, tile))
                 matches.Add(neighbour);
         }
         for (var i = 0; i < matches.Count; i++)

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
@@ -52,7 +51,7 @@ public sealed partial class ALMGameManager
         CloseSafeOpeningAnimation();
         AskRatingAfterLevelThree();
         PlaySound("gain_coin_sound");
-        Coins = Vinto.Economy.Saturating.Add(Coins, PrizeOnPanel());
+        Coins = Saturating.Add(Coins, PrizeOnPanel());
         Log.Info($"Level prize collected: {PrizeOnPanel()} coins");
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = false });
         CloseAllPanels();
@@ -72,7 +71,7 @@ public sealed partial class ALMGameManager
     public void DoubleCoinLevelEndingReward()
     {
         PlaySound("gain_coin_sound");
-        Coins = Vinto.Economy.Saturating.Add(Coins, Vinto.Economy.Saturating.Add(PrizeOnPanel(), PrizeOnPanel()));
+        Coins = Saturating.Add(Coins, Saturating.Add(PrizeOnPanel(), PrizeOnPanel()));
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = true });
         AskRatingAfterLevelThree();
         CloseAllPanels();
@@ -89,18 +88,14 @@ public sealed partial class ALMGameManager
         Preferences.AlmCurrentLevel.Write(Host.Prefs, 1);
         Preferences.AlmCurrentStage.Write(Host.Prefs, 1);
         Host.Prefs.Flush();
-        SceneFlow.StartVizerUvivuMode(Host);
+        EnterModeScene();
     }
 
     /// <summary>A full board: the game is counted, the file goes and the panel covers the board, which stays as it is.</summary>
     public override void GameOver()
     {
         PlaySound("game_over_sound");
-        if (!IsRemoveTilesBoosterUsed)
-        {
-            PlayGamesCount = Vinto.Economy.Saturating.Add(PlayGamesCount, 1);
-            CalculateGainedAchievemts(Vinto.Services.GameServices.AchievemtType.PlayGames);
-        }
+        CountGamePlayed();
         DeleteSavedGameFile();
         ShowGameOverPanel();
         gameState = GameState.MenuPanelOpened;

@@ -13,15 +13,14 @@ public sealed partial class ALMGameManager
 
     public ALMSave CreateSaveGameObject()
     {
-        var save = new ALMSave { TilePlaces = BoardNumbers() };
-        save.CurrentLevel = currentLevel;
-        save.CurrentStage = currentStage;
-        save.LockedTiles = GetLockedTilesOfCurrentLevel(currentLevel);
-        save.TrashCoinCount = CoinsForTrashUsage;
-        save.IsRemoveFiveTilesBoosterUsed = IsRemoveTilesBoosterUsed;
-        (save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel) = BoosterLastUsedLevels();
-        (save.TargetSlotRow, save.TargetSlotCol) = TargetSlotIndices();
-        (save.NextTileNumber, save.OtherNextTileNumber) = NextNumbersForSave();
+        var save = new ALMSave
+        {
+            CurrentLevel = currentLevel,
+            CurrentStage = currentStage,
+            LockedTiles = GetLockedTilesOfCurrentLevel(currentLevel),
+            IsRemoveFiveTilesBoosterUsed = IsRemoveTilesBoosterUsed,
+        };
+        CaptureBoard(save);
         return save;
     }
 
@@ -40,8 +39,7 @@ public sealed partial class ALMGameManager
         if (read.Status == SavedGameStatus.None) Log.Info("No game saved!");
         CoinsForTrashUsage = TrashPriceStep;
         var level = Math.Max(1, Preferences.AlmCurrentLevel.Read(Host.Prefs));
-        var fresh = new ALMSave { TrashCoinCount = CoinsForTrashUsage, CurrentLevel = level };
-        fresh.ClearBoardForNewLevelStarting(GetLockedTilesOfCurrentLevel(level));
+        var fresh = ALMSave.NewAtLevel(level, GetLockedTilesOfCurrentLevel(level), CoinsForTrashUsage);
         // The next numbers follow the stored stage.
         Preferences.AlmCurrentStage.Write(Host.Prefs, fresh.CurrentStage);
         return fresh;
@@ -56,7 +54,7 @@ public sealed partial class ALMGameManager
             Recorder.BeginGame(save, File.Exists(SaveFilePath));
             yield break;
         }
-        SetScene(FinishedCatalogueRecord(save));
+        SetScene(ALMSave.FinishedCatalogue(save, LastCatalogueLevel(), Preferences.AlmCurrentLevel.Read(Host.Prefs)));
         ShowFinishedCatalogue();
     }
 
@@ -70,9 +68,7 @@ public sealed partial class ALMGameManager
             if (currentLevelText is not null) currentLevelText.Value = currentLevel.ToString(CultureInfo.InvariantCulture);
             currentStage = save.CurrentStage;
             SetTargetNumberArrowPanel(currentLevel, currentStage, CurrentALMLevel());
-            CoinsForTrashUsage = save.TrashCoinCount;
-            RestoreBoosterLastUsedLevels(save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel);
-            RestoreBoard(save.TilePlaces, save.TargetSlotRow, save.TargetSlotCol, save.NextTileNumber, save.OtherNextTileNumber);
+            RestoreBoard(save);
             FinishRestore(signInAllowed: true);
         }
         catch (Exception e)
@@ -83,32 +79,6 @@ public sealed partial class ALMGameManager
 
     /// <summary>Every non-zero cell makes a tile, so a −1 becomes a locked tile.</summary>
     protected override bool CellMakesTile(int number) => number != 0;
-
-    /// <summary>
-    /// The game behind the end-of-catalogue panel at a start past the last level: the last level as it was finished,
-    /// with its locked slots and one tile of its stage-3 target, and the level number that the store holds, so that
-    /// nothing can be played until the catalogue starts again. The trash price and the booster memory stay.
-    /// </summary>
-    private ALMSave FinishedCatalogueRecord(ALMSave save)
-    {
-        var last = LastCatalogueLevel();
-        var finished = new ALMSave
-        {
-            CurrentLevel = Math.Max(save.CurrentLevel, Preferences.AlmCurrentLevel.Read(Host.Prefs)),
-            CurrentStage = 1,
-            TrashCoinCount = save.TrashCoinCount,
-            Booster0LastUsedLevel = save.Booster0LastUsedLevel,
-            Booster1LastUsedLevel = save.Booster1LastUsedLevel,
-            Booster2LastUsedLevel = save.Booster2LastUsedLevel,
-        };
-        if (last is null) return finished;
-        finished.ClearBoardForNewLevelStarting(last.lockedTiles);
-        var target = last.TargetOfStage(3) ?? 1;
-        var free = Enumerable.Range(0, Size * Size).First(i => finished.TilePlaces[i / Size, i % Size] == 0);
-        finished.TilePlaces[free / Size, free % Size] = target;
-        (finished.NextTileNumber, finished.OtherNextTileNumber) = (target, target);
-        return finished;
-    }
 
     /// <summary>The finished last level's panel and number: all its targets reached but the last, which the board shows.</summary>
     private void ShowFinishedCatalogue()

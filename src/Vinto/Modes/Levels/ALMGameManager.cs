@@ -21,7 +21,11 @@ public sealed partial class ALMGameManager : BoardManager
 
     public static ALMGameManager? instance => SingletonRegistry.OfCurrentFrame<ALMGameManager>();
 
+    /// <summary>The name of the mode's scene.</summary>
+    public const string Scene = "VizerUvivuMode";
+
     public override int GameModeNumber => GameModes.Levels;
+    public override string SceneName => Scene;
 
     protected override string EventPrefix => "alm";
 

@@ -35,16 +35,8 @@ public class ALMNumberRules
     }
 
     /// <summary>The building-up rule: a bell-shaped draw below the biggest, or one of the small numbers left far behind (never a locked tile).</summary>
-    public int CalculateRandomNormalUnionSmallsUniform(ALMBoardNumbers board, int max, int diff)
-    {
-        if (max < 3) return 1;
-        if (diff + 1 >= max) return CalcualteRandomWithNormalDistribution(max);
-        var smalls = board.TileNumbers(number => number < max - diff);
-        var count = smalls.Count;
-        var b = _random.Range(1, count + diff);
-        if (count < 1 || b > count) return max - CalcualteRandomWithNormalDistribution(diff);
-        return smalls[_random.Range(0, count)];
-    }
+    public int CalculateRandomNormalUnionSmallsUniform(ALMBoardNumbers board, int max, int diff) =>
+        NextNumberRule.BuildingUp(_random, max, diff, board.TileNumbers(_ => true), ref notInRange, _log);
 
     /// <summary>
     /// The reverse rule with P the stage-1 target and C the stage-2 target: P itself while the smallest tile is within

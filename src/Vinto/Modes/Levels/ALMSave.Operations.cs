@@ -9,7 +9,7 @@ namespace Vinto.Modes.Levels;
 /// </summary>
 public sealed partial class ALMSave
 {
-    public const int LockedCell = -1;
+    public const int LockedCell = BoardModel.BoardRules.Locked;
 
     private int Rows => TilePlaces.GetLength(0);
     private int Cols => TilePlaces.GetLength(1);

@@ -1,10 +1,12 @@
+using Vinto.Saves;
+
 namespace Vinto.Modes.Levels;
 
 /// <summary>
 /// A saved Level-mode game, also the working copy of every board change of the mode. The members' order is their
 /// order in the file; the board operations on the record live in the mode's own part of this class.
 /// </summary>
-public sealed partial class ALMSave
+public sealed partial class ALMSave : ISavedBoard
 {
     public bool IsRemoveFiveTilesBoosterUsed;
     public int[,] TilePlaces = new int[4, 4];
@@ -20,4 +22,14 @@ public sealed partial class ALMSave
     public int Booster0LastUsedLevel;
     public int Booster1LastUsedLevel;
     public int Booster2LastUsedLevel;
+
+    int[,] ISavedBoard.TilePlaces { get => TilePlaces; set => TilePlaces = value; }
+    int ISavedBoard.TargetSlotRow { get => TargetSlotRow; set => TargetSlotRow = value; }
+    int ISavedBoard.TargetSlotCol { get => TargetSlotCol; set => TargetSlotCol = value; }
+    int ISavedBoard.NextTileNumber { get => NextTileNumber; set => NextTileNumber = value; }
+    int ISavedBoard.OtherNextTileNumber { get => OtherNextTileNumber; set => OtherNextTileNumber = value; }
+    int ISavedBoard.TrashCoinCount { get => TrashCoinCount; set => TrashCoinCount = value; }
+    int ISavedBoard.Booster0LastUsedLevel { get => Booster0LastUsedLevel; set => Booster0LastUsedLevel = value; }
+    int ISavedBoard.Booster1LastUsedLevel { get => Booster1LastUsedLevel; set => Booster1LastUsedLevel = value; }
+    int ISavedBoard.Booster2LastUsedLevel { get => Booster2LastUsedLevel; set => Booster2LastUsedLevel = value; }
 }

@@ -1,4 +1,3 @@
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Services.Ads;
@@ -68,7 +67,7 @@ public sealed partial class TCMGameManager
         SendTCMMaxLevelReachMessageToAnalytics(currentLevel);
         DeleteSavedGameFile();
         Log.Debug("Loading Scene Main");
-        SceneFlow.StartTimeChallengeMode(Host);
+        EnterModeScene();
         StopTimer();
     }
 }

@@ -11,17 +11,16 @@ public sealed partial class TCMGameManager
 
     public TCMSave CreateSaveGameObject()
     {
-        var save = new TCMSave { TilePlaces = BoardNumbers() };
-        save.Score = TcmScore;
-        save.SecondsLeft = currentTime;
-        save.CurrentLevel = currentLevel;
-        save.LevelSliderValue = (int)(levelSlider?.Value ?? 0);
-        save.TrashCoinCount = CoinsForTrashUsage;
-        save.isExtra60SecondsUsed = isExtra60SecondsUsed;
-        save.isEndTilesRemoved = isEndTilesRemoved;
-        (save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel) = BoosterLastUsedLevels();
-        (save.TargetSlotRow, save.TargetSlotCol) = TargetSlotIndices();
-        (save.NextTileNumber, save.OtherNextTileNumber) = NextNumbersForSave();
+        var save = new TCMSave
+        {
+            Score = TcmScore,
+            SecondsLeft = currentTime,
+            CurrentLevel = currentLevel,
+            LevelSliderValue = (int)(levelSlider?.Value ?? 0),
+            isExtra60SecondsUsed = isExtra60SecondsUsed,
+            isEndTilesRemoved = isEndTilesRemoved,
+        };
+        CaptureBoard(save);
         return save;
     }
 
@@ -74,11 +73,9 @@ public sealed partial class TCMGameManager
             ClearAllNumberTiles();
             CurrentTime = save.SecondsLeft;
             RestoreScoreAndLevel(save.Score, save.CurrentLevel, save.LevelSliderValue);
-            CoinsForTrashUsage = save.TrashCoinCount;
             isExtra60SecondsUsed = save.isExtra60SecondsUsed;
             isEndTilesRemoved = save.isEndTilesRemoved;
-            RestoreBoosterLastUsedLevels(save.Booster0LastUsedLevel, save.Booster1LastUsedLevel, save.Booster2LastUsedLevel);
-            RestoreBoard(save.TilePlaces, save.TargetSlotRow, save.TargetSlotCol, save.NextTileNumber, save.OtherNextTileNumber);
+            RestoreBoard(save);
             FinishRestore(signInAllowed: true);
         }
         catch (Exception e)

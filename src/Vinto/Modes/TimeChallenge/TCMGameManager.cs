@@ -11,7 +11,11 @@ public sealed partial class TCMGameManager : BoardManager
 
     public static TCMGameManager? instance => SingletonRegistry.OfCurrentFrame<TCMGameManager>();
 
+    /// <summary>The name of the mode's scene.</summary>
+    public const string Scene = "TimeChallengeMode";
+
     public override int GameModeNumber => GameModes.TimeChallenge;
+    public override string SceneName => Scene;
 
     protected override string EventPrefix => "tcm";
 

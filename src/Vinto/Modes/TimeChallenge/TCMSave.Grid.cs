@@ -15,14 +15,5 @@ public sealed partial class TCMSave
     public void ClearBoard() => BoardGrid.Clear(TilePlaces);
 
     /// <summary>Applies the board operation of a booster or the continue to the grid; the random one draws from the generator given.</summary>
-    public void Apply(BoardOperation operation, RandomSource? random = null)
-    {
-        switch (operation)
-        {
-            case BoardOperation.RemoveSmallestTwo: RemoveSmallest2Tiles(); break;
-            case BoardOperation.RemoveRandomFour: Remove4RandomTiles(random ?? throw new ArgumentNullException(nameof(random), "Removing four random tiles needs the game's generator.")); break;
-            case BoardOperation.Clear: ClearBoard(); break;
-            case BoardOperation.RemoveSmallestFive: RemoveSmallest5Tiles(); break;
-        }
-    }
+    public void Apply(BoardOperation operation, RandomSource? random = null) => BoardGrid.Apply(TilePlaces, operation, random);
 }

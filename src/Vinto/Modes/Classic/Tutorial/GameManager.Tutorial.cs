@@ -1,5 +1,4 @@
 using System.Collections;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
@@ -93,7 +92,7 @@ public sealed partial class GameManager
         // does the tutorial leave for the main menu after the short closing wait.
         var readingSeconds = panel?.GetComponent<StartingInfoPanelController>()?.waitForSeconds ?? 0;
         yield return Wait.Seconds(readingSeconds + tutorialClosingSeconds);
-        SceneFlow.BackToMainMenuFromCM(Host);
+        Host.Services.Get<IModeExits>().LeaveMode(Host);
         DeleteSavedGameFile();
     }
 

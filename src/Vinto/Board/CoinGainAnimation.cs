@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Vinto.App;
 using Vinto.Engine;
 
-namespace Vinto.Economy;
+namespace Vinto.Board;
 
 /// <summary>A coin that flies to the coin counter and credits its amount on arrival.</summary>
 public sealed class CoinGainAnimation : Component

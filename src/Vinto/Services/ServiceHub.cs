@@ -1,9 +1,12 @@
+using Vinto.Core;
+using Vinto.Core.Localization;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Services.Ads;
 using Vinto.Services.Analytics;
 using Vinto.Services.GameServices;
 
-namespace Vinto.App;
+namespace Vinto.Services;
 
 /// <summary>
 /// The one place the game reaches its outside services from: analytics, remote values, rewarded videos,
@@ -20,6 +23,8 @@ public sealed class ServiceHub
 
     private GameCenterController? GameCenter => _host.Singletons.Get<GameCenterController>();
     private MediationManager? Mediation => _host.Singletons.Get<MediationManager>();
+
+    private IPlayerPrompts? Prompts => _host.Services.TryGet<IPlayerPrompts>();
 
     private MyAnalyticsController? Analytics => _host.Singletons.Get<MyAnalyticsController>();
 
@@ -54,11 +59,13 @@ public sealed class ServiceHub
     }
 
     /// <summary>Offers the rating panel when it is due, at most once per visit to the scene; returns whether it was shown.</summary>
-    public bool OfferRatingIfDue() => Shell.RatingPrompt.AskRating(_host);
+    public bool OfferRatingIfDue() => Prompts?.OfferRatingIfDue(_host) ?? false;
 
-    /// <summary>Saves the captured area of the screen as a picture and hands the message to the clipboard; returns what the player is told.</summary>
-    public Sharing.ShareReport ShareCapture(RectF area, string pictureName, string message) =>
-        Sharing.ScoreCardSharing.Share(_host, area, pictureName, message);
+    /// <summary>
+    /// Saves the captured area of the screen as a picture and hands the share message (with the settings' share
+    /// link) to the clipboard; what the player is told goes on <paramref name="report"/>.
+    /// </summary>
+    public void ShareScoreCard(RectF area, string pictureName, Text? report) => Prompts?.ShareScoreCard(_host, area, pictureName, report);
 
     public void SendAttributionMilestone(int level) => Analytics?.ControlForClassicModeAttributionEvent(level);
 }

@@ -1,4 +1,4 @@
-namespace Vinto.Economy;
+namespace Vinto.Board;
 
 /// <summary>Additions of coins and counts that stop at the largest (or smallest) stored value instead of wrapping.</summary>
 public static class Saturating

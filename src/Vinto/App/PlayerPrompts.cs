@@ -1,0 +1,18 @@
+using Vinto.Core;
+using Vinto.Engine;
+using Vinto.Services;
+
+namespace Vinto.App;
+
+/// <summary>The rating prompt and the score card's share, as the app's shell and sharing make them.</summary>
+public sealed class PlayerPrompts : IPlayerPrompts
+{
+    public bool OfferRatingIfDue(GameHost host) => Shell.RatingPrompt.AskRating(host);
+
+    public void ShareScoreCard(GameHost host, RectF area, string pictureName, Text? report)
+    {
+        var message = Sharing.ScoreCardSharing.Message(GameContext.Of(host).Settings.Links.ShareLink);
+        var told = Sharing.ScoreCardSharing.Share(host, area, pictureName, message);
+        if (report is not null) told.ShowOn(report);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Vinto.Core;
+using Vinto.Engine;
+
+namespace Vinto.Board;
+
+/// <summary>
+/// The coin total every mode shares, kept in the preferences; the coins still flying to the coin button; and the
+/// bin's price, which starts at one step and rises by a step with each discard.
+/// </summary>
+public sealed class CoinPurse(PreferenceStore prefs)
+{
+    public const int TrashPriceStep = 100;
+
+    private int _coins;
+    private int _trashPrice = TrashPriceStep;
+
+    /// <summary>Shows the total as it is set.</summary>
+    public Text? CoinsText { get; set; }
+
+    /// <summary>Shows the bin's price as it is set.</summary>
+    public Text? TrashPriceText { get; set; }
+
+    /// <summary>The total; setting it stores it at once.</summary>
+    public int Coins
+    {
+        get => _coins;
+        set
+        {
+            _coins = value;
+            Store();
+            Show(CoinsText, value);
+        }
+    }
+
+    /// <summary>The total as the preferences hold it.</summary>
+    public int Stored => Preferences.Coins.Read(prefs);
+
+    /// <summary>Coins earned whose coin is still flying to the coin button.</summary>
+    public int InFlight { get; private set; }
+
+    public void Store()
+    {
+        Preferences.Coins.Write(prefs, _coins);
+        prefs.Flush();
+    }
+
+    /// <summary>Reads the stored total again and shows it.</summary>
+    public int Reload()
+    {
+        _coins = Stored;
+        Show(CoinsText, _coins);
+        return _coins;
+    }
+
+    /// <summary>Adds earned coins to the stored total, stopping at the largest value.</summary>
+    public void Add(int gained) => Coins = Saturating.Add(Stored, gained);
+
+    public void Launch(int gained) => InFlight = Saturating.Add(InFlight, gained);
+
+    public void Land(int gained) => InFlight = Math.Max(0, InFlight - gained);
+
+    /// <summary>The price of the next discard; never below one step.</summary>
+    public int TrashPrice
+    {
+        get
+        {
+            if (_trashPrice < TrashPriceStep) _trashPrice = TrashPriceStep;
+            return _trashPrice;
+        }
+        set
+        {
+            _trashPrice = value;
+            Show(TrashPriceText, value);
+        }
+    }
+
+    public bool PaysForTrash => Stored >= TrashPrice;
+
+    /// <summary>Pays the bin's price; the next discard costs a step more.</summary>
+    public void PayForTrash()
+    {
+        Coins -= TrashPrice;
+        TrashPrice += TrashPriceStep;
+    }
+
+    private static void Show(Text? text, int value)
+    {
+        if (text is not null) text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vinto.Board;
+
+/// <summary>The bin beside the board, as the keyboard's discard uses it.</summary>
+public interface ITrashBin
+{
+    /// <summary>Says for a moment that the coins do not pay for a discard.</summary>
+    void ShowAlert();
+}
