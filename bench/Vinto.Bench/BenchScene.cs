@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
