@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Whole-process figures of the published game against the floor (a bare Raylib-cs window of the same size drawing as
+# Whole-process figures of the installed game (packaging/publish.sh: one trimmed, self-contained file) against the floor (a bare Raylib-cs window of the same size drawing as
 # many rectangles and texts), on one virtual display: the time from launch to the first presented frame, the peak
 # resident memory over 600 frames, and the CPU time per frame (the wall time per frame is capped at the display rate
 # in both). Prints each figure and its ratio to the floor; each is the median of the runs, which alternate between the
@@ -7,6 +7,7 @@
 # main menu, its settings panel, a Time challenge paused behind its pause panel) with the CPU time of all its
 # threads from /proc and the frames it drew (from its frame trace), against the floor, which draws every frame; what
 # woke the game; and the time from a pointer move (xdotool) to the frame that showed it.
+# The launch is also measured through the README's run command (scripts/run.sh's build, started as it starts it).
 # Usage: bench/process.sh [runs] [folder] (default 5 runs). With a folder, every game run starts from a copy of it
 # (a resumed game: a saved game, preferences); without, from an empty one. Needs Xvfb, xdotool and /usr/bin/time.
 set -euo pipefail
@@ -20,24 +21,32 @@ xvfb=$!
 trap 'kill $xvfb 2>/dev/null; rm -rf "$out"' EXIT
 export DISPLAY=$display
 
-# ReadyToRun: the start-up JIT is the largest part of a .NET program's launch.
+# The installed program, as packaging/publish.sh makes it; scripts/run.sh's build (the same kind, for this machine);
+# the floor with ReadyToRun (the start-up JIT is the largest part of a .NET program's launch). The single file
+# unpacks raylib at its first start: into a folder of this run, before the measured runs.
+VINTO_ARTIFACTS="$out/art" packaging/publish.sh >/dev/null
+installed="$out/art/publish/linux-x64/vinto"
+export DOTNET_BUNDLE_EXTRACT_BASE_DIR="$out/extract"
+(source scripts/lib/setup.sh && VINTO_ARTIFACTS="$out/art" vinto_publish_for_run "$PWD/src/Vinto.Desktop/Vinto.Desktop.csproj" "$out/run") >/dev/null
 publish=(-c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true --artifacts-path "$out/art")
-dotnet publish src/Vinto.Desktop "${publish[@]}" -o "$out/game" >/dev/null
 dotnet publish bench/Floor "${publish[@]}" -o "$out/floor" >/dev/null
 
-# The command line of a program for a number of frames; the game starts each run in a fresh data folder.
+# The command line of a program (game, run or floor) for a number of frames; the game starts each run in a fresh
+# data folder.
 command_of() {
-    if [ "$1" = game ]; then
-        rm -rf "$out/data"
-        if [ -n "$template" ]; then cp -r "$template" "$out/data"; rm -f "$out/data/vinto.log"; fi
-        cmd=("$out/game/Vinto.Desktop" play --mode classic --data-dir "$out/data" --frames "$2")
-    else
+    if [ "$1" = floor ]; then
         cmd=("$out/floor/Floor" "$2")
+        return
     fi
+    rm -rf "$out/data"
+    if [ -n "$template" ]; then cp -r "$template" "$out/data"; rm -f "$out/data/vinto.log"; fi
+    cmd=("$installed")
+    [ "$1" = run ] && cmd=("$out/run/Vinto.Desktop")
+    cmd+=(play --mode classic --data-dir "$out/data" --frames "$2")
 }
 # The Unix time (ms) of the first presented frame: from the game's log, or the floor's output.
 first_frame() {
-    if [ "$1" = game ]; then sed -n 's/.*First frame presented.*Unix time \([0-9]*\) ms.*/\1/p' "$out/data/vinto.log"
+    if [ "$1" != floor ]; then sed -n 's/.*First frame presented.*Unix time \([0-9]*\) ms.*/\1/p' "$out/data/vinto.log"
     else sed -n 's/first frame presented at \([0-9]*\)/\1/p' "$out/stdout"; fi
 }
 
@@ -51,13 +60,13 @@ measure() {
     echo "$(( $(first_frame "$1") - start )) $rss $(awk -v u="$user" -v s="$sys" 'BEGIN { print u + s }')"
 }
 
-# Runs both programs for a number of frames, alternately (so that both meet the machine in the same state), and
+# Runs the programs for a number of frames, alternately (so that all meet the machine in the same state), and
 # writes "program launch-ms peak-rss-kib cpu-seconds" lines into a file.
 runs_of() {
-    local frames=$1 file=$2
+    local frames=$1 file=$2 program
+    shift 2
     for _ in $(seq "$runs"); do
-        echo "game $(measure game "$frames")"
-        echo "floor $(measure floor "$frames")"
+        for program in "$@"; do echo "$program $(measure "$program" "$frames")"; done
     done >"$file"
 }
 # The median of one figure (2 launch, 3 peak memory, 4 CPU) of one program over its runs.
@@ -95,9 +104,9 @@ idle_game() {
         # A game played for a few seconds (its start panel starts the clock after 5 s) and left: the next start
         # shows it paused, its clock stopped behind the pause panel.
         time) args=(--mode time)
-            "$out/game/Vinto.Desktop" play --data-dir "$out/idle" --seed 3 --mode time --frames 480 >/dev/null 2>&1 ;;
+            "$installed" play --data-dir "$out/idle" --seed 3 --mode time --frames 480 >/dev/null 2>&1 ;;
     esac
-    VINTO_FRAME_TRACE="$out/trace-$screen" "$out/game/Vinto.Desktop" play --data-dir "$out/idle" --seed 3 "${args[@]}" >/dev/null 2>&1 &
+    VINTO_FRAME_TRACE="$out/trace-$screen" "$installed" play --data-dir "$out/idle" --seed 3 "${args[@]}" >/dev/null 2>&1 &
     pid=$!
     # The settings button of the main menu opens its panel.
     sleep 4
@@ -140,16 +149,18 @@ idle_floor() {
     awk -v t="$((t1 - t0))" -v hz="$(getconf CLK_TCK)" 'BEGIN { printf "%.2f %d\n", t / hz / 10 * 100, 600 }'
 }
 
-sleep 1
-runs_of 1 "$out/short"
-runs_of 601 "$out/long"
-gs=$(median "$out/short" game 2); fs=$(median "$out/short" floor 2)
+# One unmeasured run of each first: the single file unpacks raylib, and every file is read into the cache.
+for program in game run floor; do measure "$program" 1 >/dev/null; done
+runs_of 1 "$out/short" game run floor
+runs_of 601 "$out/long" game floor
+gs=$(median "$out/short" game 2); fs=$(median "$out/short" floor 2); rs=$(median "$out/short" run 2)
 gm=$(median "$out/long" game 3); fm=$(median "$out/long" floor 3)
 gc1=$(median "$out/short" game 4); fc1=$(median "$out/short" floor 4)
 gc=$(median "$out/long" game 4); fc=$(median "$out/long" floor 4)
-awk -v gs="$gs" -v fs="$fs" -v gm="$gm" -v fm="$fm" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" 'BEGIN {
-    printf "launch to first presented frame: game %d ms, floor %d ms, ratio %.2f (target <= 1.5)\n", gs, fs, gs / fs
-    printf "peak resident memory (600 frames): game %.1f MiB, floor %.1f MiB, ratio %.2f (target <= 1.3)\n", gm / 1024, fm / 1024, gm / fm
+awk -v gs="$gs" -v fs="$fs" -v rs="$rs" -v gm="$gm" -v fm="$fm" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" 'BEGIN {
+    printf "launch to first presented frame: installed game %d ms, floor %d ms, ratio %.2f (target <= 1.15)\n", gs, fs, gs / fs
+    printf "launch to first presented frame through scripts/run.sh'"'"'s build: %d ms, ratio %.2f (target <= 1.5)\n", rs, rs / fs
+    printf "peak resident memory (600 frames): installed game %.1f MiB, floor %.1f MiB, ratio %.2f (target <= 1.10)\n", gm / 1024, fm / 1024, gm / fm
     g = (gc - gc1) / 600 * 1000; f = (fc - fc1) / 600 * 1000
     printf "CPU time per frame (all threads, software OpenGL included): game %.1f ms, floor %.1f ms, ratio %.2f\n", g, f, g / f
 }'

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Publishes Vinto as one self-contained executable per platform, with raylib's native library inside and the
-# game's code compiled ahead of time (ReadyToRun, which shortens the start):
+# game's code compiled ahead of time (ReadyToRun, which shortens the start) and the framework trimmed to what the
+# game calls:
 #   packaging/publish.sh [RID...]      RIDs: linux-x64 (default), win-x64, osx-x64, osx-arm64
 # Each lands in artifacts/publish/RID/ as "vinto" ("vinto.exe" on Windows). The executable unpacks raylib's
 # library once, into ~/.net (or $DOTNET_BUNDLE_EXTRACT_BASE_DIR), at its first start.
@@ -26,7 +27,7 @@ for rid in "${rids[@]}"; do
     rm -rf "$staging" "$out"
     vinto_say "publishing $rid"
     if ! output="$(dotnet publish "$VINTO_ROOT/src/Vinto.Desktop/Vinto.Desktop.csproj" -c Release -r "$rid" \
-        --self-contained -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:DebugType=embedded \
+        --self-contained -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:DebugType=embedded \
         --artifacts-path "$VINTO_ARTIFACTS" -o "$staging" -nologo 2>&1)"; then
         echo "$output" >&2
         vinto_say "publishing $rid failed"

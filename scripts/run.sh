@@ -10,4 +10,4 @@ mapfile -t display_packages < <(vinto_display_packages)
 vinto_ensure_packages "${display_packages[@]}"
 
 vinto_publish_for_run "$VINTO_ROOT/src/Vinto.Desktop/Vinto.Desktop.csproj" "$VINTO_ARTIFACTS/run"
-vinto_with_display dotnet "$VINTO_ARTIFACTS/run/Vinto.Desktop.dll" "$@"
+vinto_with_display "$(vinto_run_program "$VINTO_ARTIFACTS/run")" "$@"

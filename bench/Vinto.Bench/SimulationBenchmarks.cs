@@ -17,7 +17,7 @@ public class SimulationBenchmarks : BotBenchmark
         while (Bot.ClosePanel())
         {
         }
-        if (Game.Gm.gameOverPanel?.ActiveInHierarchy == true || Game.Gm.gameState != GameState.None)
+        if (Game.Gm.PanelView.gameOverPanel?.ActiveInHierarchy == true || Game.Gm.gameState != GameState.None)
         {
             Game.Restart();
             while (Bot.ClosePanel())

@@ -111,18 +111,23 @@ vinto_build() {
     fi
 }
 
-# Publishes the project for this machine, framework-dependent and ReadyToRun (the start-up's JIT compiled ahead of
-# time), into the folder.
+# Publishes the project for this machine as packaging/publish.sh does (one self-contained file, ReadyToRun, the .NET
+# libraries trimmed to what the game calls), into the folder, so that it starts as fast as the installed program.
 vinto_publish_for_run() {
     local output rid
     rid="$(dotnet --info | awk '$1 == "RID:" { print $2; exit }')"
-    vinto_say "building $(basename "$1" .csproj) (Release, ReadyToRun for ${rid:-this machine})"
-    if ! output="$(dotnet publish "$1" -c Release ${rid:+-r "$rid"} --self-contained false -p:PublishReadyToRun=true \
-        --artifacts-path "$VINTO_ARTIFACTS" -o "$2" -nologo 2>&1)"; then
+    vinto_say "building $(basename "$1" .csproj) (Release, one trimmed ReadyToRun file for ${rid:-this machine})"
+    if ! output="$(dotnet publish "$1" -c Release ${rid:+-r "$rid"} --self-contained -p:PublishSingleFile=true \
+        -p:PublishReadyToRun=true -p:PublishTrimmed=true --artifacts-path "$VINTO_ARTIFACTS" -o "$2" -nologo 2>&1)"; then
         echo "$output" >&2
         vinto_say "the build failed"
         exit 1
     fi
+}
+
+# The program vinto_publish_for_run made in the folder.
+vinto_run_program() {
+    if [ -e "$1/Vinto.Desktop.exe" ]; then echo "$1/Vinto.Desktop.exe"; else echo "$1/Vinto.Desktop"; fi
 }
 
 # Runs the command, under a virtual display when there is no display.

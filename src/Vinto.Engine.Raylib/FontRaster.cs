@@ -97,12 +97,11 @@ internal sealed unsafe class FontRaster
             return null;
         }
         var recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
-        var atlas = (byte*)NativeMemory.Alloc((nuint)(AtlasWidth * height * 2));
+        var atlas = (byte*)NativeMemory.AllocZeroed((nuint)(AtlasWidth * height));
         try
         {
-            // Grey and alpha as raylib's atlas has them: white everywhere, the glyph's coverage in alpha.
-            var pixels = new Span<byte>(atlas, AtlasWidth * height * 2);
-            for (var p = 0; p < pixels.Length; p += 2) (pixels[p], pixels[p + 1]) = (255, 0);
+            // One byte a pixel, the glyph's coverage: the texture gives it as alpha over white (see CoverageTexture).
+            var pixels = new Span<byte>(atlas, AtlasWidth * height);
             for (var i = 0; i < count; i++)
             {
                 var (x, y) = places[i];
@@ -110,13 +109,13 @@ internal sealed unsafe class FontRaster
                 var bitmap = (byte*)glyphs[i].Image.Data;
                 for (var row = 0; row < h; row++)
                     for (var column = 0; column < w; column++)
-                        pixels[((y + row) * AtlasWidth + x + column) * 2 + 1] = bitmap[row * w + column];
+                        pixels[(y + row) * AtlasWidth + x + column] = bitmap[row * w + column];
                 recs[i] = new Rectangle(x, y, w, h);
                 // Drawing needs only the atlas; the glyph's own bitmap is a copy of its piece.
                 UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = default;
             }
-            return new FontRaster(source, glyphs, recs, count, MipChain.Build(pixels, AtlasWidth, height, 2));
+            return new FontRaster(source, glyphs, recs, count, MipChain.Build(pixels, AtlasWidth, height, 1));
         }
         finally
         {

@@ -69,6 +69,23 @@ internal sealed unsafe class MipChain : IDisposable
         return Rlgl.LoadTexture(_data, Width, Height, format, Levels);
     }
 
+    /// <summary>A one-channel chain as grey and alpha, every level: white, with this chain's values as alpha.</summary>
+    public MipChain AsAlphaOverWhite()
+    {
+        ObjectDisposedException.ThrowIf(_data is null, this);
+        if (Channels != 1) throw new InvalidOperationException("Only a one-channel chain becomes grey and alpha.");
+        nuint total = 0;
+        for (int w = Width, h = Height, level = 0; level < Levels; level++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += (nuint)(w * h);
+        var data = (byte*)NativeMemory.Alloc(total * 2);
+        for (nuint i = 0; i < total; i++)
+        {
+            data[2 * i] = 255;
+            data[2 * i + 1] = _data[i];
+        }
+        return new MipChain(data, Width, Height, 2, Levels);
+    }
+
     /// <summary>The bytes of one level, for checks.</summary>
     public ReadOnlySpan<byte> Level(int level)
     {

@@ -54,7 +54,7 @@ public sealed class RaylibFont : IDisposable
             return new RaylibFont(GetFontDefault(), isBuiltIn: true, "built-in");
         }
         var atlas = raster.Atlas;
-        var id = atlas.Upload(PixelFormat.UncompressedGrayAlpha);
+        var (id, format) = CoverageTexture.Upload(atlas);
         atlas.Dispose();
         if (id == 0)
         {
@@ -62,7 +62,7 @@ public sealed class RaylibFont : IDisposable
             log.Warning($"The font atlas of {raster.Source} could not be uploaded; using raylib's built-in font");
             return new RaylibFont(GetFontDefault(), isBuiltIn: true, "built-in");
         }
-        var texture = new Texture2D { Id = id, Width = atlas.Width, Height = atlas.Height, Mipmaps = atlas.Levels, Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = new Texture2D { Id = id, Width = atlas.Width, Height = atlas.Height, Mipmaps = atlas.Levels, Format = format };
         SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font
         {

@@ -159,6 +159,7 @@ public sealed partial class RaylibWindowHost
         var before = Environment.WorkingSet;
         var watch = System.Diagnostics.Stopwatch.StartNew();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         var after = Environment.WorkingSet;
         _log.Info($"Start-up memory returned in {watch.Elapsed.TotalMilliseconds:0} ms: resident {before / 1048576.0:0.0} MiB before, "
             + $"{after / 1048576.0:0.0} MiB after (the managed heap holds {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0.0} MiB)");

@@ -57,7 +57,7 @@ public sealed class ClassicBot
         for (var i = 0; i < maxPlacements; i++)
         {
             var gm = _game.Gm;
-            if (gm.gameOverPanel?.ActiveInHierarchy == true) return End(gm, placements, coinsAtStart, spender);
+            if (gm.PanelView.gameOverPanel?.ActiveInHierarchy == true) return End(gm, placements, coinsAtStart, spender);
             if (ClosePanel()) continue;
             if (gm.gameState != GameState.None || !IsInPlay(gm)) return null;
             if (TryChooseSlot(gm) is not { } slot) return null;
@@ -68,7 +68,7 @@ public sealed class ClassicBot
             Placements++;
             placements++;
             MostTiles = Math.Max(MostTiles, _game.Gm.AllNumberTiles.Count);
-            if (_restoreEvery > 0 && _random.Next(_restoreEvery) == 0 && _game.Gm.gameOverPanel?.ActiveInHierarchy != true) SaveAndRestore();
+            if (_restoreEvery > 0 && _random.Next(_restoreEvery) == 0 && _game.Gm.PanelView.gameOverPanel?.ActiveInHierarchy != true) SaveAndRestore();
         }
         return null;
     }
@@ -102,7 +102,7 @@ public sealed class ClassicBot
             RatingsDeclined++;
             return true;
         }
-        foreach (var panel in new[] { _game.Gm.levelUpPanel, _game.Gm.boosterUnlockedPanel })
+        foreach (var panel in new[] { _game.Gm.LevelView.levelUpPanel, _game.Gm.LevelView.boosterUnlockedPanel })
         {
             if (panel?.ActiveInHierarchy != true) continue;
             _game.ClickButtonIn(panel);

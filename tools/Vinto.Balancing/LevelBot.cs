@@ -33,7 +33,7 @@ public sealed class LevelBot(HeadlessGame game, IPlacementStrategy strategy, boo
         while (moves < maxMoves)
         {
             if (alm.currentLevel != level) return Result(level, true, moves, SimStageCount, coinsAtStart, spender);
-            if (alm.gameOverPanel?.ActiveInHierarchy == true) return Result(level, false, moves, stage, coinsAtStart, spender);
+            if (alm.PanelView.gameOverPanel?.ActiveInHierarchy == true) return Result(level, false, moves, stage, coinsAtStart, spender);
             if (CloseRatingPrompt()) continue;
             if (alm.gameState != GameState.None) return null;
             stage = alm.currentStage;
@@ -69,7 +69,7 @@ public sealed class LevelBot(HeadlessGame game, IPlacementStrategy strategy, boo
 
     private LevelResult Result(int level, bool finished, int moves, int stage, int coinsAtStart, CoinSpender? spender)
     {
-        if (finished && game.Alm.levelEndingPrizePanel?.ActiveInHierarchy == true)
+        if (finished && game.Alm.Ending.levelEndingPrizePanel?.ActiveInHierarchy == true)
         {
             // The prize is collected with the panel's collect operation, so that the coins count.
             game.Alm.GetLevelEndingReward();

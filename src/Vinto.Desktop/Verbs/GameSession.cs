@@ -91,6 +91,7 @@ internal sealed class GameSession
         _ = VintoGame.PrepareCodeAsync(directories.Data);
         var settings = Task.Run(() => GameSettings.Load(directories.Config, _startLog));
         var prefs = Task.Run(() => new PreferenceStore(Path.Combine(directories.Config, "preferences.json"), _startLog));
+        CollectWhenDone(pictures, settings, prefs);
         Window = RaylibWindowHost.Open(new WindowOptions
         {
             Title = VintoGame.Title,
@@ -132,6 +133,17 @@ internal sealed class GameSession
         else if (VintoGame.EnterMode(host, _settings.Mode) is { } message)
             Fail(ExitCodes.Usage, message, null);
     }
+
+    /// <summary>
+    /// The start's workers leave garbage behind (the pictures' scratch canvases, the parsed settings and preferences
+    /// files). It is collected on a worker as soon as they are done, while the main thread is mostly in native code
+    /// opening the window (a collection does not stop a thread there), so it no longer adds to the start's peak
+    /// memory and the first frame does not wait for it. The window host collects once more after the first frame.
+    /// </summary>
+    private static void CollectWhenDone(params Task[] work) =>
+        Task.WhenAll(work).ContinueWith(
+            _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true),
+            CancellationToken.None, TaskContinuationOptions.None, System.Threading.Tasks.TaskScheduler.Default);
 
     private void Fail(int exitCode, string message, Exception? exception)
     {

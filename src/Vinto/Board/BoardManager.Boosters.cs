@@ -9,17 +9,12 @@ namespace Vinto.Board;
 /// </summary>
 public abstract partial class BoardManager
 {
-    public int currentLevel = 1;
     public bool isEndTilesRemoved;
-    public GameObject? wBoosterBuyPanel;
-    public GameObject? mBoosterBuyPanel;
-    public GameObject? vBoosterBuyPanel;
-    public GameObject? boosterInfoPanel;
-    public GameObject? wBoosterInfo;
-    public GameObject? mBoosterInfo;
-    public GameObject? vBoosterInfo;
 
     private readonly BoosterUse _boosterUse = new();
+
+    /// <summary>The boosters' buy panels and explanation cards.</summary>
+    public BoosterPanelsView BoosterView { get; } = new();
 
     /// <summary>The mode's boosters remember the level they were last used at.</summary>
     protected IBoardBoosters? Boosters => IBoardBoosters.Of(Host);
@@ -56,9 +51,9 @@ public abstract partial class BoardManager
     /// <summary>Takes a record of the running game, applies the operation to its grid and rebuilds the board from it.</summary>
     protected abstract void ApplySnapshot(BoardOperation operation);
 
-    public void OpenWBoosterBuyPanel() => OpenBoosterBuyPanel(wBoosterBuyPanel);
-    public void OpenMBoosterBuyPanel() => OpenBoosterBuyPanel(mBoosterBuyPanel);
-    public void OpenVBoosterBuyPanel() => OpenBoosterBuyPanel(vBoosterBuyPanel);
+    public void OpenWBoosterBuyPanel() => OpenBoosterBuyPanel(BoosterView.wBoosterBuyPanel);
+    public void OpenMBoosterBuyPanel() => OpenBoosterBuyPanel(BoosterView.mBoosterBuyPanel);
+    public void OpenVBoosterBuyPanel() => OpenBoosterBuyPanel(BoosterView.vBoosterBuyPanel);
 
     /// <summary>Runs when a booster's buy panel opens; Time challenge stops its clock.</summary>
     public virtual void OnBoosterBuyPanelOpened() { }
@@ -88,10 +83,10 @@ public abstract partial class BoardManager
     {
         PlaySound("menu_click_sound");
         gameState = GameState.MenuPanelOpened;
-        askForRestartingPanel?.SetActive(false);
-        frontPanels?.SetActive(true);
-        boosterBuyPanel?.SetActive(true);
-        foreach (var other in new[] { wBoosterBuyPanel, mBoosterBuyPanel, vBoosterBuyPanel })
+        PanelView.askForRestartingPanel?.SetActive(false);
+        PanelView.frontPanels?.SetActive(true);
+        BoosterView.boosterBuyPanel?.SetActive(true);
+        foreach (var other in new[] { BoosterView.wBoosterBuyPanel, BoosterView.mBoosterBuyPanel, BoosterView.vBoosterBuyPanel })
             other?.SetActive(other == panel);
         SetNextTileDraggable(false);
     }

@@ -21,7 +21,7 @@ public abstract partial class BoardManager
     public virtual IEnumerator CheckTiles()
     {
         var cascade = CascadeNumber;
-        yield return Wait.Seconds(2 * waitForCheckingSeconds);
+        yield return Wait.Seconds(2 * Timings.waitForCheckingSeconds);
         if (cascade != CascadeNumber) yield break;
         var matches = new List<Slot>();
         var points = 0;
@@ -59,7 +59,7 @@ public abstract partial class BoardManager
         }
         ShowMergeFeedback(centre!, points);
         PlaySound(MergeSoundName);
-        Invoke(IncreaseTileNumberByOne, ReachBoomTime);
+        Invoke(IncreaseTileNumberByOne, Timings.ReachBoomTime);
     }
 
     /// <summary>One more merge of the cascade: its points (0 where the mode keeps no score) and its combo.</summary>

@@ -10,27 +10,17 @@ public abstract partial class BoardManager
 
     private CoinPurse? _purse;
 
-    public GameObject? CoinsButton;
+    /// <summary>Where a flying coin starts.</summary>
     public GameObject? gamePlayPanel;
-    public ObjectTemplate? coinGainTemplate;
+
+    /// <summary>The coin button and total, the bin's price and the flying coin.</summary>
+    public CoinView CoinView { get; } = new();
 
     /// <summary>The coins and the bin's price.</summary>
-    private CoinPurse Purse => _purse ??= new CoinPurse(Host.Prefs);
+    private CoinPurse Purse => _purse ??= new CoinPurse(Host.Prefs, CoinView);
 
     /// <summary>Coins earned whose coin is still flying to the coin button.</summary>
     public int CoinsInFlight => Purse.InFlight;
-
-    public Text? coinsText
-    {
-        get => Purse.CoinsText;
-        set => Purse.CoinsText = value;
-    }
-
-    public Text? coinThrashText
-    {
-        get => Purse.TrashPriceText;
-        set => Purse.TrashPriceText = value;
-    }
 
     /// <summary>The mode's short name in analytics events: "cm", "tcm" or "alm".</summary>
     protected abstract string EventPrefix { get; }
@@ -63,7 +53,7 @@ public abstract partial class BoardManager
     {
         Purse.Add(gainedCoins);
         OnCoinsCollected();
-        CoinsButton?.GetComponent<Board.TileAnimation>()?.AnimateUpgrade();
+        CoinView.CoinsButton?.GetComponent<Board.TileAnimation>()?.AnimateUpgrade();
         PlaySound("gain_coin_sound");
     }
 
@@ -73,15 +63,15 @@ public abstract partial class BoardManager
     public void StartCoinAnimation(int gainedCoins)
     {
         PlaySound("gain_coin_sound");
-        if (coinGainTemplate is null || gamePlayPanel is null)
+        if (CoinView.coinGainTemplate is null || gamePlayPanel is null)
         {
             AddGainedCoins(gainedCoins);
             return;
         }
-        var coin = coinGainTemplate.Instantiate(gamePlayPanel.Transform).GetComponent<CoinGainAnimation>();
+        var coin = CoinView.coinGainTemplate.Instantiate(gamePlayPanel.Transform).GetComponent<CoinGainAnimation>();
         if (coin is null) return;
         Purse.Launch(gainedCoins);
-        coin.targetObject = CoinsButton;
+        coin.targetObject = CoinView.CoinsButton;
         coin.gainedCoins = gainedCoins;
     }
 
@@ -104,7 +94,7 @@ public abstract partial class BoardManager
         tile.place = Place.MovingToTrash;
         if (GetOtherNextTile() is { } other)
         {
-            if (NextTileSpawn is not null) other.Transform.SetParent(NextTileSpawn.Transform);
+            if (NextArea.NextTileSpawn is not null) other.Transform.SetParent(NextArea.NextTileSpawn.Transform);
             other.place = Place.NextTileSecondMovingToFirst;
         }
         CreateNextTile(NextNumberAfterDiscard());

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vinto.Engine;
 using Vinto.Services.GameServices;
 
@@ -25,49 +24,17 @@ public abstract partial class BoardManager
     /// <summary>Covers the board with the game-over panel, closing any booster offer.</summary>
     protected void ShowGameOverPanel()
     {
-        frontPanels?.SetActive(true);
-        mBoosterBuyPanel?.SetActive(false);
-        vBoosterBuyPanel?.SetActive(false);
-        wBoosterBuyPanel?.SetActive(false);
-        boosterBuyPanel?.SetActive(false);
-        gameOverPanel?.SetActive(true);
+        PanelView.frontPanels?.SetActive(true);
+        BoosterView.mBoosterBuyPanel?.SetActive(false);
+        BoosterView.vBoosterBuyPanel?.SetActive(false);
+        BoosterView.wBoosterBuyPanel?.SetActive(false);
+        BoosterView.boosterBuyPanel?.SetActive(false);
+        PanelView.gameOverPanel?.SetActive(true);
     }
 
-    /// <summary>
-    /// Fills the small copy of the final board on the shareable card; an empty slot gives its card tile 0, drawn as
-    /// the board draws an empty slot.
-    /// </summary>
+    /// <summary>Fills the small copy of the final board on the shareable card.</summary>
     public void PrepareScoreCard()
     {
-        if (Host.FindWithTag(BoardTags.ScoreGameField) is not { } card) return;
-        var children = card.Transform.Children.Where(c => !c.GameObject.IsDestroyed).ToList();
-        if (children.Count == Size * Size)
-        {
-            for (var i = 0; i < Size; i++)
-                for (var j = 0; j < Size; j++)
-                    if (children[4 * i + j].GameObject.GetComponent<NumberTile>() is { } tile)
-                        FillCardCell(tile, i, j);
-            return;
-        }
-        for (var i = 0; i < Size; i++)
-        {
-            for (var j = 0; j < Size; j++)
-            {
-                var tile = NewTile(card.Transform);
-                tile.GameObject.Name = $"NumberTile[{i},{j}]";
-                if (tile.GetComponent<DragAndDrop>() is { } drag) drag.Enabled = false;
-                FillCardCell(tile, i, j);
-                tile.SetImageSize(widthOfTile / 2.54f);
-                tile.Transform.LocalScale = Vector3.One;
-            }
-        }
-    }
-
-    private void FillCardCell(NumberTile tile, int row, int col)
-    {
-        var slot = AllSlots[row, col];
-        tile.Number = slot?.numberTile?.Number ?? 0;
-        if (tile.Number == 0 && slot is not null) tile.ShowAsEmptySlot(slot);
-        else tile.ShowAsTile();
+        if (Host.FindWithTag(BoardTags.ScoreGameField) is { } card) ScoreCardBoard.Fill(card.Transform, AllSlots, NewTile, widthOfTile);
     }
 }

@@ -63,14 +63,14 @@ public abstract partial class BoardManager
 
     public void SetNextTilesGridSize()
     {
-        if (NextTilesGrid is not null)
-            NextTilesGrid.Transform.SizeDelta = new Vector2(2 * widthOfTile, heightOfTile);
+        if (NextArea.NextTilesGrid is not null)
+            NextArea.NextTilesGrid.Transform.SizeDelta = new Vector2(2 * widthOfTile, heightOfTile);
     }
 
     /// <summary>Creates the other next tile with the number.</summary>
     public void CreateNextTile(int nextTileNumber)
     {
-        var tile = NewTile(OtherNextTileSpawn?.Transform);
+        var tile = NewTile(NextArea.OtherNextTileSpawn?.Transform);
         tile.SetPlace(Place.NextTileSecond);
         tile.Number = nextTileNumber;
         AllNumberTiles.Add(tile);
@@ -98,7 +98,7 @@ public abstract partial class BoardManager
     /// <summary>Creates the next tile and the other next tile, in that order.</summary>
     public void CreateNextTilesForFirstTime(int nextTileNumber, int otherNextTileNumber)
     {
-        var tile = NewTile(NextTileSpawn?.Transform);
+        var tile = NewTile(NextArea.NextTileSpawn?.Transform);
         tile.SetPlace(Place.NextTileFirst);
         tile.Number = nextTileNumber;
         AllNumberTiles.Add(tile);
@@ -126,40 +126,19 @@ public abstract partial class BoardManager
         AllNumberTiles = [];
     }
 
-    /// <summary>Colours the screen after the biggest number on the board.</summary>
-    public virtual void SetTheme()
+    /// <summary>The screen's colours, which follow the biggest number.</summary>
+    public ColourTheme Theme { get; } = new();
+
+    public int themeNumber
     {
-        themeNumber = ThemeFor(GetBiggestTileNumber());
-        if (rootPanel is not null) rootPanel.Color = ThemeBackColor(themeNumber);
-        if (scoreText is not null) scoreText.Color = ThemeTextColor(themeNumber);
+        get => Theme.themeNumber;
+        set => Theme.themeNumber = value;
     }
 
-    public static int ThemeFor(int biggest) => biggest switch
-    {
-        < 5 => 1,
-        <= 8 => 2,
-        <= 12 => 3,
-        <= 16 => 1,
-        <= 20 => 2,
-        <= 24 => 3,
-        _ => 4,
-    };
+    /// <summary>Colours the screen after the biggest number on the board.</summary>
+    public virtual void SetTheme() => Theme.Apply(GetBiggestTileNumber(), rootPanel, scoreText);
 
-    protected Color ThemeBackColor(int theme) => theme switch
-    {
-        1 => theme1BackColor,
-        2 => theme2BackColor,
-        3 => theme3BackColor,
-        _ => theme4BackColor,
-    };
-
-    protected Color ThemeTextColor(int theme) => theme switch
-    {
-        1 => theme1TextColor,
-        2 => theme2TextColor,
-        3 => theme3TextColor,
-        _ => theme4TextColor,
-    };
+    public static int ThemeFor(int biggest) => ColourTheme.ThemeFor(biggest);
 
     protected NumberTile NewTile(Transform? parent)
     {

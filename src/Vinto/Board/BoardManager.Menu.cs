@@ -5,31 +5,34 @@ namespace Vinto.Board;
 /// <summary>The in-game menu and its question whether to restart.</summary>
 public abstract partial class BoardManager
 {
+    /// <summary>The layer of panels over the board, the menu, its restart question and the game-over panel.</summary>
+    public BoardPanelsView PanelView { get; } = new();
+
     public virtual void OpenMenuPanel()
     {
         PlaySound("menu_click_sound");
         gameState = GameState.MenuPanelOpened;
-        askForRestartingPanel?.SetActive(false);
-        frontPanels?.SetActive(true);
-        menuPanel?.SetActive(true);
-        boosterBuyPanel?.SetActive(false);
+        PanelView.askForRestartingPanel?.SetActive(false);
+        PanelView.frontPanels?.SetActive(true);
+        PanelView.menuPanel?.SetActive(true);
+        BoosterView.boosterBuyPanel?.SetActive(false);
         SetNextTileDraggable(false);
     }
 
     public void AskForRestarting()
     {
         PlaySound("menu_click_sound");
-        menuPanel?.SetActive(false);
-        askForRestartingPanel?.SetActive(true);
+        PanelView.menuPanel?.SetActive(false);
+        PanelView.askForRestartingPanel?.SetActive(true);
     }
 
     public virtual void CloseAllPanels()
     {
         SetNextTileDraggable(true);
-        gameOverPanel?.SetActive(false);
-        frontPanels?.SetActive(false);
-        menuPanel?.SetActive(false);
-        askForRestartingPanel?.SetActive(false);
+        PanelView.gameOverPanel?.SetActive(false);
+        PanelView.frontPanels?.SetActive(false);
+        PanelView.menuPanel?.SetActive(false);
+        PanelView.askForRestartingPanel?.SetActive(false);
         gameState = GameState.None;
     }
 
@@ -42,7 +45,7 @@ public abstract partial class BoardManager
     }
 
     /// <summary>Whether the game has ended and its game-over panel covers the board.</summary>
-    public bool GameOverShown => IsShown(gameOverPanel);
+    public bool GameOverShown => IsShown(PanelView.gameOverPanel);
 
     /// <summary>Logs that no advert is ready; the rewarded offers call it.</summary>
     public void ShowOneButtonAlert() => Log.Info("No adv. available");

@@ -28,7 +28,7 @@ public abstract partial class BoardManager
         if (GetOtherNextTile() is { } other)
         {
             other.place = Place.NextTileSecondMovingToFirst;
-            if (NextTileSpawn is not null) other.Transform.SetParent(NextTileSpawn.Transform);
+            if (NextArea.NextTileSpawn is not null) other.Transform.SetParent(NextArea.NextTileSpawn.Transform);
         }
         CreateNextTile(NextNumberAfterPlacement());
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Place, Row = t.indRow, Col = t.indColumn });

@@ -92,9 +92,7 @@ public abstract partial class BoardManager
     protected void RestoreScoreAndLevel(int score, int level, int levelSliderValue)
     {
         SetScoreDirectly(score);
-        currentLevel = level;
-        ShowLevel();
-        if (levelSlider is not null) levelSlider.Value = levelSliderValue;
+        RestoreLevel(level, levelSliderValue);
     }
 
     /// <summary>

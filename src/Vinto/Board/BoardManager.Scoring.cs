@@ -11,28 +11,28 @@ namespace Vinto.Board;
 /// </summary>
 public abstract partial class BoardManager
 {
-    public Slider? levelSlider;
-    public Text? currentLevelText;
-    public Text? nextLevelText;
     public Text? highscoreText;
-    public GameObject? levelUpPanel;
-    public Text? levelUpPanelText;
-    public Text? levelUpPanelNewLevelText;
-    public string[] levelUpPanelStrings = ["Excellent", "Perfect", "Extraordinary", "Wonderful", "Nice", "Gorgeous", "Magnificent", "Elegant"];
-    public int levelUpPanelStringIndex;
-    public GameObject? boosterUnlockedPanel;
-    public Image? boosterUnlockedPanelImage;
-    public Sprite?[] boosterSprites = new Sprite?[3];
-    /// <summary>What the booster-unlocked panel says of the booster the new level unlocked: its name and what it does.</summary>
-    public Text? boosterUnlockedPanelNameText;
-    public Text? boosterUnlockedPanelExplanationText;
-    public string[] boosterNames = [];
-    public string[] boosterExplanations = [];
-    public int globalRank = 1;
-    public Text? globalRankText;
-    public Text? globalRankOpenText;
 
+    private readonly LevelProgress _levelProgress = new();
     private ScoreKeeper? _scores;
+
+    /// <summary>The widgets of the level bar, the level-up and booster-unlocked panels and the global rank.</summary>
+    public LevelProgressView LevelView => _levelProgress.View;
+
+    public int currentLevel
+    {
+        get => _levelProgress.Level;
+        set => _levelProgress.Level = value;
+    }
+
+    public int globalRank => _levelProgress.GlobalRank;
+
+    public string[] levelUpPanelStrings => _levelProgress.PraiseWords;
+
+    public int levelUpPanelStringIndex => _levelProgress.PraiseIndex;
+
+    /// <summary>The level bar's value as the saved records keep it.</summary>
+    protected int LevelBarValue => _levelProgress.BarValue;
 
     /// <summary>The store key of the mode's best score.</summary>
     protected virtual IntPreference HighScoreKey => Preferences.HighScore;
@@ -98,12 +98,7 @@ public abstract partial class BoardManager
 
     public void IncreaseLevelSliderValue()
     {
-        if (levelSlider is null) return;
-        levelSlider.Value += 1;
-        if (levelSlider.Value != levelSlider.MaxValue) return;
-        currentLevel += 1;
-        levelSlider.Value = 0;
-        ShowLevel();
+        if (!_levelProgress.Step()) return;
         Boosters?.Refresh();
         CalculateGlobalRank();
         Services.ReportReachedLevel(currentLevel);
@@ -133,64 +128,40 @@ public abstract partial class BoardManager
     protected void ShowLevelUpPanel(int level)
     {
         PlaySound("level_up_sound");
-        if (levelUpPanelText is not null) levelUpPanelText.Value = levelUpPanelStrings[levelUpPanelStringIndex].Localize();
-        levelUpPanel?.SetActive(true);
-        if (levelUpPanelNewLevelText is not null) levelUpPanelNewLevelText.Value = level.ToString(CultureInfo.InvariantCulture);
-        levelUpPanelStringIndex = (levelUpPanelStringIndex + 1) % levelUpPanelStrings.Length;
+        _levelProgress.ShowLevelUp(level);
     }
 
     private IEnumerator ShowBoosterUnlocked(int booster)
     {
         while (AreThereMovingTiles()) yield return Wait.Seconds(0.2f);
         PlaySound("level_up_sound");
-        if (boosterUnlockedPanelImage is not null) boosterUnlockedPanelImage.Sprite = boosterSprites[booster];
-        if (boosterUnlockedPanelNameText is not null) boosterUnlockedPanelNameText.Value = Describe(boosterNames, booster);
-        if (boosterUnlockedPanelExplanationText is not null) boosterUnlockedPanelExplanationText.Value = Describe(boosterExplanations, booster);
-        boosterUnlockedPanel?.SetActive(true);
+        _levelProgress.ShowBoosterUnlocked(booster);
     }
-
-    private static string Describe(string[] texts, int booster) => booster < texts.Length ? texts[booster].Localize() : "";
 
     public virtual void ButtonLevelUpPanelOk()
     {
-        levelUpPanel?.SetActive(false);
+        _levelProgress.HideLevelUp();
         Boosters?.ShowGlobalRank();
     }
 
     public void ButtonBoosterUnlockedPanelOk()
     {
-        boosterUnlockedPanel?.SetActive(false);
+        _levelProgress.HideBoosterUnlocked();
         Boosters?.ShowGlobalRank();
     }
 
-    public void CalculateGlobalRank()
-    {
-        globalRank = GlobalRank(currentLevel, Services.GlobalRankMaxValue, Services.GlobalRankFactor);
-        var text = globalRank.ToString(CultureInfo.InvariantCulture) + "%";
-        if (globalRankText is not null) globalRankText.Value = text;
-        if (globalRankOpenText is not null) globalRankOpenText.Value = text;
-    }
+    public void CalculateGlobalRank() => _levelProgress.CalculateGlobalRank(Services.GlobalRankMaxValue, Services.GlobalRankFactor);
 
     /// <summary>The estimated global rank in percent for a level.</summary>
-    public static int GlobalRank(int level, long maxValue, double factor)
-    {
-        var rank = 1;
-        if (level < maxValue)
-        {
-            var n = MathF.Round(MathF.Log(level) * level / (float)factor, MidpointRounding.ToEven);
-            rank = 99 - (int)n;
-        }
-        return rank <= 0 ? 1 : rank;
-    }
+    public static int GlobalRank(int level, long maxValue, double factor) => LevelProgress.Rank(level, maxValue, factor);
 
     protected void ShowScore()
     {
         if (scoreText is not null) scoreText.Value = Scores.Score.ToString(CultureInfo.InvariantCulture);
     }
 
-    protected void ShowLevel()
-    {
-        if (currentLevelText is not null) currentLevelText.Value = currentLevel.ToString(CultureInfo.InvariantCulture);
-        if (nextLevelText is not null) nextLevelText.Value = (currentLevel + 1).ToString(CultureInfo.InvariantCulture);
-    }
+    protected void ShowLevel() => _levelProgress.ShowLevel();
+
+    /// <summary>Puts a restored game's level and level bar on the screen.</summary>
+    protected void RestoreLevel(int level, int levelSliderValue) => _levelProgress.Restore(level, levelSliderValue);
 }

@@ -18,9 +18,8 @@ public abstract partial class BoardManager : Component
     public Slot? targetSlot;
     public GameState gameState = GameState.None;
 
-    public GameObject? NextTilesGrid;
-    public GameObject? NextTileSpawn;
-    public GameObject? OtherNextTileSpawn;
+    /// <summary>Where the next-tile pair waits.</summary>
+    public NextTileArea NextArea { get; } = new();
     public ObjectTemplate? tileTemplate;
     public ObjectTemplate? slotTemplate;
     /// <summary>Where the dragged tile is carried: above the board's furniture, below every panel.</summary>
@@ -28,13 +27,9 @@ public abstract partial class BoardManager : Component
 
     public float widthOfTile = 60;
     public float heightOfTile = 60;
-    public float nextTileSize = 0.82f;
-    public float nextTileSecondSize = 0.5f;
 
-    public float waitForCheckingSeconds = 0.05f;
-    public float ReachBoomTime = 0.2f;
-    public float ReachTargetTime = 0.2f;
-    public float flashTime = 0.1f;
+    /// <summary>The board's timings, set by the mode's scene.</summary>
+    public BoardTimings Timings { get; } = new();
 
     public bool TestMode;
     public int testStartNumber = 1;
@@ -42,20 +37,12 @@ public abstract partial class BoardManager : Component
     public GameObject? TrashButton;
     public Image? rootPanel;
     public Text? scoreText;
-    public int themeNumber = 1;
-    public Color theme1BackColor, theme2BackColor, theme3BackColor, theme4BackColor;
-    public Color theme1TextColor, theme2TextColor, theme3TextColor, theme4TextColor;
 
     public bool isTutorialMode;
     public bool IsRemoveTilesBoosterUsed;
     public string dataPath = "";
     public int lastBiggestTileNumber;
 
-    public GameObject? frontPanels;
-    public GameObject? menuPanel;
-    public GameObject? askForRestartingPanel;
-    public GameObject? gameOverPanel;
-    public GameObject? boosterBuyPanel;
     public bool boosterInfoPanelOpen;
     public bool boosterSingleInfoPanelOpen;
     public bool globalRankOpen;

@@ -6,20 +6,15 @@ namespace Vinto.Board;
 
 /// <summary>
 /// The coin total every mode shares, kept in the preferences; the coins still flying to the coin button; and the
-/// bin's price, which starts at one step and rises by a step with each discard.
+/// bin's price, which starts at one step and rises by a step with each discard. The view shows the total and the
+/// price as they are set.
 /// </summary>
-public sealed class CoinPurse(PreferenceStore prefs)
+public sealed class CoinPurse(PreferenceStore prefs, CoinView view)
 {
     public const int TrashPriceStep = 100;
 
     private int _coins;
     private int _trashPrice = TrashPriceStep;
-
-    /// <summary>Shows the total as it is set.</summary>
-    public Text? CoinsText { get; set; }
-
-    /// <summary>Shows the bin's price as it is set.</summary>
-    public Text? TrashPriceText { get; set; }
 
     /// <summary>The total; setting it stores it at once.</summary>
     public int Coins
@@ -29,7 +24,7 @@ public sealed class CoinPurse(PreferenceStore prefs)
         {
             _coins = value;
             Store();
-            Show(CoinsText, value);
+            Show(view.coinsText, value);
         }
     }
 
@@ -49,7 +44,7 @@ public sealed class CoinPurse(PreferenceStore prefs)
     public int Reload()
     {
         _coins = Stored;
-        Show(CoinsText, _coins);
+        Show(view.coinsText, _coins);
         return _coins;
     }
 
@@ -71,7 +66,7 @@ public sealed class CoinPurse(PreferenceStore prefs)
         set
         {
             _trashPrice = value;
-            Show(TrashPriceText, value);
+            Show(view.coinThrashText, value);
         }
     }
 

@@ -165,7 +165,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
         SetBlocksHits(true);
         if (Transform.Parent != startParent) return;
         Transform.Position = startPosition;
-        var size = manager?.nextTileSize ?? 0.82f;
+        var size = manager?.NextArea.nextTileSize ?? 0.82f;
         Transform.LocalScale = new Vector3(size, size, 1);
     }
 

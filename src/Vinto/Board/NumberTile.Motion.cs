@@ -41,7 +41,7 @@ public sealed partial class NumberTile
     {
         if (!flashTile) return;
         flashTime += Time.DeltaTime;
-        if (flashTime >= manager.flashTime)
+        if (flashTime >= manager.Timings.flashTime)
         {
             if (TileFlashImage is not null) TileFlashImage.Enabled = false;
             if (TileText is not null) TileText.Color = textColor;
@@ -57,9 +57,9 @@ public sealed partial class NumberTile
 
     private void AdvanceToFirstPosition(BoardManager manager)
     {
-        t += Time.DeltaTime / manager.ReachTargetTime;
-        var from = manager.OtherNextTileSpawn?.Transform.Position ?? Transform.Position;
-        var to = manager.NextTileSpawn?.Transform.Position ?? Transform.Position;
+        t += Time.DeltaTime / manager.Timings.ReachTargetTime;
+        var from = manager.NextArea.OtherNextTileSpawn?.Transform.Position ?? Transform.Position;
+        var to = manager.NextArea.NextTileSpawn?.Transform.Position ?? Transform.Position;
         Transform.Position = Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
         if (t >= 1)
         {
@@ -67,10 +67,10 @@ public sealed partial class NumberTile
             SetAlpha(1f);
             if (GetComponent<DragAndDrop>() is { } drag) drag.Enabled = true;
             if (TransparentImageForDraggingArea is not null) TransparentImageForDraggingArea.Enabled = true;
-            Transform.LocalScale = new Vector3(manager.nextTileSize, manager.nextTileSize, 1);
+            Transform.LocalScale = new Vector3(manager.NextArea.nextTileSize, manager.NextArea.nextTileSize, 1);
             SetTimer();
         }
-        else if (Transform.LocalScale.X <= manager.nextTileSize)
+        else if (Transform.LocalScale.X <= manager.NextArea.nextTileSize)
         {
             Transform.LocalScale *= 1.05f;
         }
@@ -78,7 +78,7 @@ public sealed partial class NumberTile
 
     private void SlideIntoTarget(BoardManager manager)
     {
-        t += Time.DeltaTime / manager.ReachBoomTime;
+        t += Time.DeltaTime / manager.Timings.ReachBoomTime;
         var target = manager.targetSlot?.Transform.Position ?? startPosition;
         Transform.Position = Vector3.Lerp(startPosition, target, Math.Clamp(t, 0f, 1f));
         if (t >= 1)
@@ -97,7 +97,7 @@ public sealed partial class NumberTile
 
     private void FlyToTrash(BoardManager manager)
     {
-        t += Time.DeltaTime / manager.ReachTargetTime;
+        t += Time.DeltaTime / manager.Timings.ReachTargetTime;
         var target = manager.TrashButton?.Transform.Position ?? startPosition;
         Transform.Position = Vector3.Lerp(startPosition, target, Math.Clamp(t, 0f, 1f));
         if (t >= 1)

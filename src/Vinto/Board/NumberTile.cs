@@ -65,14 +65,14 @@ public sealed partial class NumberTile : Component
         {
             case Place.NextTileSecond:
                 if (drag is not null) drag.Enabled = false;
-                if (manager?.OtherNextTileSpawn is { } second) MoveInto(second.Transform);
+                if (manager?.NextArea.OtherNextTileSpawn is { } second) MoveInto(second.Transform);
                 if (TransparentImageForDraggingArea is not null) TransparentImageForDraggingArea.Enabled = false;
-                animation?.AnimateGrow(manager?.nextTileSecondSize ?? 0.5f);
+                animation?.AnimateGrow(manager?.NextArea.nextTileSecondSize ?? 0.5f);
                 break;
             case Place.NextTileFirst:
-                if (manager?.NextTileSpawn is { } first) MoveInto(first.Transform);
+                if (manager?.NextArea.NextTileSpawn is { } first) MoveInto(first.Transform);
                 if (TransparentImageForDraggingArea is not null) TransparentImageForDraggingArea.Enabled = true;
-                animation?.AnimateGrow(manager?.nextTileSize ?? 0.82f);
+                animation?.AnimateGrow(manager?.NextArea.nextTileSize ?? 0.82f);
                 if (drag is not null) drag.Enabled = true;
                 SetAlpha(1f);
                 break;

@@ -6,12 +6,12 @@ namespace Vinto.Economy;
 /// <summary>The booster explanation screens and the global-rank badge.</summary>
 public sealed partial class BoosterController
 {
-    public void OpenWBoosterInfoPanel() => ShowInfo(Manager?.wBoosterInfo, true);
-    public void OpenMBoosterInfoPanel() => ShowInfo(Manager?.mBoosterInfo, true);
-    public void OpenVBoosterInfoPanel() => ShowInfo(Manager?.vBoosterInfo, true);
-    public void CloseWBoosterInfoPanel() => ShowInfo(Manager?.wBoosterInfo, false);
-    public void CloseMBoosterInfoPanel() => ShowInfo(Manager?.mBoosterInfo, false);
-    public void CloseVBoosterInfoPanel() => ShowInfo(Manager?.vBoosterInfo, false);
+    public void OpenWBoosterInfoPanel() => ShowInfo(Manager?.BoosterView.wBoosterInfo, true);
+    public void OpenMBoosterInfoPanel() => ShowInfo(Manager?.BoosterView.mBoosterInfo, true);
+    public void OpenVBoosterInfoPanel() => ShowInfo(Manager?.BoosterView.vBoosterInfo, true);
+    public void CloseWBoosterInfoPanel() => ShowInfo(Manager?.BoosterView.wBoosterInfo, false);
+    public void CloseMBoosterInfoPanel() => ShowInfo(Manager?.BoosterView.mBoosterInfo, false);
+    public void CloseVBoosterInfoPanel() => ShowInfo(Manager?.BoosterView.vBoosterInfo, false);
 
     /// <summary>The booster bar's "?": the screen that explains all three boosters.</summary>
     public void ButtonInfo()
@@ -91,7 +91,7 @@ public sealed partial class BoosterController
 
     private void ShowInfo(GameObject? boosterInfo, bool show)
     {
-        Manager?.boosterInfoPanel?.SetActive(show);
+        Manager?.BoosterView.boosterInfoPanel?.SetActive(show);
         boosterInfo?.SetActive(show);
     }
 }

@@ -137,7 +137,7 @@ public sealed class ReplayPlayer : Component
         var over = end.Reason == ReplayState.Over;
         if (!over) HoldClock(manager, end.Clock);
         CloseInformationPanels(manager);
-        if (over && !Shown(manager.gameOverPanel))
+        if (over && !Shown(manager.PanelView.gameOverPanel))
         {
             // Time challenge's running clock ends the game however long it has left.
             if (_waited > MaxWaitSeconds && manager is not TCMGameManager { timerActive: true })
@@ -162,17 +162,17 @@ public sealed class ReplayPlayer : Component
         switch (move.Kind)
         {
             case ReplayMoveKinds.Continue:
-                return Shown(manager.gameOverPanel) && !Sliding(manager);
+                return Shown(manager.PanelView.gameOverPanel) && !Sliding(manager);
             case ReplayMoveKinds.ExtraTime:
-                if (!Shown(manager.gameOverPanel)) CloseInformationPanels(manager);
-                return Shown(manager.gameOverPanel);
+                if (!Shown(manager.PanelView.gameOverPanel)) CloseInformationPanels(manager);
+                return Shown(manager.PanelView.gameOverPanel);
             case ReplayMoveKinds.Prize:
-                return manager is ALMGameManager alm && Shown(alm.levelEndingPrizePanel);
+                return manager is ALMGameManager alm && Shown(alm.Ending.levelEndingPrizePanel);
             case ReplayMoveKinds.Buy:
                 return Settled(manager);
             case ReplayMoveKinds.RestartLevel:
                 // The restart button is on the board, in the menu and on the game-over panel.
-                if (!Shown(manager.gameOverPanel)) CloseInformationPanels(manager);
+                if (!Shown(manager.PanelView.gameOverPanel)) CloseInformationPanels(manager);
                 return Settled(manager);
             case ReplayMoveKinds.Resume:
                 return ReachedSave(manager, move);
@@ -326,11 +326,11 @@ public sealed class ReplayPlayer : Component
     /// <summary>Closes the panels a player dismisses before playing on: level up, booster unlocked, Time challenge's start and pause, Level mode's tutorial.</summary>
     private static void CloseInformationPanels(BoardManager manager)
     {
-        if (Shown(manager.levelUpPanel) && !Sliding(manager)) manager.ButtonLevelUpPanelOk();
-        if (Shown(manager.boosterUnlockedPanel)) manager.ButtonBoosterUnlockedPanelOk();
+        if (Shown(manager.LevelView.levelUpPanel) && !Sliding(manager)) manager.ButtonLevelUpPanelOk();
+        if (Shown(manager.LevelView.boosterUnlockedPanel)) manager.ButtonBoosterUnlockedPanelOk();
         switch (manager)
         {
-            case TCMGameManager tcm when !Shown(manager.gameOverPanel):
+            case TCMGameManager tcm when !Shown(manager.PanelView.gameOverPanel):
                 if (Shown(tcm.tcmStartingPanel)) tcm.CloseTCMStartingPanel();
                 if (Shown(tcm.tcmPausePanel)) tcm.CloseTCMPausePanel();
                 break;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -127,5 +128,6 @@ public static class SaveJson
     private static string Row(IEnumerable<int> values) =>
         "[" + string.Join(", ", values.Select(v => v.ToString(CultureInfo.InvariantCulture))) + "]";
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "A string needs no reflection.")]
     private static string Quote(string text) => JsonSerializer.Serialize(text);
 }

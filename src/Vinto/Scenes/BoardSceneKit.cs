@@ -30,10 +30,11 @@ public static class BoardSceneKit
         var controller = GameObject.Create("GameController", root);
         controller.Tag = BoardTags.GameController;
         var manager = controller.AddComponent<T>();
-        manager.waitForCheckingSeconds = tuning.WaitForCheckingSeconds;
-        manager.ReachBoomTime = tuning.ReachBoomTime;
-        manager.ReachTargetTime = tuning.ReachTargetTime;
-        manager.flashTime = tuning.FlashTime;
+        var timings = manager.Timings;
+        timings.waitForCheckingSeconds = tuning.WaitForCheckingSeconds;
+        timings.ReachBoomTime = tuning.ReachBoomTime;
+        timings.ReachTargetTime = tuning.ReachTargetTime;
+        timings.flashTime = tuning.FlashTime;
         manager.tileTemplate = TileTemplates.Tile(art, tuning.TileScaleSpeed, tuning.TileGrowSize);
         return manager;
     }
@@ -58,19 +59,19 @@ public static class BoardSceneKit
         AddKeyboardPlay(root);
         manager.mergeFeedback = AddMergeFeedback(root, art);
 
-        manager.NextTilesGrid = nextArea.GameObject;
-        manager.NextTileSpawn = nextSpawn;
-        manager.OtherNextTileSpawn = otherSpawn;
+        manager.NextArea.NextTilesGrid = nextArea.GameObject;
+        manager.NextArea.NextTileSpawn = nextSpawn;
+        manager.NextArea.OtherNextTileSpawn = otherSpawn;
         manager.rootPanel = background;
         manager.slotTemplate = TileTemplates.Slot(art);
-        manager.theme1BackColor = art.ThemeBack[0];
-        manager.theme2BackColor = art.ThemeBack[1];
-        manager.theme3BackColor = art.ThemeBack[2];
-        manager.theme4BackColor = art.ThemeBack[3];
-        manager.theme1TextColor = art.ThemeText[0];
-        manager.theme2TextColor = art.ThemeText[1];
-        manager.theme3TextColor = art.ThemeText[2];
-        manager.theme4TextColor = art.ThemeText[3];
+        manager.Theme.theme1BackColor = art.ThemeBack[0];
+        manager.Theme.theme2BackColor = art.ThemeBack[1];
+        manager.Theme.theme3BackColor = art.ThemeBack[2];
+        manager.Theme.theme4BackColor = art.ThemeBack[3];
+        manager.Theme.theme1TextColor = art.ThemeText[0];
+        manager.Theme.theme2TextColor = art.ThemeText[1];
+        manager.Theme.theme3TextColor = art.ThemeText[2];
+        manager.Theme.theme4TextColor = art.ThemeText[3];
     }
 
     /// <summary>The floating points and combo labels, over the tiles and under every panel.</summary>

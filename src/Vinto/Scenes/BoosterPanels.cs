@@ -26,10 +26,11 @@ public static class BoosterPanels
 
     public static void Build(BoardManager manager, BoosterController boosters, SceneArt art)
     {
-        var front = manager.frontPanels!.Transform;
+        var front = manager.PanelView.frontPanels!.Transform;
         var centre = BoardLayout.CanvasCentre;
+        var view = manager.BoosterView;
         var container = UiKit.Node("BoosterBuyPanel", front, centre, BoardLayout.Canvas);
-        manager.boosterBuyPanel = container;
+        view.boosterBuyPanel = container;
         Action[][] buys =
         [
             [boosters.BuyWBooster1XWithGameCoin, boosters.BuyWBooster3XWithGameCoin, boosters.BuyWBooster5XWithGameCoin],
@@ -40,7 +41,7 @@ public static class BoosterPanels
         var panels = new GameObject[3];
         for (var i = 0; i < 3; i++)
             panels[i] = BuildBuyPanel(container.Transform, i, art, buys[i], videos[i], manager.CloseAllPanels);
-        (manager.wBoosterBuyPanel, manager.mBoosterBuyPanel, manager.vBoosterBuyPanel) = (panels[0], panels[1], panels[2]);
+        (view.wBoosterBuyPanel, view.mBoosterBuyPanel, view.vBoosterBuyPanel) = (panels[0], panels[1], panels[2]);
         PanelKeys.On(container, manager.CloseAllPanels);
         container.SetActive(false);
 
@@ -70,10 +71,11 @@ public static class BoosterPanels
 
     private static void BuildInfoPanels(BoardManager manager, BoosterController boosters, SceneArt art)
     {
-        var root = manager.frontPanels!.Transform.Parent!;
+        var root = manager.PanelView.frontPanels!.Transform.Parent!;
         var centre = BoardLayout.CanvasCentre;
+        var view = manager.BoosterView;
         var info = UiKit.Box("BoosterInfoPanel", root, centre, BoardLayout.Canvas, art.Overlay);
-        manager.boosterInfoPanel = info.GameObject;
+        view.boosterInfoPanel = info.GameObject;
         Action[] closes = [boosters.CloseWBoosterInfoPanel, boosters.CloseMBoosterInfoPanel, boosters.CloseVBoosterInfoPanel];
         var cards = new GameObject[3];
         for (var i = 0; i < 3; i++)
@@ -82,7 +84,7 @@ public static class BoosterPanels
             PanelKeys.On(cards[i], closes[i]);
             cards[i].SetActive(false);
         }
-        (manager.wBoosterInfo, manager.mBoosterInfo, manager.vBoosterInfo) = (cards[0], cards[1], cards[2]);
+        (view.wBoosterInfo, view.mBoosterInfo, view.vBoosterInfo) = (cards[0], cards[1], cards[2]);
         info.GameObject.SetActive(false);
 
         var screen = UiKit.Box("InfoBoosterScreen", root, centre, BoardLayout.Canvas, art.Overlay);

@@ -44,7 +44,7 @@ public static class ClassicSceneBuilder
 
         ClassicTutorialKit.Build(root, gm, art);
         gm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
-        gm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
+        gm.CoinView.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
         SceneLocalizer.LocalizeLabels(root);
     }
 }

@@ -34,7 +34,7 @@ public static class EconomyUi
         trash.priceRefusedColor = PriceRefused;
         var coin = UiKit.Box("Coin", price.Transform, TrashCentre - new Vector2(34, 78), new Vector2(28), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
-        manager.coinThrashText = UiKit.Label("Price", price.Transform, TrashCentre - new Vector2(-12, 78), new Vector2(70, 34), "100", TypeScale.Body, art.PanelText);
+        manager.CoinView.coinThrashText = UiKit.Label("Price", price.Transform, TrashCentre - new Vector2(-12, 78), new Vector2(70, 34), "100", TypeScale.Body, art.PanelText);
 
         // Above the bin, clear of the tiles waiting in the next-tile area.
         var alertAt = new Vector2(566, 342);

@@ -24,7 +24,7 @@ public static class GameOverPanelKit
     public static T Build<T>(BoardManager manager, SceneArt art, Action restartGame)
         where T : GameOverPanelController, new()
     {
-        var front = manager.frontPanels!.Transform;
+        var front = manager.PanelView.frontPanels!.Transform;
         // Low on the canvas, so that it covers the next tiles, the bin and the boosters whole and ends above the board.
         var centre = new Vector2(BoardLayout.CanvasCentre.X, 8 + PanelHeight / 2);
         var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelWidth, PanelHeight), art);
@@ -51,7 +51,7 @@ public static class GameOverPanelKit
         stack.Columns = 1;
         stack.Spacing = 10;
         stack.CellSize = OfferSize;
-        manager.gameOverPanel = panel.GameObject;
+        manager.PanelView.gameOverPanel = panel.GameObject;
         // Escape ends the game for good and goes to the main menu.
         PanelKeys.On(panel.GameObject, () => SceneFlow.LeaveMode(manager.Host));
         panel.GameObject.SetActive(false);

@@ -16,6 +16,7 @@ public static class LevelPanels
     public static Transform Build(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
+        var view = gm.LevelView;
         // First, so that the panels' shade covers the badge with the rest of the screen.
         BuildRankBadge(root, gm, boosters, art);
 
@@ -23,26 +24,26 @@ public static class LevelPanels
         var card = PanelKit.Build("Card", levelUp.Transform, centre, new Vector2(PanelKit.Width, 460), art);
         var star = UiKit.Box("Star", card.Transform, centre + new Vector2(0, 150), new Vector2(110), Color.White, 0, art.StarIcon);
         star.PreserveAspect = true;
-        gm.levelUpPanelText = UiKit.Label("Praise", card.Transform, centre + new Vector2(0, 50), new Vector2(PanelKit.RowSize(card).X, 70), "", TypeScale.Title, art.Button);
+        view.levelUpPanelText = UiKit.Label("Praise", card.Transform, centre + new Vector2(0, 50), new Vector2(PanelKit.RowSize(card).X, 70), "", TypeScale.Title, art.Button);
         UiKit.Label("Caption", card.Transform, centre - new Vector2(0, 20), new Vector2(480, 40), "LEVEL", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
-        gm.levelUpPanelNewLevelText = UiKit.Label("NewLevel", card.Transform, centre - new Vector2(0, 80), new Vector2(480, 80), "", TypeScale.TileNumber, art.PanelText);
+        view.levelUpPanelNewLevelText = UiKit.Label("NewLevel", card.Transform, centre - new Vector2(0, 80), new Vector2(480, 80), "", TypeScale.TileNumber, art.PanelText);
         PanelKit.Button(card, "Ok", PanelKit.LastRow(card), "OK", art, gm.ButtonLevelUpPanelOk);
-        gm.levelUpPanel = levelUp.GameObject;
+        view.levelUpPanel = levelUp.GameObject;
         PanelKeys.On(levelUp.GameObject, gm.ButtonLevelUpPanelOk);
         levelUp.GameObject.SetActive(false);
 
         var unlocked = UiKit.Box("BoosterUnlockedPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var unlockedCard = PanelKit.Build("Card", unlocked.Transform, centre, new Vector2(PanelKit.Width, 460), art, "New booster!", titleColor: art.Button);
-        gm.boosterUnlockedPanelImage = UiKit.Box("Picture", unlockedCard.Transform, centre + new Vector2(0, 60), new Vector2(110), Color.White);
-        gm.boosterUnlockedPanelImage.PreserveAspect = true;
-        gm.boosterUnlockedPanelNameText = UiKit.Label("Name", unlockedCard.Transform, centre - new Vector2(0, 18), new Vector2(PanelKit.RowSize(unlockedCard).X, 46), "", TypeScale.Heading, art.PanelText);
-        gm.boosterUnlockedPanelExplanationText = UiKit.Label("Explanation", unlockedCard.Transform, centre - new Vector2(0, 66), new Vector2(PanelKit.RowSize(unlockedCard).X, 36), "", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
-        gm.boosterNames = BoosterPanels.Names;
-        gm.boosterExplanations = BoosterPanels.Explanations;
+        view.boosterUnlockedPanelImage = UiKit.Box("Picture", unlockedCard.Transform, centre + new Vector2(0, 60), new Vector2(110), Color.White);
+        view.boosterUnlockedPanelImage.PreserveAspect = true;
+        view.boosterUnlockedPanelNameText = UiKit.Label("Name", unlockedCard.Transform, centre - new Vector2(0, 18), new Vector2(PanelKit.RowSize(unlockedCard).X, 46), "", TypeScale.Heading, art.PanelText);
+        view.boosterUnlockedPanelExplanationText = UiKit.Label("Explanation", unlockedCard.Transform, centre - new Vector2(0, 66), new Vector2(PanelKit.RowSize(unlockedCard).X, 36), "", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
+        view.boosterNames = BoosterPanels.Names;
+        view.boosterExplanations = BoosterPanels.Explanations;
         PanelKit.Button(unlockedCard, "Ok", PanelKit.LastRow(unlockedCard), "OK", art, gm.ButtonBoosterUnlockedPanelOk);
-        gm.boosterUnlockedPanel = unlocked.GameObject;
+        view.boosterUnlockedPanel = unlocked.GameObject;
         PanelKeys.On(unlocked.GameObject, gm.ButtonBoosterUnlockedPanelOk);
-        gm.boosterSprites = [art.BoosterIcons[0], art.BoosterIcons[1], art.BoosterIcons[2]];
+        view.boosterSprites = [art.BoosterIcons[0], art.BoosterIcons[1], art.BoosterIcons[2]];
         unlocked.GameObject.SetActive(false);
         return card.Transform;
     }
@@ -53,17 +54,18 @@ public static class LevelPanels
     /// </summary>
     private static void BuildRankBadge(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
+        var view = gm.LevelView;
         var at = new Vector2(112, 1143);
         var closed = UiKit.Box("GlobalRankClosed", root, at, new Vector2(180, 40), art.SecondaryButton, 20);
         closed.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankClosed);
         UiKit.Label("Top", closed.Transform, at - new Vector2(42, 0), new Vector2(80, 36), "Top", TypeScale.Caption, art.PanelText.WithAlpha(0.75f), TextAlign.Right);
-        gm.globalRankText = UiKit.Label("Rank", closed.Transform, at + new Vector2(44, 0), new Vector2(80, 36), "99%", TypeScale.Body.Bold, art.PanelText, TextAlign.Left);
+        view.globalRankText = UiKit.Label("Rank", closed.Transform, at + new Vector2(44, 0), new Vector2(80, 36), "99%", TypeScale.Body.Bold, art.PanelText, TextAlign.Left);
 
         var cardAt = new Vector2(242, at.Y - 85);
         var open = UiKit.Box("GlobalRankOpen", root, cardAt, new Vector2(440, 110), art.Panel, 24);
         open.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankOpen);
         UiKit.Label("Caption", open.Transform, cardAt + new Vector2(0, 26), new Vector2(420, 36), "You are in the top", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
-        gm.globalRankOpenText = UiKit.Label("Rank", open.Transform, cardAt - new Vector2(0, 18), new Vector2(420, 48), "99%", TypeScale.Heading, art.Button);
+        view.globalRankOpenText = UiKit.Label("Rank", open.Transform, cardAt - new Vector2(0, 18), new Vector2(420, 48), "99%", TypeScale.Heading, art.Button);
         PanelKeys.On(open.GameObject, boosters.ButtonGlobalRankOpen, takesFocus: false);
         open.GameObject.SetActive(false);
         (boosters.globalRankClosed, boosters.globalRankOpen) = (closed.GameObject, open.GameObject);

@@ -29,7 +29,7 @@ public static class MenuPanels
         // With no panel open, Escape leaves the mode; the board keeps its own keys.
         PanelKeys.On(root.GameObject, leaveForMainMenu, takesFocus: false);
         var front = UiKit.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
-        manager.frontPanels = front.GameObject;
+        manager.PanelView.frontPanels = front.GameObject;
 
         var menu = PanelKit.Build("MenuPanel", front.Transform, MenuPlace.Centre, MenuPlace.Size, art, "Menu");
         // Hidden at once, so that its settings wake up with their widgets in place when the menu first opens.
@@ -54,7 +54,7 @@ public static class MenuPanels
         LanguageChoice.Raise(settings.languagesDropdown);
         menu.AddComponent<RatingOnShow>();
         PanelKeys.On(menu.GameObject, manager.CloseAllPanels);
-        manager.menuPanel = menu.GameObject;
+        manager.PanelView.menuPanel = menu.GameObject;
 
         var ask = PanelKit.Build("AskForRestartingPanel", front.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 400), art, "Restart");
         var question = PanelKit.BodyTop(ask) - 30;
@@ -63,7 +63,7 @@ public static class MenuPanels
         PanelKit.Pair(ask, PanelKit.LastRow(ask), ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, PairPrimary.First);
         ask.AddComponent<RatingOnShow>();
         PanelKeys.On(ask.GameObject, manager.CloseAllPanels);
-        manager.askForRestartingPanel = ask.GameObject;
+        manager.PanelView.askForRestartingPanel = ask.GameObject;
 
         ask.GameObject.SetActive(false);
         front.GameObject.SetActive(false);

@@ -29,17 +29,18 @@ public static class ScoreHud
         pill.AddComponent<TileAnimation>().growSize = 0.15f;
         var icon = UiKit.Box("CoinIcon", pill.Transform, centre - new Vector2(58, 0), new Vector2(50), Color.White, 0, art.CoinIcon);
         icon.RaycastTarget = false;
-        manager.coinsText = UiKit.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
-        manager.CoinsButton = pill.GameObject;
+        manager.CoinView.coinsText = UiKit.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
+        manager.CoinView.CoinsButton = pill.GameObject;
     }
 
     /// <summary>The level bar between the current and the next level; a full bar raises the level.</summary>
     public static void BuildLevelBar(Transform root, BoardManager manager, SceneArt art, float y, int maximum)
     {
-        manager.currentLevelText = LevelBubble(root, "CurrentLevel", new Vector2(86, y), art.Button, art.ButtonText);
-        manager.nextLevelText = LevelBubble(root, "NextLevel", new Vector2(634, y), art.SecondaryButton, art.PanelText);
-        manager.currentLevelText.Value = "1";
-        manager.nextLevelText.Value = "2";
+        var view = manager.LevelView;
+        view.currentLevelText = LevelBubble(root, "CurrentLevel", new Vector2(86, y), art.Button, art.ButtonText);
+        view.nextLevelText = LevelBubble(root, "NextLevel", new Vector2(634, y), art.SecondaryButton, art.PanelText);
+        view.currentLevelText.Value = "1";
+        view.nextLevelText.Value = "2";
 
         var track = UiKit.Box("LevelSlider", root, new Vector2(360, y), new Vector2(460, 22), art.BoardFrame, 11);
         track.RaycastTarget = false;
@@ -50,7 +51,7 @@ public static class ScoreHud
         slider.MaxValue = maximum;
         slider.WholeNumbers = true;
         slider.FillRect = fill.Transform;
-        manager.levelSlider = slider;
+        view.levelSlider = slider;
     }
 
     private static Text LevelBubble(Transform root, string name, Vector2 centre, Color face, Color text)

@@ -19,7 +19,7 @@ public static class TestPanel
     public static TestPanelScript Build(Transform root, GameManager gm, SceneArt art)
     {
         var centre = BoardLayout.BoardCentre;
-        var box = PanelKit.Build("TestPanel", gm.frontPanels?.Transform ?? root, centre, new Vector2(PanelKit.Width, 640), art, "Test panel");
+        var box = PanelKit.Build("TestPanel", gm.PanelView.frontPanels?.Transform ?? root, centre, new Vector2(PanelKit.Width, 640), art, "Test panel");
         // Hidden before its script exists, so the script wakes when the panel first opens.
         box.GameObject.SetActive(false);
         var parent = box.Transform;

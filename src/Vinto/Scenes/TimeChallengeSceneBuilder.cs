@@ -26,7 +26,7 @@ public static class TimeChallengeSceneBuilder
         tcm.last10SecCountdownSound.Volume = 0.8f;
 
         BoardSceneKit.BuildBoard(root, tcm, art, background);
-        controller.AddComponent<TCMTutarialController>().target = tcm.NextTilesGrid;
+        controller.AddComponent<TCMTutarialController>().target = tcm.NextArea.NextTilesGrid;
         TimeChallengeHud.Build(root, tcm, art);
         BoardSceneKit.AddDragLayer(root, tcm);
         EconomyUi.BuildTrash(root, tcm, art);
@@ -44,7 +44,7 @@ public static class TimeChallengeSceneBuilder
         GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();
 
         tcm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
-        tcm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
+        tcm.CoinView.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
         App.Localization.SceneLocalizer.LocalizeLabels(root);
     }
 }

@@ -81,7 +81,7 @@ public class GlyphAtlasTests
             var covered = 0;
             for (var y = (int)rec.Y; y < rec.Y + rec.Height; y++)
                 for (var x = (int)rec.X; x < rec.X + rec.Width; x++)
-                    if (atlas[(y * raster.Atlas.Width + x) * 2 + 1] > 128) covered++;
+                    if (atlas[y * raster.Atlas.Width + x] > 128) covered++;
             Assert.True(covered > rec.Width * rec.Height / 5, $"Ж covers {covered} of {rec.Width}x{rec.Height} pixels");
         }
         finally

@@ -44,4 +44,15 @@ public class MipChainTests
         Assert.Equal(new byte[] { 20, 60 }, column.Level(1).ToArray());
         Assert.Equal(new byte[] { 20 }, odd.Level(1).ToArray());
     }
+
+    [Fact]
+    public void A_coverage_chain_as_grey_and_alpha_is_white_with_every_levels_coverage_as_alpha()
+    {
+        using var coverage = MipChain.Build([0, 255, 100, 40], 2, 2, 1);
+        using var greyAlpha = coverage.AsAlphaOverWhite();
+
+        Assert.Equal((2, 2, 2, 2), (greyAlpha.Width, greyAlpha.Height, greyAlpha.Channels, greyAlpha.Levels));
+        Assert.Equal(new byte[] { 255, 0, 255, 255, 255, 100, 255, 40 }, greyAlpha.Level(0).ToArray());
+        Assert.Equal(new byte[] { 255, 99 }, greyAlpha.Level(1).ToArray());
+    }
 }

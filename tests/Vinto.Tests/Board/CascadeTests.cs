@@ -99,7 +99,7 @@ public class CascadeTests
         game.Headless.StepUntil(() => neighbour.place == Place.MovingToFieldTarget);
 
         var gm = game.Gm;
-        var flashFrames = (int)(gm.flashTime / game.Headless.FrameTime) - 1;
+        var flashFrames = (int)(gm.Timings.flashTime / game.Headless.FrameTime) - 1;
         game.Headless.Step(flashFrames);
         Assert.Equal(start, neighbour.Transform.Position);
         Assert.True(neighbour.TileFlashImage!.Enabled);
@@ -111,7 +111,7 @@ public class CascadeTests
             game.Headless.Step();
             slideFrames++;
         }
-        var expected = gm.ReachBoomTime / game.Headless.FrameTime;
+        var expected = gm.Timings.ReachBoomTime / game.Headless.FrameTime;
         Assert.InRange(slideFrames, expected - 1, expected + 2);
     }
 

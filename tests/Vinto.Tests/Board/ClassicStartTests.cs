@@ -38,7 +38,7 @@ public class ClassicStartTests
         Assert.Equal(side, game.Gm.widthOfTile);
         Assert.Equal(side, game.Gm.heightOfTile);
         Assert.Equal(new Vector2(side, side), game.Slot(2, 1).GetComponent<BoxCollider2D>()!.Size);
-        Assert.Equal(new Vector2(2 * side, side), game.Gm.NextTilesGrid!.Transform.SizeDelta);
+        Assert.Equal(new Vector2(2 * side, side), game.Gm.NextArea.NextTilesGrid!.Transform.SizeDelta);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class ClassicStartTests
         gm.StartCoroutine(gm.SetTileSizes);
         game.Headless.Step();
 
-        Assert.Equal(new Vector2(240, 100), gm.NextTilesGrid!.Transform.SizeDelta);
+        Assert.Equal(new Vector2(240, 100), gm.NextArea.NextTilesGrid!.Transform.SizeDelta);
         Assert.Equal(new Vector2(100, 100), game.Slot(0, 0).GetComponent<BoxCollider2D>()!.Size);
 
         game.Slot(3, 3).Transform.SizeDelta = Vector2.Zero;

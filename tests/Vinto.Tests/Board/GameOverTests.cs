@@ -13,7 +13,7 @@ public class GameOverTests
         game.Place(3, 3, 2);
 
         Assert.Equal(GameState.MenuPanelOpened, game.Gm.gameState);
-        Assert.True(game.Gm.gameOverPanel!.ActiveInHierarchy);
+        Assert.True(game.Gm.PanelView.gameOverPanel!.ActiveInHierarchy);
         Assert.Contains("game_over_sound", game.Audio.Played);
         Assert.False(game.NextTile.GetComponent<DragAndDrop>()!.Enabled);
     }
@@ -26,7 +26,7 @@ public class GameOverTests
         game.Place(3, 3, 15);
 
         Assert.Equal(GameState.None, game.Gm.gameState);
-        Assert.False(game.Gm.gameOverPanel!.ActiveInHierarchy);
+        Assert.False(game.Gm.PanelView.gameOverPanel!.ActiveInHierarchy);
         Assert.Equal(16, game.Slot(3, 3).numberTile!.Number);
         Assert.True(game.Slot(3, 2).IsEmpty);
     }
@@ -39,7 +39,7 @@ public class GameOverTests
         game.Place(3, 3, 1);
 
         Assert.Equal(3, game.Gm.themeNumber);
-        Assert.Equal(game.Gm.theme3BackColor, game.Gm.rootPanel!.Color);
+        Assert.Equal(game.Gm.Theme.theme3BackColor, game.Gm.rootPanel!.Color);
     }
 
     [Fact]

@@ -28,13 +28,13 @@ public class MenuTests
         game.Click(Widget(game, "MenuButton"));
 
         Assert.Equal(GameState.MenuPanelOpened, game.Gm.gameState);
-        Assert.True(game.Gm.menuPanel!.ActiveInHierarchy);
+        Assert.True(game.Gm.PanelView.menuPanel!.ActiveInHierarchy);
         Assert.False(game.NextTile.GetComponent<DragAndDrop>()!.Enabled);
         Assert.Contains("menu_click_sound", game.Audio.Played);
 
-        game.Click(Find(game.Gm.menuPanel, "Resume"));
+        game.Click(Find(game.Gm.PanelView.menuPanel, "Resume"));
         Assert.Equal(GameState.None, game.Gm.gameState);
-        Assert.False(game.Gm.frontPanels!.ActiveInHierarchy);
+        Assert.False(game.Gm.PanelView.frontPanels!.ActiveInHierarchy);
         Assert.True(game.NextTile.GetComponent<DragAndDrop>()!.Enabled);
     }
 
@@ -55,11 +55,11 @@ public class MenuTests
         game.Place(0, 0, 6);
         game.Gm.OpenMenuPanel();
         game.Headless.Step();
-        game.Click(Find(game.Gm.menuPanel!, "Restart"));
-        Assert.True(game.Gm.askForRestartingPanel!.ActiveInHierarchy);
-        Assert.False(game.Gm.menuPanel!.ActiveInHierarchy);
+        game.Click(Find(game.Gm.PanelView.menuPanel!, "Restart"));
+        Assert.True(game.Gm.PanelView.askForRestartingPanel!.ActiveInHierarchy);
+        Assert.False(game.Gm.PanelView.menuPanel!.ActiveInHierarchy);
 
-        game.Click(Find(game.Gm.askForRestartingPanel, "Yes"));
+        game.Click(Find(game.Gm.PanelView.askForRestartingPanel, "Yes"));
         game.Headless.Step(3);
 
         var fresh = Vinto.Modes.Classic.GameManager.instance!;
@@ -77,7 +77,7 @@ public class MenuTests
 
         game.Headless.PressKey(Key.Back);
         game.Headless.Step();
-        Assert.False(game.Gm.frontPanels!.ActiveInHierarchy);
+        Assert.False(game.Gm.PanelView.frontPanels!.ActiveInHierarchy);
         Assert.Equal(GameState.None, game.Gm.gameState);
 
         game.Gm.OpenMenuPanel();

@@ -26,9 +26,9 @@ public class PlacementTests
 
         game.Settle();
         Assert.Equal(Place.NextTileFirst, waiting.place);
-        Assert.Equal(game.Gm.nextTileSize, waiting.Transform.LocalScale.X);
+        Assert.Equal(game.Gm.NextArea.nextTileSize, waiting.Transform.LocalScale.X);
         Assert.True(waiting.GetComponent<DragAndDrop>()!.Enabled);
-        var spawn = game.Gm.NextTileSpawn!.Transform.Position;
+        var spawn = game.Gm.NextArea.NextTileSpawn!.Transform.Position;
         Assert.Equal(spawn, waiting.Transform.Position);
     }
 
@@ -56,7 +56,7 @@ public class PlacementTests
         game.DragNextTileToPoint(target);
 
         Assert.Equal(start, tile.Transform.Position);
-        Assert.Equal(game.Gm.nextTileSize, tile.Transform.LocalScale.X);
+        Assert.Equal(game.Gm.NextArea.nextTileSize, tile.Transform.LocalScale.X);
         Assert.Equal(Place.NextTileFirst, tile.place);
         Assert.Equal(before, game.Board());
         Assert.Equal(2 + 1, game.Gm.AllNumberTiles.Count);

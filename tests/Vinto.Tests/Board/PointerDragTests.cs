@@ -120,11 +120,11 @@ public class PointerDragTests
         headless.Step(30);
 
         Assert.Equal(start, tile.Transform.Position);
-        Assert.Equal(game.Gm.nextTileSize, tile.Transform.LossyScale.X, 3);
+        Assert.Equal(game.Gm.NextArea.nextTileSize, tile.Transform.LossyScale.X, 3);
         Assert.Equal(Place.NextTileFirst, tile.place);
         Assert.Null(DragAndDrop.itemBeingDragged);
         Assert.All(game.Board().Cast<int?>(), n => Assert.Null(n));
-        Assert.False(game.Gm.frontPanels!.ActiveSelf, "Escape during a drag must not open the menu");
+        Assert.False(game.Gm.PanelView.frontPanels!.ActiveSelf, "Escape during a drag must not open the menu");
         Assert.Equal(GameModes.Classic, Preferences.GameMode.Read(game.Prefs));
         Assert.Equal(500, Preferences.Coins.Read(game.Prefs));
         Assert.False(DragAndDrop.CancelDrag(game.Host));

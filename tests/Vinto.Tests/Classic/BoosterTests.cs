@@ -56,7 +56,7 @@ public class BoosterTests
         game.Gm.currentLevel = 4;
         game.Lay("3 1 1 2");
         boosters.ButtonW();
-        Assert.True(game.Gm.wBoosterInfo!.ActiveSelf);
+        Assert.True(game.Gm.BoosterView.wBoosterInfo!.ActiveSelf);
         Assert.Equal(2, game.Prefs.GetInt("booster_w_count"));
 
         boosters.CloseWBoosterInfoPanel();
@@ -106,14 +106,14 @@ public class BoosterTests
         var boosters = BoosterController.instance!;
         game.Gm.currentLevel = 8;
         boosters.ButtonM();
-        Assert.True(game.Gm.mBoosterBuyPanel!.ActiveInHierarchy);
-        Assert.False(game.Gm.wBoosterBuyPanel!.ActiveInHierarchy);
+        Assert.True(game.Gm.BoosterView.mBoosterBuyPanel!.ActiveInHierarchy);
+        Assert.False(game.Gm.BoosterView.wBoosterBuyPanel!.ActiveInHierarchy);
         Assert.Equal(GameState.MenuPanelOpened, game.Gm.gameState);
 
         boosters.BuyMBooster3XWithGameCoin();
         Assert.Equal(50, game.Prefs.GetInt("coins"));
         Assert.Equal(3, game.Prefs.GetInt("booster_m_count"));
-        Assert.False(game.Gm.frontPanels!.ActiveSelf);
+        Assert.False(game.Gm.PanelView.frontPanels!.ActiveSelf);
         Assert.Equal(GameState.None, game.Gm.gameState);
 
         boosters.BuyWBooster1XWithGameCoin();
@@ -127,7 +127,7 @@ public class BoosterTests
         using var game = new ClassicGame(preferences: p => p.SetInt("coins", 299));
         game.Gm.OpenWBoosterBuyPanel();
         game.Headless.Step(2);
-        var guard = game.Gm.wBoosterBuyPanel!.GetComponent<BuyBoosterController>()!;
+        var guard = game.Gm.BoosterView.wBoosterBuyPanel!.GetComponent<BuyBoosterController>()!;
         Assert.All(guard.buyButtons, b => Assert.False(b!.Interactable));
     }
 

@@ -46,7 +46,7 @@ public class GameOverPanelTests
         Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
         Assert.Equal(30, game.Prefs.GetInt("highestNumber"));
         game.Headless.Step(2);
-        var controller = game.Gm.gameOverPanel!.GetComponent<GameOverController>()!;
+        var controller = game.Gm.PanelView.gameOverPanel!.GetComponent<GameOverController>()!;
         Assert.Equal("MARVELOUS!", controller.TitleText!.Value);
         Assert.Equal("50", controller.gameOverPanelBestScoreText!.Value);
         var card = controller.screenShareObject!.Transform.Find("ScoreGameField")!;
@@ -66,7 +66,7 @@ public class GameOverPanelTests
         FillAndEnd(game);
         game.Headless.Step(2);
 
-        var controller = game.Gm.gameOverPanel!.GetComponent<GameOverController>()!;
+        var controller = game.Gm.PanelView.gameOverPanel!.GetComponent<GameOverController>()!;
         Assert.Equal((newBest, !newBest), (controller.newBestBadge!.ActiveSelf, controller.bestCaption!.ActiveSelf));
         Assert.Equal(Math.Max(score, 50), game.Prefs.GetInt("highScore"));
     }
@@ -84,7 +84,7 @@ public class GameOverPanelTests
 
         Assert.Equal(11, game.Board().Cast<int?>().Count(n => n is not null));
         Assert.All(new[] { 1, 2, 3, 4, 5 }, n => Assert.DoesNotContain(n, game.Board().Cast<int?>()));
-        Assert.False(game.Gm.gameOverPanel!.ActiveSelf);
+        Assert.False(game.Gm.PanelView.gameOverPanel!.ActiveSelf);
         game.Headless.StepSeconds(3);
 
         game.Gm.RemoveSmallestFiveTilesClicked();
@@ -92,9 +92,9 @@ public class GameOverPanelTests
 
         game.Lay("1 2 3 4");
         game.Place(1, 0, 50);
-        Assert.True(game.Gm.gameOverPanel.ActiveSelf);
+        Assert.True(game.Gm.PanelView.gameOverPanel.ActiveSelf);
         Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
-        Assert.False(game.Gm.gameOverPanel.GetComponent<GameOverController>()!.RewardedAdButton!.GameObject.ActiveSelf);
+        Assert.False(game.Gm.PanelView.gameOverPanel.GetComponent<GameOverController>()!.RewardedAdButton!.GameObject.ActiveSelf);
     }
 
     [Fact]

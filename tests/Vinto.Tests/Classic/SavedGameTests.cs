@@ -28,7 +28,7 @@ public class SavedGameTests
         game.Place(3, 3, 3);
         game.Gm.CoinsForTrashUsage = 300;
         game.Gm.currentLevel = 4;
-        game.Gm.levelSlider!.Value = 5;
+        game.Gm.LevelView.levelSlider!.Value = 5;
         var board = game.Board();
         var pair = (game.NextTile.Number, game.OtherNextTile.Number);
         var score = game.Gm.Score;
@@ -43,7 +43,7 @@ public class SavedGameTests
         Assert.Equal(board, game.Board());
         Assert.Equal(pair, (restored.GetNextTile()!.Number, restored.GetOtherNextTile()!.Number));
         Assert.Equal(score, restored.Score);
-        Assert.Equal((4, 5f, 300), (restored.currentLevel, restored.levelSlider!.Value, restored.CoinsForTrashUsage));
+        Assert.Equal((4, 5f, 300), (restored.currentLevel, restored.LevelView.levelSlider!.Value, restored.CoinsForTrashUsage));
         Assert.Same(restored.AllSlots[3, 3], restored.targetSlot);
     }
 
@@ -98,7 +98,7 @@ public class SavedGameTests
         game.Gm.SetScene(save);
         Assert.Equal((1, 1), (game.NextTile.Number, game.OtherNextTile.Number));
         game.Headless.StepSeconds(0.5f);
-        Assert.True(game.Gm.gameOverPanel!.ActiveSelf);
+        Assert.True(game.Gm.PanelView.gameOverPanel!.ActiveSelf);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Vinto.Board;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
 using Vinto.Tests.Support;
@@ -14,7 +15,7 @@ public class ScoringTests
         game.Place(1, 1, 4);
 
         Assert.Equal(12, game.Gm.Score);
-        Assert.Equal(3, game.Gm.levelSlider!.Value);
+        Assert.Equal(3, game.Gm.LevelView.levelSlider!.Value);
         Assert.Equal(12, game.Prefs.GetInt("highScore"));
         Assert.Equal("12", game.Gm.highscoreText!.Value);
     }
@@ -23,34 +24,47 @@ public class ScoringTests
     public void The_tenth_step_of_a_ten_step_bar_raises_the_level_once_and_empties_the_bar()
     {
         using var game = new ClassicGame();
-        game.Gm.levelSlider!.MaxValue = 10;
-        game.Gm.levelSlider.Value = 8;
+        game.Gm.LevelView.levelSlider!.MaxValue = 10;
+        game.Gm.LevelView.levelSlider.Value = 8;
         game.Lay("3 3 3 .", ". . . .");
         game.Place(1, 1, 3);
 
         Assert.Equal(2, game.Gm.currentLevel);
-        Assert.Equal(1, game.Gm.levelSlider.Value);
-        Assert.Equal(("2", "3"), (game.Gm.currentLevelText!.Value, game.Gm.nextLevelText!.Value));
+        Assert.Equal(1, game.Gm.LevelView.levelSlider.Value);
+        Assert.Equal(("2", "3"), (game.Gm.LevelView.currentLevelText!.Value, game.Gm.LevelView.nextLevelText!.Value));
     }
 
     [Fact]
     public void The_level_up_panel_waits_for_the_cascade_and_praises_in_turn()
     {
         using var game = new ClassicGame();
-        game.Gm.levelSlider!.Value = ClassicHud.LevelBarMaximum - 1;
+        game.Gm.LevelView.levelSlider!.Value = ClassicHud.LevelBarMaximum - 1;
         game.Lay("2 . 3 .");
         game.SetNextNumber(2);
         game.DragNextTileTo(0, 1);
         game.Headless.StepUntil(() => game.Gm.currentLevel == 2);
-        Assert.False(game.Gm.levelUpPanel!.ActiveSelf);
+        Assert.False(game.Gm.LevelView.levelUpPanel!.ActiveSelf);
 
         game.Settle();
         game.Headless.StepSeconds(0.3f);
-        Assert.True(game.Gm.levelUpPanel.ActiveSelf);
-        Assert.Equal("Excellent", game.Gm.levelUpPanelText!.Value);
-        Assert.Equal("2", game.Gm.levelUpPanelNewLevelText!.Value);
+        Assert.True(game.Gm.LevelView.levelUpPanel.ActiveSelf);
+        Assert.Equal("Excellent", game.Gm.LevelView.levelUpPanelText!.Value);
+        Assert.Equal("2", game.Gm.LevelView.levelUpPanelNewLevelText!.Value);
         Assert.Equal(1, game.Gm.levelUpPanelStringIndex);
         Assert.Contains("level_up_sound", game.Audio.Played);
+    }
+
+    [Fact]
+    public void The_praise_words_go_round_and_start_again_after_the_eighth()
+    {
+        var progress = new LevelProgress();
+        var praised = new List<int>();
+        for (var level = 2; level <= 10; level++)
+        {
+            praised.Add(progress.PraiseIndex);
+            progress.ShowLevelUp(level);
+        }
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 0], praised);
     }
 
     [Fact]
@@ -58,17 +72,17 @@ public class ScoringTests
     {
         using var game = new ClassicGame();
         game.Gm.currentLevel = 4;
-        game.Gm.levelSlider!.Value = ClassicHud.LevelBarMaximum - 1;
+        game.Gm.LevelView.levelSlider!.Value = ClassicHud.LevelBarMaximum - 1;
         game.Lay("6 . . .");
         game.Place(0, 1, 6);
         game.Headless.StepSeconds(0.3f);
 
         Assert.Equal(5, game.Gm.currentLevel);
-        Assert.True(game.Gm.boosterUnlockedPanel!.ActiveSelf);
-        Assert.False(game.Gm.levelUpPanel!.ActiveSelf);
+        Assert.True(game.Gm.LevelView.boosterUnlockedPanel!.ActiveSelf);
+        Assert.False(game.Gm.LevelView.levelUpPanel!.ActiveSelf);
         Assert.Equal(0, game.Gm.levelUpPanelStringIndex);
         // It names what the level unlocked: the first booster, and what it does.
-        Assert.Equal(("Tidy up", "Removes the two smallest tiles."), (game.Gm.boosterUnlockedPanelNameText!.Value, game.Gm.boosterUnlockedPanelExplanationText!.Value));
+        Assert.Equal(("Tidy up", "Removes the two smallest tiles."), (game.Gm.LevelView.boosterUnlockedPanelNameText!.Value, game.Gm.LevelView.boosterUnlockedPanelExplanationText!.Value));
     }
 
     [Fact]

@@ -114,6 +114,6 @@ public class TrashTests
         game.Headless.StepSeconds(1f);
         Assert.Equal(20, game.Prefs.GetInt("coins"));
         Assert.Equal(2, game.Audio.Played.Count(n => n == "gain_coin_sound"));
-        Assert.Equal("20", game.Gm.coinsText!.Value);
+        Assert.Equal("20", game.Gm.CoinView.coinsText!.Value);
     }
 }

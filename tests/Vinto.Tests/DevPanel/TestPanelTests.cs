@@ -14,7 +14,7 @@ public class TestPanelTests
     private static void AllowTestPanel(ClassicGame game, bool allowed = true) =>
         game.Host.Services.Register(GameContext.Of(game.Host) with { Settings = new GameSettings { Developer = new DeveloperSettings { TestPanel = allowed } } });
 
-    private static GameObject Panel(ClassicGame game) => game.Gm.frontPanels!.Transform.Find("TestPanel")!.GameObject;
+    private static GameObject Panel(ClassicGame game) => game.Gm.PanelView.frontPanels!.Transform.Find("TestPanel")!.GameObject;
 
     private static GameObject Widget(ClassicGame game, string name) => Panel(game).Transform.Find(name)!.GameObject;
 
@@ -35,7 +35,7 @@ public class TestPanelTests
 
         PressF9(game);
         Assert.False(Panel(game).ActiveInHierarchy);
-        Assert.False(game.Gm.frontPanels!.ActiveSelf);
+        Assert.False(game.Gm.PanelView.frontPanels!.ActiveSelf);
         Assert.Equal(GameState.None, game.Gm.gameState);
         Assert.Null(LastPanelLine(game));
 
@@ -78,13 +78,13 @@ public class TestPanelTests
         game.Headless.PressKey(Key.Back);
         game.Headless.Step(2);
         Assert.False(Panel(game).ActiveSelf);
-        Assert.False(game.Gm.frontPanels!.ActiveSelf);
+        Assert.False(game.Gm.PanelView.frontPanels!.ActiveSelf);
         Assert.Equal(GameModes.Classic, Preferences.GameMode.Read(game.Prefs));
 
         game.Gm.OpenMenuPanel();
         game.Headless.Step();
         Assert.False(Panel(game).ActiveInHierarchy);
-        Assert.True(game.Gm.menuPanel!.ActiveInHierarchy);
+        Assert.True(game.Gm.PanelView.menuPanel!.ActiveInHierarchy);
     }
 
     [Theory]
@@ -140,7 +140,7 @@ public class TestPanelTests
         game.Click(Widget(game, "GameOverButton"));
 
         Assert.False(Panel(game).ActiveSelf);
-        Assert.True(game.Gm.gameOverPanel!.ActiveInHierarchy);
+        Assert.True(game.Gm.PanelView.gameOverPanel!.ActiveInHierarchy);
         Assert.Equal(GameState.MenuPanelOpened, game.Gm.gameState);
         Assert.False(File.Exists(game.Gm.SaveFilePath));
         Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));

@@ -7,7 +7,8 @@ namespace Vinto.Tests.EndToEnd;
 /// <summary>
 /// The program under test, Vinto.Desktop.dll, built once per test run with the tests' own configuration and next to
 /// their build output (the same artifacts folder when one is used). The build is incremental, so after a solution
-/// build it only checks that the program is up to date.
+/// build it only checks that the program is up to date. <c>VINTO_TEST_PROGRAM</c> names a published executable to
+/// test instead (the installed program, which may be trimmed or compiled differently); then nothing is built.
 /// </summary>
 internal static class DesktopBuild
 {
@@ -17,6 +18,11 @@ internal static class DesktopBuild
     /// <summary>The path of Vinto.Desktop.dll; throws with the build's output when it cannot be built.</summary>
     public static string Program => _program.Value;
 
+    /// <summary>The published executable named by <c>VINTO_TEST_PROGRAM</c>, or null to run the built program.</summary>
+    public static string? Published => Environment.GetEnvironmentVariable("VINTO_TEST_PROGRAM") is { Length: > 0 } path
+        ? File.Exists(path) ? Path.GetFullPath(path) : throw new FileNotFoundException($"VINTO_TEST_PROGRAM names {path}, which is not there", path)
+        : null;
+
     /// <summary>The `dotnet` that runs the tests, to run the program with.</summary>
     public static string DotnetHost => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host)
         ? host
@@ -24,6 +30,7 @@ internal static class DesktopBuild
 
     private static string Build()
     {
+        if (Published is { } published) return published;
         var root = RepositoryRoot();
         var project = Path.Combine(root, "src", "Vinto.Desktop", "Vinto.Desktop.csproj");
         var configuration = typeof(DesktopBuild).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()?.Configuration ?? "Debug";

@@ -30,14 +30,15 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Starts the program with these variables set in its environment as well.</summary>
     public static GameProcess Start(string? display, string dataDirectory, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        var start = new ProcessStartInfo(DesktopBuild.DotnetHost)
+        var published = DesktopBuild.Published;
+        var start = new ProcessStartInfo(published ?? DesktopBuild.DotnetHost)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(DesktopBuild.Program);
+        if (published is null) start.ArgumentList.Add(DesktopBuild.Program);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         // Only the test's display; no desktop session to send notifications or sound to.
         foreach (var name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "DBUS_SESSION_BUS_ADDRESS", "VINTO_HOME", "PULSE_SERVER", "XDG_RUNTIME_DIR" })

@@ -43,16 +43,16 @@ public sealed class EscapeRuleTests
         {
             case "menu":
                 gm.OpenMenuPanel();
-                return (gm.menuPanel!, null);
+                return (gm.PanelView.menuPanel!, null);
             case "restart question":
                 gm.OpenMenuPanel();
                 gm.AskForRestarting();
-                return (gm.askForRestartingPanel!, null);
+                return (gm.PanelView.askForRestartingPanel!, null);
             case "rating over the menu":
                 gm.OpenMenuPanel();
                 var rating = RatePanelTemplate.ratePanel.Instantiate(gm.Transform.Parent);
                 game.Headless.Step();
-                return (rating, gm.menuPanel!);
+                return (rating, gm.PanelView.menuPanel!);
             case "booster explanations":
                 boosters.ButtonInfo();
                 return (boosters.infoBoosterScreen!, null);
@@ -62,18 +62,18 @@ public sealed class EscapeRuleTests
                 return (boosters.infoBoosterSingleScreens[1], null);
             case "locked booster card":
                 boosters.OpenMBoosterInfoPanel();
-                return (gm.mBoosterInfo!, null);
+                return (gm.BoosterView.mBoosterInfo!, null);
             case "level up":
-                gm.levelUpPanel!.SetActive(true);
-                return (gm.levelUpPanel, null);
+                gm.LevelView.levelUpPanel!.SetActive(true);
+                return (gm.LevelView.levelUpPanel, null);
             case "booster unlocked":
-                gm.boosterUnlockedPanel!.SetActive(true);
-                return (gm.boosterUnlockedPanel, null);
+                gm.LevelView.boosterUnlockedPanel!.SetActive(true);
+                return (gm.LevelView.boosterUnlockedPanel, null);
             case "booster shop":
-                gm.frontPanels!.SetActive(true);
-                gm.boosterBuyPanel!.SetActive(true);
-                gm.wBoosterBuyPanel!.SetActive(true);
-                return (gm.boosterBuyPanel, null);
+                gm.PanelView.frontPanels!.SetActive(true);
+                gm.BoosterView.boosterBuyPanel!.SetActive(true);
+                gm.BoosterView.wBoosterBuyPanel!.SetActive(true);
+                return (gm.BoosterView.boosterBuyPanel, null);
             case "rank badge":
                 boosters.ButtonGlobalRankClosed();
                 return (boosters.globalRankOpen!, null);
@@ -142,14 +142,14 @@ public sealed class EscapeRuleTests
         game.Place(1, 0, 3);
         game.Place(1, 1, 3);
         game.Place(1, 2, 1);
-        Assert.True(game.Gm.levelEndingPrizePanel!.ActiveSelf);
+        Assert.True(game.Gm.Ending.levelEndingPrizePanel!.ActiveSelf);
         var coins = game.Gm.Coins;
 
         PressEscape(game.Headless);
         game.Headless.StepSeconds(3);
 
         Assert.Equal(coins + 10, game.Gm.Coins);
-        Assert.False(game.Gm.levelEndingPrizePanel.ActiveSelf);
+        Assert.False(game.Gm.Ending.levelEndingPrizePanel.ActiveSelf);
         Assert.Equal(2, game.Prefs.GetInt("almCurrentLevel"));
     }
 
@@ -160,7 +160,7 @@ public sealed class EscapeRuleTests
         game.Lay("1 2 3 4", "5 6 7 8", "9 10 11 12", "13 14 15 .");
         game.DragNextTileTo(3, 3);
         game.Settle();
-        Assert.True(Shown(game.Gm.gameOverPanel));
+        Assert.True(Shown(game.Gm.PanelView.gameOverPanel));
         Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
 
         PressEscape(game.Headless);
@@ -171,7 +171,7 @@ public sealed class EscapeRuleTests
         game.Headless.Step(5);
         var next = GameManager.instance!;
         Assert.True(next.isBoardEmpty());
-        Assert.False(Shown(next.gameOverPanel));
+        Assert.False(Shown(next.PanelView.gameOverPanel));
         Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
     }
 
@@ -189,7 +189,7 @@ public sealed class EscapeRuleTests
         game.Reload();
 
         Assert.True(game.Tcm.isBoardEmpty());
-        Assert.False(game.Shown(game.Tcm.gameOverPanel));
+        Assert.False(game.Shown(game.Tcm.PanelView.gameOverPanel));
         Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
     }
 

@@ -101,7 +101,7 @@ public sealed class FocusRingTests
 
         Press(game.Headless, Key.Confirm);
         game.Headless.Step();
-        Assert.True(game.Gm.askForRestartingPanel!.ActiveInHierarchy);
+        Assert.True(game.Gm.PanelView.askForRestartingPanel!.ActiveInHierarchy);
         Assert.Null(game.Gm.GetNextTile()?.Transform.Parent?.GameObject.GetComponent<Vinto.Board.Slot>());
     }
 }

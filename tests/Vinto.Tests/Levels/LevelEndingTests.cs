@@ -16,7 +16,7 @@ public class LevelEndingTests
         game.Place(1, 0, 3);
         game.Place(1, 1, 3);
         game.Place(1, 2, 1);
-        Assert.True(game.Gm.levelEndingPrizePanel!.ActiveSelf);
+        Assert.True(game.Gm.Ending.levelEndingPrizePanel!.ActiveSelf);
     }
 
     [Fact]
@@ -30,10 +30,10 @@ public class LevelEndingTests
         game.Place(1, 1, 3);
         game.NextTile.Number = 1;
         game.DragNextTileTo(1, 2);
-        Assert.True(game.Headless.StepUntil(() => game.Gm.safeOpeningAnimation!.ActiveSelf, 300));
+        Assert.True(game.Headless.StepUntil(() => game.Gm.Ending.safeOpeningAnimation!.ActiveSelf, 300));
         var coins = game.Gm.Coins;
         TryToPlay(game);
-        Assert.True(game.Headless.StepUntil(() => game.Gm.levelEndingPrizePanel!.ActiveSelf, 120));
+        Assert.True(game.Headless.StepUntil(() => game.Gm.Ending.levelEndingPrizePanel!.ActiveSelf, 120));
         Assert.Equal((2, 1), (game.Gm.currentLevel, game.Gm.currentStage));
         Assert.DoesNotMatch("[0-9]", game.Board());
         game.Lay(". . . .", ". . . .", ". . . .", "4 . . .");
@@ -41,7 +41,7 @@ public class LevelEndingTests
         TryToPlay(game);
         // A double-prize video closed early leaves the panel open, and the safe gone from over the board.
         var sponsor = game.Host.Scenes.Persistent.Select(o => o.GetComponentInChildren<SponsorScreen>(includeInactive: true)).First(s => s is not null)!;
-        game.Click(LevelsGame.Named<Button>(game.Gm.levelEndingPrizePanel!, "Double"));
+        game.Click(LevelsGame.Named<Button>(game.Gm.Ending.levelEndingPrizePanel!, "Double"));
         game.Headless.Step(2);
         game.Click(sponsor.closeButton!);
         game.Headless.Step(2);
@@ -50,9 +50,9 @@ public class LevelEndingTests
         Assert.Equal(nextLevel, game.Board());
         Assert.Equal(coins, game.Gm.Coins);
         Assert.Equal(1, game.Prefs.GetInt("booster_w_count"));
-        Assert.True(game.Gm.levelEndingPrizePanel!.ActiveSelf);
-        Assert.False(game.Gm.menuPanel!.ActiveInHierarchy);
-        Assert.False(game.Gm.boosterBuyPanel!.ActiveInHierarchy);
+        Assert.True(game.Gm.Ending.levelEndingPrizePanel!.ActiveSelf);
+        Assert.False(game.Gm.PanelView.menuPanel!.ActiveInHierarchy);
+        Assert.False(game.Gm.BoosterView.boosterBuyPanel!.ActiveInHierarchy);
     }
 
     private static Button? FindShown(Transform at, string name)
@@ -87,14 +87,14 @@ public class LevelEndingTests
     public void The_safe_opens_and_then_shines()
     {
         using var game = new LevelsGame();
-        var skeleton = game.Gm.safeOpeningAnimation!.GetComponent<SkeletonAnimation>()!;
+        var skeleton = game.Gm.Ending.safeOpeningAnimation!.GetComponent<SkeletonAnimation>()!;
         game.Gm.StartSafeOpeningAnimation();
         game.Headless.Step();
         Assert.Equal(("opening", false), (skeleton.CurrentAnimation, skeleton.Loop));
         game.Headless.StepSeconds(1f);
         Assert.Equal(("shining", true), (skeleton.CurrentAnimation, skeleton.Loop));
         game.Gm.CloseSafeOpeningAnimation();
-        Assert.False(game.Gm.safeOpeningAnimation.ActiveSelf);
+        Assert.False(game.Gm.Ending.safeOpeningAnimation.ActiveSelf);
     }
 
     [Fact]
@@ -105,18 +105,18 @@ public class LevelEndingTests
         var coins = game.Gm.Coins;
         var sponsor = game.Host.Scenes.Persistent.Select(o => o.GetComponentInChildren<SponsorScreen>(includeInactive: true)).First(s => s is not null)!;
 
-        game.Click(LevelsGame.Named<Button>(game.Gm.levelEndingPrizePanel!, "Double"));
+        game.Click(LevelsGame.Named<Button>(game.Gm.Ending.levelEndingPrizePanel!, "Double"));
         game.Headless.Step(2);
         Assert.True(sponsor.IsOpen);
         game.Click(sponsor.closeButton!);
         game.Headless.Step(2);
         Assert.Equal(coins, game.Gm.Coins);
-        Assert.True(game.Gm.levelEndingPrizePanel!.ActiveSelf);
+        Assert.True(game.Gm.Ending.levelEndingPrizePanel!.ActiveSelf);
 
-        game.Click(LevelsGame.Named<Button>(game.Gm.levelEndingPrizePanel!, "Double"));
+        game.Click(LevelsGame.Named<Button>(game.Gm.Ending.levelEndingPrizePanel!, "Double"));
         game.Headless.StepSeconds(2.5f);
         Assert.Equal(coins + 20, game.Gm.Coins);
-        Assert.False(game.Gm.levelEndingPrizePanel.ActiveSelf);
+        Assert.False(game.Gm.Ending.levelEndingPrizePanel.ActiveSelf);
         Assert.Equal(GameState.None, game.Gm.gameState);
     }
 
@@ -131,17 +131,17 @@ public class LevelEndingTests
         game.Prefs.SetInt("almCurrentStage", 3);
         game.Lay("33 . . .");
         game.Place(0, 1, 33);
-        Assert.Equal("500", gm.levelEndingPrizeAmount!.Value);
+        Assert.Equal("500", gm.Ending.levelEndingPrizeAmount!.Value);
         Assert.Equal(51, game.Prefs.GetInt("almCurrentLevel"));
         // No level 51: the finished board stays, with level 50's locked slots.
         Assert.Equal(". . . . / x . . x / . . . . / . . x .", game.Board().Replace("34", "."));
 
-        game.Click(LevelsGame.Named<Button>(gm.levelEndingPrizePanel!, "Collect"));
+        game.Click(LevelsGame.Named<Button>(gm.Ending.levelEndingPrizePanel!, "Collect"));
         game.Headless.Step(2);
-        Assert.True(gm.almEndGamePanel!.ActiveSelf);
+        Assert.True(gm.Ending.almEndGamePanel!.ActiveSelf);
 
         gm.SaveGameToFile();
-        game.Click(LevelsGame.Named<Button>(gm.almEndGamePanel!, "ResetGameToLevel1"));
+        game.Click(LevelsGame.Named<Button>(gm.Ending.almEndGamePanel!, "ResetGameToLevel1"));
         game.Headless.Step(3);
         game.Rebind();
         Assert.NotSame(gm, game.Gm);
@@ -149,7 +149,7 @@ public class LevelEndingTests
         Assert.Equal((1, 1), (game.Gm.currentLevel, game.Gm.currentStage));
         Assert.Equal((1, 1), (game.Prefs.GetInt("almCurrentLevel"), game.Prefs.GetInt("almCurrentStage")));
         Assert.Equal(". . . . / . . . . / . . . . / . . . .", game.Board());
-        Assert.False(game.Gm.almEndGamePanel!.ActiveSelf);
+        Assert.False(game.Gm.Ending.almEndGamePanel!.ActiveSelf);
     }
 
     [Fact]
@@ -157,11 +157,11 @@ public class LevelEndingTests
     {
         using var game = new LevelsGame(preferences: p => p.SetInt("almCurrentLevel", 51));
         var gm = game.Gm;
-        Assert.True(gm.almEndGamePanel!.ActiveSelf);
+        Assert.True(gm.Ending.almEndGamePanel!.ActiveSelf);
         Assert.Equal("34 . . . / x . . x / . . . . / . . x .", game.Board());
         Assert.Equal("50", gm.currentLevelNumberText!.Value);
-        Assert.True(gm.targetNumber3Images[1]!.Enabled);
-        Assert.Equal("34", gm.targetNumber3Texts[0]!.Value);
+        Assert.True(gm.Targets.targetNumber3Images[1]!.Enabled);
+        Assert.Equal("34", gm.Targets.targetNumber3Texts[0]!.Value);
 
         // Nothing is left to play: a drop is refused.
         gm.CloseALMEndGamePanel();
@@ -170,7 +170,7 @@ public class LevelEndingTests
         Assert.Null(game.Slot(2, 1).numberTile);
         // The restart button leads back to the end panel.
         gm.RestartCurrentLevel();
-        Assert.True(gm.almEndGamePanel.ActiveSelf);
+        Assert.True(gm.Ending.almEndGamePanel.ActiveSelf);
     }
 
     [Theory]
@@ -186,19 +186,19 @@ public class LevelEndingTests
         game.Lay("1 2 3 4", "5 6 7 8", $"{biggest} x 1 2", "3 4 5 .");
         game.Place(3, 3, 7);
 
-        Assert.True(gm.gameOverPanel!.ActiveSelf);
+        Assert.True(gm.PanelView.gameOverPanel!.ActiveSelf);
         Assert.Equal(GameState.MenuPanelOpened, gm.gameState);
         Assert.False(File.Exists(game.SaveFile));
         Assert.Equal(played + 1, gm.PlayGamesCount);
-        var controller = gm.gameOverPanel.GetComponent<ALMGameOverController>()!;
+        var controller = gm.PanelView.gameOverPanel.GetComponent<ALMGameOverController>()!;
         Assert.Equal(("1", "1", "3"), (controller.gameOverPanelLevelText!.Value, controller.gameOverPanelLastLevelReachedText!.Value, controller.gameOverPanelStageText!.Value));
         Assert.Equal(title, controller.TitleText!.Value);
         Assert.Equal(16, game.Host.FindWithTag(BoardTags.ScoreGameField)!.Transform.ChildCount);
 
         // The restart of the level is the way on.
-        game.Click(LevelsGame.Named<Button>(gm.gameOverPanel, "NewGame"));
+        game.Click(LevelsGame.Named<Button>(gm.PanelView.gameOverPanel, "NewGame"));
         game.Headless.Step(2);
-        Assert.False(gm.gameOverPanel.ActiveSelf);
+        Assert.False(gm.PanelView.gameOverPanel.ActiveSelf);
         Assert.Equal(". . . . / . . . . / . . . . / . . . .", game.Board());
     }
 }

@@ -15,8 +15,8 @@ public class LevelPlayTests
             var text = Array.FindIndex(texts, t => t is { Enabled: true });
             return text < 0 ? $"p{picture}" : $"p{picture}:{texts[text]!.Value}";
         }
-        return string.Join(" ", Place(gm.targetNumber1Images, gm.targetNumber1Texts), Place(gm.targetNumber2Images, gm.targetNumber2Texts),
-            Place(gm.targetNumber3Images, gm.targetNumber3Texts));
+        return string.Join(" ", Place(gm.Targets.targetNumber1Images, gm.Targets.targetNumber1Texts), Place(gm.Targets.targetNumber2Images, gm.Targets.targetNumber2Texts),
+            Place(gm.Targets.targetNumber3Images, gm.Targets.targetNumber3Texts));
     }
 
     [Fact]
@@ -63,9 +63,9 @@ public class LevelPlayTests
         Assert.Equal((1, 1), (game.NextTile.Number, game.OtherNextTile.Number));
 
         game.Place(1, 2, 1);
-        Assert.True(gm.levelEndingPrizePanel!.ActiveSelf);
-        Assert.True(gm.safeOpeningAnimation!.ActiveSelf);
-        Assert.Equal("10", gm.levelEndingPrizeAmount!.Value);
+        Assert.True(gm.Ending.levelEndingPrizePanel!.ActiveSelf);
+        Assert.True(gm.Ending.safeOpeningAnimation!.ActiveSelf);
+        Assert.Equal("10", gm.Ending.levelEndingPrizeAmount!.Value);
         // Level 2 has begun behind the panel.
         Assert.Equal((2, 1), (gm.currentLevel, gm.currentStage));
         Assert.Equal((2, 1), (game.Prefs.GetInt("almCurrentLevel"), game.Prefs.GetInt("almCurrentStage")));
@@ -73,11 +73,11 @@ public class LevelPlayTests
         Assert.Equal("p1:4 p0 p0", Panel(gm));
 
         var coins = gm.Coins;
-        game.Click(LevelsGame.Named<Button>(gm.levelEndingPrizePanel, "Collect"));
+        game.Click(LevelsGame.Named<Button>(gm.Ending.levelEndingPrizePanel, "Collect"));
         game.Headless.Step(2);
         Assert.Equal(coins + 10, gm.Coins);
-        Assert.False(gm.levelEndingPrizePanel.ActiveSelf);
-        Assert.False(gm.safeOpeningAnimation.ActiveSelf);
+        Assert.False(gm.Ending.levelEndingPrizePanel.ActiveSelf);
+        Assert.False(gm.Ending.safeOpeningAnimation.ActiveSelf);
         Assert.Equal(GameState.None, gm.gameState);
     }
 
@@ -108,7 +108,7 @@ public class LevelPlayTests
         game.Lay("1 2 3 4", "5 6 7 8", "9 . . 10", "11 . 12 .");
         game.Place(3, 3, 14);
         Assert.False(gm.AreThereAnyEmptyTiles());
-        Assert.True(gm.gameOverPanel!.ActiveSelf);
+        Assert.True(gm.PanelView.gameOverPanel!.ActiveSelf);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class LevelPlayTests
         Assert.Equal(0, game.Gm.gAngle);
         Assert.Equal(0f, game.Gm.SafeLockDoorRotation, 3);
         game.Headless.StepSeconds(0.5f);
-        Assert.Equal(0f, game.Gm.safeLockDoor!.Transform.LocalRotation, 3);
+        Assert.Equal(0f, game.Gm.Door.safeLockDoor!.Transform.LocalRotation, 3);
     }
 
     [Fact]

@@ -31,8 +31,8 @@ public class SavedGameTests
         Assert.Equal((16, 2), (game.Gm.currentLevel, game.Gm.currentStage));
         Assert.Equal("x . . . / . 1 . . / . . 3 . / . . . x", game.Board());
         Assert.Equal(300, game.Gm.CoinsForTrashUsage);
-        Assert.True(game.Gm.targetNumber2Images[1]!.Enabled);
-        Assert.Equal("7", game.Gm.targetNumber2Texts[0]!.Value);
+        Assert.True(game.Gm.Targets.targetNumber2Images[1]!.Enabled);
+        Assert.Equal("7", game.Gm.Targets.targetNumber2Texts[0]!.Value);
     }
 
     [Fact]

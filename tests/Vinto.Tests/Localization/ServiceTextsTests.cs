@@ -130,7 +130,7 @@ public class ServiceTextsTests
         game.Lay("1 2 3 4", "5 6 7 8", "9 10 11 12", "13 14 15 .");
         game.Place(3, 3, 30);
         game.Headless.Step(2);
-        var controller = game.Gm.gameOverPanel!.GetComponent<GameOverController>()!;
+        var controller = game.Gm.PanelView.gameOverPanel!.GetComponent<GameOverController>()!;
 
         controller.ShareScore();
         game.Headless.Step(2);

@@ -104,7 +104,7 @@ public class TextFitTests
             if (go.GetComponent<Text>() is { } label && Check(label) is { } problem) yield return $"{PathOf(go)}: {problem}";
             if (go.GetComponent<ParagraphText>() is { } paragraph && CheckParagraph(paragraph) is { } overflow) yield return $"{PathOf(go)}: {overflow}";
             // The words the game writes into its labels when the moment comes.
-            if (go.GetComponent<BoardManager>() is { levelUpPanelText: { } praise } manager)
+            if (go.GetComponent<BoardManager>() is { LevelView.levelUpPanelText: { } praise } manager)
                 foreach (var word in Each(praise, manager.levelUpPanelStrings.Select(k => k.Localize()))) yield return word;
             if (go.GetComponent<GameOverPanelController>() is { TitleText: { } title })
                 foreach (var verdict in Each(title, Enumerable.Range(0, 40).Select(GameOverPanelController.TitleKey).Distinct().Select(k => k.Localize()))) yield return verdict;

@@ -20,8 +20,8 @@ public sealed class ClassicReplayTests
         for (var i = 0; i < placements && game.Gm.gameState == Vinto.Board.GameState.None; i++)
         {
             // The player closes the level-up and booster panels that cover the board.
-            if (Shown(game.Gm.levelUpPanel)) game.Gm.ButtonLevelUpPanelOk();
-            if (Shown(game.Gm.boosterUnlockedPanel)) game.Gm.ButtonBoosterUnlockedPanelOk();
+            if (Shown(game.Gm.LevelView.levelUpPanel)) game.Gm.ButtonLevelUpPanelOk();
+            if (Shown(game.Gm.LevelView.boosterUnlockedPanel)) game.Gm.ButtonBoosterUnlockedPanelOk();
             if (GreedyMoves.Slot(game.Gm) is not { } slot) return;
             game.DragNextTileTo(slot.Row, slot.Col);
             game.Settle();
@@ -114,11 +114,11 @@ public sealed class ClassicReplayTests
     {
         using var game = NewGame(3);
         PlayGreedy(game, 400);
-        Assert.True(Shown(game.Gm.gameOverPanel), "the first game did not end");
+        Assert.True(Shown(game.Gm.PanelView.gameOverPanel), "the first game did not end");
         game.Gm.RewardRemoveSmallestFiveTiles();
         game.Settle();
         PlayGreedy(game, 400);
-        Assert.True(Shown(game.Gm.gameOverPanel), "the continued game did not end");
+        Assert.True(Shown(game.Gm.PanelView.gameOverPanel), "the continued game did not end");
         var end = game.Gm.CaptureReplayState("end");
         var document = ReplayFile.TryRead(game.Gm.Recorder.LastPath, out var problem) ?? throw new InvalidOperationException(problem);
         Assert.Equal("over", document.End!.Reason);

@@ -15,7 +15,7 @@ public sealed class ModeReplayTests
     {
         for (var i = 0; i < placements && GreedyMoves.Slot(game.Tcm) is { } slot; i++)
         {
-            if (game.Shown(game.Tcm.levelUpPanel)) game.Tcm.ButtonLevelUpPanelOk();
+            if (game.Shown(game.Tcm.LevelView.levelUpPanel)) game.Tcm.ButtonLevelUpPanelOk();
             game.DragNextTileTo(slot.Row, slot.Col);
             game.Settle();
         }
@@ -37,7 +37,7 @@ public sealed class ModeReplayTests
             game.Headless.Step(20);
         }
         Assert.Equal(2, tcm.currentLevel);
-        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.levelUpPanel)), "no level-up panel");
+        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.LevelView.levelUpPanel)), "no level-up panel");
         tcm.ButtonLevelUpPanelOk();
         boosters.ButtonM();
         game.Settle();
@@ -50,7 +50,7 @@ public sealed class ModeReplayTests
         tcm.Extra60SecondsForLevelEnding();
         PlayGreedy(game, 2);
         game.RunOutOfTime();
-        Assert.True(game.Shown(tcm.gameOverPanel));
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
         var end = tcm.CaptureReplayState("end");
         var document = ReplayFile.TryRead(tcm.Recorder.LastPath, out var problem) ?? throw new InvalidOperationException(problem);
         Assert.Equal(2, document.Moves.Count(m => m is { Kind: ReplayMoveKinds.Booster, Booster: "M", Owned: true }));
@@ -72,12 +72,12 @@ public sealed class ModeReplayTests
     {
         using var game = new LevelsGame(5);
         var gm = game.Gm;
-        for (var i = 0; i < 120 && !Shown(gm.levelEndingPrizePanel) && GreedyMoves.Slot(gm) is { } slot; i++)
+        for (var i = 0; i < 120 && !Shown(gm.Ending.levelEndingPrizePanel) && GreedyMoves.Slot(gm) is { } slot; i++)
         {
             game.DragNextTileTo(slot.Row, slot.Col);
             game.Settle();
         }
-        Assert.True(Shown(gm.levelEndingPrizePanel), "level 1 was not finished");
+        Assert.True(Shown(gm.Ending.levelEndingPrizePanel), "level 1 was not finished");
         gm.GetLevelEndingReward();
         for (var i = 0; i < 4 && GreedyMoves.Slot(gm) is { } slot; i++)
         {
@@ -102,8 +102,8 @@ public sealed class ModeReplayTests
     {
         for (var i = 0; i < placements; i++)
         {
-            if (Shown(manager.levelUpPanel)) manager.ButtonLevelUpPanelOk();
-            if (Shown(manager.boosterUnlockedPanel)) manager.ButtonBoosterUnlockedPanelOk();
+            if (Shown(manager.LevelView.levelUpPanel)) manager.ButtonLevelUpPanelOk();
+            if (Shown(manager.LevelView.boosterUnlockedPanel)) manager.ButtonBoosterUnlockedPanelOk();
             if (manager.gameState != GameState.None || pick(manager) is not { } slot) return;
             drop(slot.Row, slot.Col);
             settle();
@@ -128,7 +128,7 @@ public sealed class ModeReplayTests
         game.Settle();
         game.DragNextTileTo(3, 3);
         game.Settle();
-        Assert.True(Shown(game.Gm.gameOverPanel), $"the level did not end in a game over: {game.Board()}");
+        Assert.True(Shown(game.Gm.PanelView.gameOverPanel), $"the level did not end in a game over: {game.Board()}");
     }
 
     /// <summary>The tutorial, Level mode's doubled prize, restarts and continue, and Time challenge's continue.</summary>
@@ -169,11 +169,11 @@ public sealed class ModeReplayTests
             case "levels double prize":
             {
                 using var game = new LevelsGame(5);
-                for (var i = 0; i < 120 && !Shown(game.Gm.levelEndingPrizePanel); i++) PlayLevels(game, 1);
-                Assert.True(Shown(game.Gm.levelEndingPrizePanel), "level 1 was not finished");
+                for (var i = 0; i < 120 && !Shown(game.Gm.Ending.levelEndingPrizePanel); i++) PlayLevels(game, 1);
+                Assert.True(Shown(game.Gm.Ending.levelEndingPrizePanel), "level 1 was not finished");
                 var coins = game.Gm.CaptureReplayState("prize").Coins;
                 game.Gm.WatchAdForDoubleCoinLevelEndingReward();
-                Assert.True(game.Headless.StepUntil(() => !Shown(game.Gm.levelEndingPrizePanel), 600), "the video did not pay the prize");
+                Assert.True(game.Headless.StepUntil(() => !Shown(game.Gm.Ending.levelEndingPrizePanel), 600), "the video did not pay the prize");
                 game.Headless.StepSeconds(1);
                 Assert.True(game.Gm.CaptureReplayState("paid").Coins > coins);
                 PlayLevels(game, 3);
@@ -220,17 +220,17 @@ public sealed class ModeReplayTests
                     game.Settle();
                     game.Headless.StepUntil(() =>
                     {
-                        if (game.Shown(tcm.levelUpPanel)) tcm.ButtonLevelUpPanelOk();
-                        return (tcm.gameState == GameState.None && !tcm.AreThereMovingTiles()) || game.Shown(tcm.gameOverPanel);
+                        if (game.Shown(tcm.LevelView.levelUpPanel)) tcm.ButtonLevelUpPanelOk();
+                        return (tcm.gameState == GameState.None && !tcm.AreThereMovingTiles()) || game.Shown(tcm.PanelView.gameOverPanel);
                     }, 600);
                 }
                 Play(tcm, game.DragNextTileTo, Settle, 300, GreedyMoves.Spread);
-                Assert.True(game.Shown(tcm.gameOverPanel) && tcm.CurrentTime > 0, "the board did not fill before the time ran out");
+                Assert.True(game.Shown(tcm.PanelView.gameOverPanel) && tcm.CurrentTime > 0, "the board did not fill before the time ran out");
                 tcm.RewardRemoveSmallestFiveTiles();
                 game.Settle();
                 Play(tcm, game.DragNextTileTo, Settle, 3, GreedyMoves.Slot);
                 game.RunOutOfTime();
-                Assert.True(game.Shown(tcm.gameOverPanel));
+                Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
                 return (Read(tcm.Recorder.LastPath), tcm.CaptureReplayState("end"));
             }
         }

@@ -125,7 +125,7 @@ public sealed class RatingTests
         manager.currentLevel = 4;
         manager.BackToMainMenu();
         Assert.True(RatingPrompt.RatingAskedForThisSession(game.Host));
-        Assert.False(manager.menuPanel!.ActiveInHierarchy);
+        Assert.False(manager.PanelView.menuPanel!.ActiveInHierarchy);
     }
 
     [Fact]

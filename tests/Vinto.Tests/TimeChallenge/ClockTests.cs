@@ -19,7 +19,7 @@ public class ClockTests
         Assert.Equal(GameState.MenuPanelOpened, tcm.gameState);
         Assert.Equal(100f, tcm.currentTime);
         Assert.Equal("01:40", tcm.currentTimeText!.Value);
-        Assert.Equal((0, 1, "1", "2", 100), (tcm.TcmScore, tcm.currentLevel, tcm.currentLevelText!.Value, tcm.nextLevelText!.Value, tcm.CoinsForTrashUsage));
+        Assert.Equal((0, 1, "1", "2", 100), (tcm.TcmScore, tcm.currentLevel, tcm.LevelView.currentLevelText!.Value, tcm.LevelView.nextLevelText!.Value, tcm.CoinsForTrashUsage));
         Assert.Equal((1, 1), (game.NextTile.Number, game.OtherNextTile.Number));
         Assert.False(game.NextTile.GetComponent<DragAndDrop>()!.Enabled);
 
@@ -58,17 +58,17 @@ public class ClockTests
         {
             case "menu":
                 game.Click(game.Widget("MenuButton"));
-                close = TimeChallengeGame.Widget(tcm.menuPanel!, "Resume");
+                close = TimeChallengeGame.Widget(tcm.PanelView.menuPanel!, "Resume");
                 break;
             case "restart question":
                 game.Click(game.Widget("MenuButton"));
-                game.Click(TimeChallengeGame.Widget(tcm.menuPanel!, "Restart"));
-                close = TimeChallengeGame.Widget(tcm.askForRestartingPanel!, "No");
+                game.Click(TimeChallengeGame.Widget(tcm.PanelView.menuPanel!, "Restart"));
+                close = TimeChallengeGame.Widget(tcm.PanelView.askForRestartingPanel!, "No");
                 break;
             case "booster offer":
                 game.Click(game.Widget("BoosterW"));
-                Assert.True(game.Shown(tcm.wBoosterBuyPanel));
-                close = TimeChallengeGame.Widget(tcm.wBoosterBuyPanel!, "CloseButton");
+                Assert.True(game.Shown(tcm.BoosterView.wBoosterBuyPanel));
+                close = TimeChallengeGame.Widget(tcm.BoosterView.wBoosterBuyPanel!, "CloseButton");
                 break;
             default:
                 tcm.OpenTCMPausePanel();
@@ -96,12 +96,12 @@ public class ClockTests
         using var game = new TimeChallengeGame(preferences: p => p.SetInt("coins", 800));
         var tcm = game.Tcm;
         game.Click(game.Widget("BoosterM"));
-        Assert.True(game.Shown(tcm.mBoosterBuyPanel));
+        Assert.True(game.Shown(tcm.BoosterView.mBoosterBuyPanel));
         Assert.False(tcm.timerActive);
 
-        game.Click(TimeChallengeGame.Widget(tcm.mBoosterBuyPanel!, "Pack3"));
+        game.Click(TimeChallengeGame.Widget(tcm.BoosterView.mBoosterBuyPanel!, "Pack3"));
         Assert.Equal((50, 3), (game.Prefs.GetInt("coins"), game.Prefs.GetInt("booster_m_count")));
-        Assert.False(game.Shown(tcm.frontPanels));
+        Assert.False(game.Shown(tcm.PanelView.frontPanels));
         Assert.True(tcm.timerActive);
     }
 
@@ -144,7 +144,7 @@ public class ClockTests
         Assert.False(game.Audio.IsClipPlaying(game.CountdownClip));
         Assert.False(tcm.isCountdownMusicOpen);
 
-        game.Click(TimeChallengeGame.Widget(tcm.menuPanel!, "Resume"));
+        game.Click(TimeChallengeGame.Widget(tcm.PanelView.menuPanel!, "Resume"));
         Assert.Equal(2, warning.PlayCount);
         game.Headless.StepSeconds(1);
         Assert.Equal(2, warning.PlayCount);
@@ -189,10 +189,10 @@ public class ClockTests
 
         var banner = tcm.timesUpBanner!;
         Assert.True(banner.IsShowing);
-        Assert.True(game.Shown(tcm.gameOverPanel));
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
         game.Headless.StepSeconds(TimesUpBanner.ShowSeconds + TimesUpBanner.FadeSeconds + 0.1f);
         Assert.False(banner.IsShowing);
-        Assert.True(game.Shown(tcm.gameOverPanel));
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
     }
 
     [Fact]
@@ -200,7 +200,7 @@ public class ClockTests
     {
         using var game = new TimeChallengeGame();
         var tcm = game.Tcm;
-        tcm.levelSlider!.Value = tcm.levelSlider.MaxValue - 1;
+        tcm.LevelView.levelSlider!.Value = tcm.LevelView.levelSlider.MaxValue - 1;
         game.Lay("2 . 3 .");
         tcm.CurrentTime = 5;
         game.Headless.Step(2);
@@ -213,7 +213,7 @@ public class ClockTests
         Assert.False(tcm.isCountdownMusicOpen);
         var stoppedAt = tcm.currentTime;
 
-        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.levelUpPanel), 300));
+        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.LevelView.levelUpPanel), 300));
         Assert.Equal(4, game.Slot(0, 1).numberTile!.Number);
         Assert.Equal(stoppedAt, tcm.currentTime);
         Assert.Equal("+" + tcm.levelUpExtraTime, tcm.levelUpExtraTimeText!.Value);
@@ -221,8 +221,8 @@ public class ClockTests
         game.Headless.StepSeconds(1);
         Assert.False(game.Audio.IsClipPlaying(game.CountdownClip));
 
-        game.Click(TimeChallengeGame.Widget(tcm.levelUpPanel!, "Ok"));
-        Assert.False(game.Shown(tcm.levelUpPanel));
+        game.Click(TimeChallengeGame.Widget(tcm.LevelView.levelUpPanel!, "Ok"));
+        Assert.False(game.Shown(tcm.LevelView.levelUpPanel));
         Assert.True(tcm.timerActive);
         Assert.Equal(stoppedAt + tcm.levelUpExtraTime, tcm.currentTime, 0.05f);
         Assert.False(game.Audio.IsClipPlaying(game.CountdownClip));
@@ -233,13 +233,13 @@ public class ClockTests
     {
         using var game = new TimeChallengeGame();
         var tcm = game.Tcm;
-        tcm.levelUpPanel!.SetActive(true);
+        tcm.LevelView.levelUpPanel!.SetActive(true);
         tcm.StopTimer();
         var before = tcm.currentTime;
 
         game.Headless.PressKey(Key.Back);
         game.Headless.Step();
-        Assert.False(game.Shown(tcm.levelUpPanel));
+        Assert.False(game.Shown(tcm.LevelView.levelUpPanel));
         Assert.Equal(before + tcm.levelUpExtraTime, tcm.currentTime, 0.05f);
         Assert.False(game.Host.QuitRequested);
 
@@ -262,7 +262,7 @@ public class ClockTests
         Assert.Equal(GameState.CheckForSuccess, tcm.gameState);
         tcm.CurrentTime = 0.05f;
 
-        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.gameOverPanel), 10));
+        Assert.True(game.Headless.StepUntil(() => game.Shown(tcm.PanelView.gameOverPanel), 10));
         Assert.False(tcm.timerActive);
         Assert.Equal(3, game.Slot(0, 2).numberTile!.Number);
 

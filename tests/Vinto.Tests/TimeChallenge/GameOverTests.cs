@@ -38,7 +38,7 @@ public class GameOverTests
         LayBoard(game, board);
         EndGame(game, byTime);
 
-        Assert.True(game.Shown(tcm.gameOverPanel));
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
         Assert.Equal(GameState.MenuPanelOpened, tcm.gameState);
         Assert.False(tcm.timerActive);
         Assert.Equal(extraTime, tcm.RewardedAdButtonForExtraTime!.ActiveSelf);
@@ -80,7 +80,7 @@ public class GameOverTests
         Assert.Equal(1, game.Ads!.Shows);
         game.WatchVideo();
         Assert.Equal(60f - game.Headless.FrameTime, tcm.currentTime, 0.001f);
-        Assert.False(game.Shown(tcm.gameOverPanel));
+        Assert.False(game.Shown(tcm.PanelView.gameOverPanel));
         Assert.False(tcm.RewardedAdButtonForExtraTime!.ActiveSelf);
         Assert.True(tcm.timerActive);
         Assert.Equal(GameState.None, tcm.gameState);
@@ -88,7 +88,7 @@ public class GameOverTests
         Assert.Equal(10, game.Board().Cast<int?>().Count(n => n is not null));
 
         game.RunOutOfTime();
-        Assert.True(game.Shown(tcm.gameOverPanel));
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
         Assert.False(tcm.RewardedAdButtonForExtraTime.ActiveSelf);
         tcm.Extra60SecondsForLevelEndingButtonClicked();
         Assert.Equal(1, game.Ads.Shows);
@@ -106,14 +106,14 @@ public class GameOverTests
         game.DragNextTileTo(3, 3);
         tcm.CurrentTime = 42;
         game.Settle();
-        Assert.True(game.Shown(tcm.gameOverPanel));
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
         var stoppedAt = tcm.currentTime;
         game.Headless.StepSeconds(2);
         Assert.Equal(stoppedAt, tcm.currentTime);
 
         game.Click(tcm.RewardedAdButtonForRemove5Tiles!);
         game.WatchVideo();
-        Assert.False(game.Shown(tcm.gameOverPanel));
+        Assert.False(game.Shown(tcm.PanelView.gameOverPanel));
         Assert.False(tcm.RewardedAdButtonForRemove5Tiles!.ActiveSelf);
         Assert.True(tcm.isEndTilesRemoved);
         Assert.Equal(11, game.Board().Cast<int?>().Count(n => n is not null));
@@ -149,16 +149,16 @@ public class GameOverTests
     {
         using var game = new TimeChallengeGame();
         var tcm = game.Tcm;
-        tcm.levelSlider!.Value = tcm.levelSlider.MaxValue - 1;
+        tcm.LevelView.levelSlider!.Value = tcm.LevelView.levelSlider.MaxValue - 1;
         game.Lay("3 . . .");
         game.Place(0, 1, 3);
-        game.Headless.StepUntil(() => game.Shown(tcm.levelUpPanel), 120);
-        game.Click(TimeChallengeGame.Widget(tcm.levelUpPanel!, "Ok"));
+        game.Headless.StepUntil(() => game.Shown(tcm.LevelView.levelUpPanel), 120);
+        game.Click(TimeChallengeGame.Widget(tcm.LevelView.levelUpPanel!, "Ok"));
         tcm.SaveGameToFile();
         LayBoard(game, ". . . .|5 6 7 8|9 10 11 12|13 14 15 16");
         game.RunOutOfTime();
 
-        game.Click(TimeChallengeGame.Widget(tcm.gameOverPanel!, "NewGame"));
+        game.Click(TimeChallengeGame.Widget(tcm.PanelView.gameOverPanel!, "NewGame"));
         game.Headless.Step(3);
 
         Assert.Equal(2, game.Host.Log.Recent.Count(line => line == "ReportScoreMaxTimeChallengeScoreEM3"));

@@ -28,7 +28,7 @@ public class SavedGameTests
         game.Place(3, 3, 3);
         tcm.CoinsForTrashUsage = 300;
         tcm.currentLevel = 4;
-        tcm.levelSlider!.Value = 5;
+        tcm.LevelView.levelSlider!.Value = 5;
         tcm.isExtra60SecondsUsed = true;
         game.Host.Singletons.Get<Vinto.Economy.BoosterController>()!.boostLastUsedLevels = [2, 0, 3];
         tcm.CurrentTime = 42.25f;
@@ -124,7 +124,7 @@ public class SavedGameTests
         using var game = new TimeChallengeGame();
         game.Lay("1 2 3 4", "5 6 7 8", "9 10 11 12", "13 14 15 .");
         game.Place(3, 3, 16);
-        Assert.True(game.Shown(game.Tcm.gameOverPanel));
+        Assert.True(game.Shown(game.Tcm.PanelView.gameOverPanel));
         game.Tcm.RewardRemoveSmallestFiveTiles();
         game.Headless.Step();
         Assert.Equal(11, game.Board().Cast<int?>().Count(n => n is not null));
@@ -145,13 +145,13 @@ public class SavedGameTests
         using var game = new TimeChallengeGame();
         game.Lay("1 2 3 4", "5 6 7 8", "9 10 11 12", "13 14 15 .");
         game.Place(3, 3, 16);
-        Assert.True(game.Shown(game.Tcm.gameOverPanel));
+        Assert.True(game.Shown(game.Tcm.PanelView.gameOverPanel));
         SceneFlow.BactToMainMenuFromTCM(game.Host);
         game.Reload();
 
         var tcm = game.Tcm;
         game.Headless.Step(30);
-        Assert.False(game.Shown(tcm.gameOverPanel));
+        Assert.False(game.Shown(tcm.PanelView.gameOverPanel));
         Assert.True(tcm.isBoardEmpty());
         Assert.Equal(1, game.Prefs.GetInt("PlayGamesCount"));
     }

@@ -70,7 +70,7 @@ public static partial class GalleryShots
         yield return ClassicBoard(stage);
         var gm = stage.Get<GameManager>();
         gm.currentLevel = from;
-        if (gm.levelSlider is { } bar) bar.Value = bar.MaxValue - 1;
+        if (gm.LevelView.levelSlider is { } bar) bar.Value = bar.MaxValue - 1;
         gm.IncreaseLevelSliderValue();
     }
 

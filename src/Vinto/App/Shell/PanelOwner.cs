@@ -30,8 +30,8 @@ public sealed class PanelOwner
         return mode is null ? null : new PanelOwner(mode, null);
     }
 
-    public GameObject? FrontPanels => Mode?.frontPanels ?? Menu?.frontPanels;
-    public GameObject? MenuPanel => Mode?.menuPanel ?? Menu?.menuPanel;
+    public GameObject? FrontPanels => Mode?.PanelView.frontPanels ?? Menu?.frontPanels;
+    public GameObject? MenuPanel => Mode?.PanelView.menuPanel ?? Menu?.menuPanel;
 
     public bool CreditsPanelOpen
     {

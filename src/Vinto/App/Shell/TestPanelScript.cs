@@ -53,7 +53,7 @@ public sealed class TestPanelScript : Component
         }
         manager.gameState = GameState.MenuPanelOpened;
         manager.SetNextTileDraggable(false);
-        manager.frontPanels?.SetActive(true);
+        manager.PanelView.frontPanels?.SetActive(true);
         Transform.SetAsLastSibling();
         GameObject.SetActive(true);
         return true;
@@ -115,6 +115,6 @@ public sealed class TestPanelScript : Component
 
     private static bool IsIdle(GameManager manager) =>
         manager.gameState == GameState.None && !manager.isTutorialMode && !manager.AreThereMovingTiles() &&
-        DragAndDrop.itemBeingDragged is null && manager.frontPanels is not { ActiveSelf: true } &&
+        DragAndDrop.itemBeingDragged is null && manager.PanelView.frontPanels is not { ActiveSelf: true } &&
         !manager.boosterInfoPanelOpen && !manager.boosterSingleInfoPanelOpen && !manager.globalRankOpen && !manager.creditsPanelOpen;
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vinto.Engine;
@@ -27,6 +28,8 @@ public sealed record GameSettings
     public DisplaySettings Display { get; init; } = new();
     public DeveloperSettings Developer { get; init; } = new();
 
+    private const string KeptWhole = "The program's own assemblies are kept whole when it is trimmed, so every settings type keeps its properties and constructors.";
+
     private static readonly JsonSerializerOptions Json = new()
     {
         WriteIndented = true,
@@ -37,6 +40,7 @@ public sealed record GameSettings
     };
 
     /// <summary>Reads the settings file of the folder, writing the defaults when there is none.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole)]
     public static GameSettings Load(string configDirectory, Log log)
     {
         var path = Path.Combine(configDirectory, FileName);
@@ -71,6 +75,7 @@ public sealed record GameSettings
     /// What JSON lets through but the game cannot use, or null: a section or a text given as null, a time in seconds
     /// outside 0 to <see cref="MaxSeconds"/> (a TimeSpan cannot hold 1e300 s), a library name saved games cannot hold.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole)]
     private static string? Problem(GameSettings settings)
     {
         foreach (var section in typeof(GameSettings).GetProperties())

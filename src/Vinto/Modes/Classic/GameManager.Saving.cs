@@ -18,7 +18,7 @@ public sealed partial class GameManager
         {
             Score = Score,
             CurrentLevel = currentLevel,
-            LevelSliderValue = (int)(levelSlider?.Value ?? 0),
+            LevelSliderValue = LevelBarValue,
             IsRemoveFiveTilesBoosterUsed = IsRemoveTilesBoosterUsed,
         };
         CaptureBoard(save);

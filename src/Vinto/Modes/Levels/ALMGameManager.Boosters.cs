@@ -14,7 +14,7 @@ public sealed partial class ALMGameManager
         StopCascade();
         switch (operation)
         {
-            case BoardOperation.RemoveSmallestTwo when currentStage % 2 == 0: record.RemoveBiggest2Tiles(); break;
+            case BoardOperation.RemoveSmallestTwo when !LevelTargets.BuildsUp(currentStage): record.RemoveBiggest2Tiles(); break;
             case BoardOperation.RemoveSmallestTwo: record.RemoveSmallest2Tiles(); break;
             case BoardOperation.RemoveRandomFour: record.Remove4RandomTiles(Draws.Begin()); break;
             case BoardOperation.Clear: record.ClearBoard(); break;

@@ -10,7 +10,7 @@ namespace Vinto.Modes.Levels;
 /// </summary>
 public sealed partial class ALMGameManager
 {
-    /// <summary>The board is read this long after a merge began, after the raise or lowering of <see cref="BoardManager.ReachBoomTime"/>.</summary>
+    /// <summary>The board is read this long after a merge began, after the raise or lowering of <see cref="BoardTimings.ReachBoomTime"/>.</summary>
     public const float StageTestDelay = 0.5f;
     /// <summary>The safe opens this long before the prize panel.</summary>
     public const float SafeOpeningPause = 0.8f;
@@ -24,7 +24,7 @@ public sealed partial class ALMGameManager
     public override IEnumerator CheckTiles()
     {
         var cascade = CascadeNumber;
-        yield return Wait.Seconds(2 * waitForCheckingSeconds);
+        yield return Wait.Seconds(2 * Timings.waitForCheckingSeconds);
         if (cascade != CascadeNumber) yield break;
         var level = CurrentALMLevel();
         // Past the catalogue's end there is no target: the check changes nothing.
@@ -43,9 +43,9 @@ public sealed partial class ALMGameManager
         // Level mode keeps no score: only a cascade's combo shows.
         if (targetSlot is { } centre) ShowMergeFeedback(centre, 0);
         PlaySound("safe_lock_turn_1_time");
-        if (currentStage % 2 != 0)
+        if (LevelTargets.BuildsUp(currentStage))
         {
-            Invoke(IncreaseTileNumberByOne, ReachBoomTime);
+            Invoke(IncreaseTileNumberByOne, Timings.ReachBoomTime);
             yield return Wait.Seconds(StageTestDelay);
             if (GetBiggestTileNumber() > lastBTN) RotateSafeLockDoor(-DoorStep);
             if (GetBiggestTileNumber() != target) yield break;
@@ -54,7 +54,7 @@ public sealed partial class ALMGameManager
             SetTargetNumberArrowPanel(currentLevel, currentStage, level);
             PlaySound("safe_lock_turn_more_time");
             if (GetBiggestTileNumber() > lastBTN) RotateSafeLockDoor(-DoorStep);
-            if (currentStage != level.targetNums.Length)
+            if (!LevelTargets.FinishesLevel(currentStage, level))
             {
                 RotateSafeLockDoor(-gAngle);
                 yield break;
@@ -66,7 +66,7 @@ public sealed partial class ALMGameManager
             yield break;
         }
 
-        Invoke(DecreaseTileNumberByOne, ReachBoomTime);
+        Invoke(DecreaseTileNumberByOne, Timings.ReachBoomTime);
         yield return Wait.Seconds(StageTestDelay);
         if (GetSmallestTileNumber() < lastSTN) RotateSafeLockDoor(DoorStep);
         if (GetSmallestTileNumber() != target) yield break;

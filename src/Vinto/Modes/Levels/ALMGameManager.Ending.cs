@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
@@ -10,39 +8,20 @@ namespace Vinto.Modes.Levels;
 /// <summary>A finished level: the safe opens, the prize is collected once or twice; the end of the catalogue; game over.</summary>
 public sealed partial class ALMGameManager
 {
-    public const float ShineDelay = 0.93f;
+    /// <summary>The safe, the prize panel and the end-of-catalogue panel.</summary>
+    public LevelEnding Ending { get; } = new();
 
-    public GameObject? safeOpeningAnimation;
-    public string openingAnimation = "opening";
-    public string shiningAnimation = "shining";
-    public GameObject? levelEndingPrizePanel;
-    public Text? levelEndingPrizeAmount;
-    public GameObject? almEndGamePanel;
+    public void StartSafeOpeningAnimation() => StartCoroutine(Ending.OpenSafe());
 
-    public void StartSafeOpeningAnimation()
-    {
-        safeOpeningAnimation?.SetActive(true);
-        safeOpeningAnimation?.GetComponent<SkeletonAnimation>()?.SetAnimation(0, openingAnimation, false);
-        StartCoroutine(ShineSafeOpeningAnimation);
-    }
-
-    public IEnumerator ShineSafeOpeningAnimation()
-    {
-        yield return Wait.Seconds(ShineDelay);
-        safeOpeningAnimation?.GetComponent<SkeletonAnimation>()?.SetAnimation(0, shiningAnimation, true);
-    }
-
-    public void CloseSafeOpeningAnimation() => safeOpeningAnimation?.SetActive(false);
+    public void CloseSafeOpeningAnimation() => Ending.CloseSafe();
 
     public void OpenLevelEndingPanel(Prize[] levelEndingPrizes)
     {
-        if (levelEndingPrizeAmount is not null && levelEndingPrizes.Length > 0)
-            levelEndingPrizeAmount.Value = levelEndingPrizes[0].amount.ToString(CultureInfo.InvariantCulture);
         gameState = GameState.MenuPanelOpened;
         SetNextTileDraggable(false);
-        menuPanel?.SetActive(false);
-        levelEndingPrizePanel?.SetActive(true);
-        Log.Info($"Level done: the prize panel offers {PrizeOnPanel()} coins");
+        PanelView.menuPanel?.SetActive(false);
+        Ending.OpenPrizePanel(levelEndingPrizes);
+        Log.Info($"Level done: the prize panel offers {Ending.PrizeOnPanel} coins");
     }
 
     /// <summary>The collect button: the prize once, the door back, and past the last level the end panel.</summary>
@@ -51,8 +30,8 @@ public sealed partial class ALMGameManager
         CloseSafeOpeningAnimation();
         AskRatingAfterLevelThree();
         PlaySound("gain_coin_sound");
-        Coins = Saturating.Add(Coins, PrizeOnPanel());
-        Log.Info($"Level prize collected: {PrizeOnPanel()} coins");
+        Coins = Saturating.Add(Coins, Ending.PrizeOnPanel);
+        Log.Info($"Level prize collected: {Ending.PrizeOnPanel} coins");
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = false });
         CloseAllPanels();
         RotateSafeLockDoor(-gAngle);
@@ -71,15 +50,15 @@ public sealed partial class ALMGameManager
     public void DoubleCoinLevelEndingReward()
     {
         PlaySound("gain_coin_sound");
-        Coins = Saturating.Add(Coins, Saturating.Add(PrizeOnPanel(), PrizeOnPanel()));
+        Coins = Saturating.Add(Coins, Saturating.Add(Ending.PrizeOnPanel, Ending.PrizeOnPanel));
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = true });
         AskRatingAfterLevelThree();
         CloseAllPanels();
     }
 
-    public void OpenALMEndGamePanel() => almEndGamePanel?.SetActive(true);
+    public void OpenALMEndGamePanel() => Ending.OpenEndPanel();
 
-    public void CloseALMEndGamePanel() => almEndGamePanel?.SetActive(false);
+    public void CloseALMEndGamePanel() => Ending.CloseEndPanel();
 
     /// <summary>Starts the catalogue again: no saved game, level 1 and stage 1, and the scene anew.</summary>
     public void ResetGameToLevel1()
@@ -106,7 +85,7 @@ public sealed partial class ALMGameManager
     public override void CloseAllPanels()
     {
         base.CloseAllPanels();
-        levelEndingPrizePanel?.SetActive(false);
+        Ending.ClosePrizePanel();
     }
 
     public void OpenDailyRewardPanel()
@@ -114,7 +93,7 @@ public sealed partial class ALMGameManager
         PlaySound("menu_click_sound");
         gameState = GameState.MenuPanelOpened;
         SetNextTileDraggable(false);
-        menuPanel?.SetActive(false);
+        PanelView.menuPanel?.SetActive(false);
     }
 
     public void CloseDailyRewardPanel()
@@ -123,10 +102,6 @@ public sealed partial class ALMGameManager
         gameState = GameState.None;
         CloseAllPanels();
     }
-
-    /// <summary>The prize written on the panel; the panel always holds the amount that opened it.</summary>
-    private int PrizeOnPanel() =>
-        int.TryParse(levelEndingPrizeAmount?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
     /// <summary>Just after level 3, when the rating rule says it is time; the menu's prompt and this one share one ask per visit.</summary>
     private void AskRatingAfterLevelThree()

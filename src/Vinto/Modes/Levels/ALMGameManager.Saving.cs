@@ -65,7 +65,7 @@ public sealed partial class ALMGameManager
         {
             ClearAllNumberTiles();
             currentLevel = save.CurrentLevel;
-            if (currentLevelText is not null) currentLevelText.Value = currentLevel.ToString(CultureInfo.InvariantCulture);
+            if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = currentLevel.ToString(CultureInfo.InvariantCulture);
             currentStage = save.CurrentStage;
             SetTargetNumberArrowPanel(currentLevel, currentStage, CurrentALMLevel());
             RestoreBoard(save);
@@ -86,7 +86,7 @@ public sealed partial class ALMGameManager
         if (LastCatalogueLevel() is not { } last) return;
         SetTargetNumberArrowPanel(last.levelNo, 3, last);
         var number = last.levelNo.ToString(CultureInfo.InvariantCulture);
-        if (currentLevelText is not null) currentLevelText.Value = number;
+        if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = number;
         if (currentLevelNumberText is not null) currentLevelNumberText.Value = number;
     }
 

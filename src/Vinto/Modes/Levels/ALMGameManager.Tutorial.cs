@@ -1,4 +1,3 @@
-using System.Collections;
 using Vinto.Core;
 using Vinto.Engine;
 
@@ -36,17 +35,7 @@ public sealed partial class ALMGameManager
         StartSafeOpeningAnimationForTotorial();
     }
 
-    public void StartSafeOpeningAnimationForTotorial()
-    {
-        safeOpeningAnimationForTutorial?.GetComponent<SkeletonAnimation>()?.SetAnimation(0, openingAnimation, false);
-        StartCoroutine(ShineSafeOpeningAnimationForTutorial);
-    }
-
-    public IEnumerator ShineSafeOpeningAnimationForTutorial()
-    {
-        yield return Wait.Seconds(ShineDelay);
-        safeOpeningAnimationForTutorial?.GetComponent<SkeletonAnimation>()?.SetAnimation(0, shiningAnimation, true);
-    }
+    public void StartSafeOpeningAnimationForTotorial() => StartCoroutine(Ending.PlayOpening(safeOpeningAnimationForTutorial));
 
     public void CompleteALMTutorialPage()
     {

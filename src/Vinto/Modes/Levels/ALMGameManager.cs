@@ -14,7 +14,6 @@ public sealed partial class ALMGameManager : BoardManager
     public const string SaveFileName = "/almgamesave.save";
 
     public int currentStage = 1;
-    public int gAngle;
     public Text? currentLevelNumberText;
 
     private bool _catalogueFinishedAtStart;
@@ -48,6 +47,13 @@ public sealed partial class ALMGameManager : BoardManager
             currentStage = value;
             SaveCurrentStage();
         }
+    }
+
+    /// <summary>The safe-lock door's accumulated turn in degrees.</summary>
+    public int gAngle
+    {
+        get => Door.Angle;
+        set => Door.Angle = value;
     }
 
     public int GAngel

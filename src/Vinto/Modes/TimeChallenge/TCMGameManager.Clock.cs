@@ -169,7 +169,7 @@ public sealed partial class TCMGameManager
         ShowClock();
         HourglassFlowAnimation();
         // The warning keeps quiet behind the panels that stop it, rather than starting and stopping each frame.
-        var covered = IsShown(levelUpPanel) || IsShown(tcmStartingPanel) || IsShown(tcmPausePanel) || IsShown(gameOverPanel);
+        var covered = IsShown(LevelView.levelUpPanel) || IsShown(tcmStartingPanel) || IsShown(tcmPausePanel) || IsShown(PanelView.gameOverPanel);
         if (currentTime < WarningSeconds && !isCountdownMusicOpen && gameState == GameState.None && !covered)
             StartLast10SecCountdownSound();
         if (covered && isCountdownMusicOpen) StopLast10SecCountdownSound();

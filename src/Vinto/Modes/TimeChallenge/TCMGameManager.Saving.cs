@@ -16,7 +16,7 @@ public sealed partial class TCMGameManager
             Score = TcmScore,
             SecondsLeft = currentTime,
             CurrentLevel = currentLevel,
-            LevelSliderValue = (int)(levelSlider?.Value ?? 0),
+            LevelSliderValue = LevelBarValue,
             isExtra60SecondsUsed = isExtra60SecondsUsed,
             isEndTilesRemoved = isEndTilesRemoved,
         };

@@ -42,7 +42,7 @@ public sealed partial class TCMGameManager
     /// <summary>Closing the level-up panel adds its seconds and sets the clock running again.</summary>
     public override void ButtonLevelUpPanelOk()
     {
-        levelUpPanel?.SetActive(false);
+        LevelView.levelUpPanel?.SetActive(false);
         timerActive = true;
         gameState = Board.GameState.None;
         currentTime += levelUpExtraTime;

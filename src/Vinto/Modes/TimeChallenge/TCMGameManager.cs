@@ -50,7 +50,7 @@ public sealed partial class TCMGameManager : BoardManager
     /// </summary>
     protected override void OnCascadeSettled()
     {
-        if (IsShown(gameOverPanel))
+        if (IsShown(PanelView.gameOverPanel))
         {
             gameState = GameState.MenuPanelOpened;
             return;

@@ -23,13 +23,13 @@ public static class LevelsHud
 
         UiKit.Label("LevelCaption", top.Transform, new Vector2(292, y + 40), new Vector2(160, 30), "LEVEL", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
         almgm.currentLevelNumberText = UiKit.Label("LevelNumber", top.Transform, new Vector2(292, y - 4), new Vector2(160, 64), "1", TypeScale.Title, Color.White);
-        almgm.currentLevelText = almgm.currentLevelNumberText;
+        almgm.LevelView.currentLevelText = almgm.currentLevelNumberText;
 
         var door = UiKit.Box("SafeLockDoorFrame", top.Transform, new Vector2(430, y + 4), new Vector2(104), Color.White, 0, GameArt.SafeDoor);
         door.RaycastTarget = false;
         var dial = UiKit.Box("SafeLockDoor", door.Transform, new Vector2(430, y + 4), new Vector2(58), Color.White, 0, GameArt.SafeDial);
         dial.RaycastTarget = false;
-        almgm.safeLockDoor = dial;
+        almgm.Door.safeLockDoor = dial;
 
         ScoreHud.BuildCoins(top.Transform, almgm, art, new Vector2(612, y));
         BuildTargetPanel(root, almgm, art);
@@ -45,6 +45,7 @@ public static class LevelsHud
             arrow.RaycastTarget = false;
         }
         var done = Color.FromHex("#4FB477");
+        var targets = almgm.Targets;
         for (var place = 0; place < 3; place++)
         {
             var at = new Vector2(TargetX[place], TargetRowY);
@@ -60,9 +61,9 @@ public static class LevelsHud
             ];
             switch (place)
             {
-                case 0: (almgm.targetNumber1Images, almgm.targetNumber1Texts) = (images, texts); break;
-                case 1: (almgm.targetNumber2Images, almgm.targetNumber2Texts) = (images, texts); break;
-                default: (almgm.targetNumber3Images, almgm.targetNumber3Texts) = (images, texts); break;
+                case 0: (targets.targetNumber1Images, targets.targetNumber1Texts) = (images, texts); break;
+                case 1: (targets.targetNumber2Images, targets.targetNumber2Texts) = (images, texts); break;
+                default: (targets.targetNumber3Images, targets.targetNumber3Texts) = (images, texts); break;
             }
         }
         almgm.ResetTargetNumberArrowPanel();

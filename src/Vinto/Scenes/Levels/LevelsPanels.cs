@@ -23,10 +23,10 @@ public static class LevelsPanels
         var prize = message - 62;
         var coin = UiKit.Box("PrizeImage", card.Transform, new Vector2(at.X - 70, prize), new Vector2(64), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
-        almgm.levelEndingPrizeAmount = UiKit.Label("PrizeAmount", card.Transform, new Vector2(at.X + 40, prize), new Vector2(140, 76), "0", TypeScale.TileNumber, Color.White, TextAlign.Left);
+        almgm.Ending.levelEndingPrizeAmount = UiKit.Label("PrizeAmount", card.Transform, new Vector2(at.X + 40, prize), new Vector2(140, 76), "0", TypeScale.TileNumber, Color.White, TextAlign.Left);
         PanelKit.Pair(card, PanelKit.LastRow(card), ("Collect", "Collect", almgm.GetLevelEndingReward),
             ("Double", "x2 with a video", almgm.WatchAdForDoubleCoinLevelEndingReward), art);
-        almgm.levelEndingPrizePanel = cover.GameObject;
+        almgm.Ending.levelEndingPrizePanel = cover.GameObject;
         // Escape collects the prize, as the Collect button does; it never throws it away.
         PanelKeys.On(cover.GameObject, almgm.GetLevelEndingReward);
         cover.GameObject.SetActive(false);
@@ -46,7 +46,7 @@ public static class LevelsPanels
         var buttons = PanelKit.LastRow(card);
         PanelKit.Button(card, "ResetGameToLevel1", buttons + PanelKit.RowStep, "Start again at level 1", art, almgm.ResetGameToLevel1);
         PanelKit.Button(card, "Close", buttons, "Close", art, almgm.CloseALMEndGamePanel, primary: false);
-        almgm.almEndGamePanel = overlay.GameObject;
+        almgm.Ending.almEndGamePanel = overlay.GameObject;
         PanelKeys.On(overlay.GameObject, almgm.CloseALMEndGamePanel);
         overlay.GameObject.SetActive(false);
     }

@@ -20,7 +20,7 @@ public static class LevelsSafe
     {
         var overlay = UiKit.Box("SafeOpeningAnimation", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         Build(overlay.Transform, almgm, Centre, 340);
-        almgm.safeOpeningAnimation = overlay.GameObject;
+        almgm.Ending.safeOpeningAnimation = overlay.GameObject;
         // While the safe opens Escape waits: the prize panel comes next and takes it.
         PanelKeys.On(overlay.GameObject, null);
         overlay.GameObject.SetActive(false);
@@ -49,15 +49,15 @@ public static class LevelsSafe
         dial.RaycastTarget = false;
 
         var skeleton = parent.GameObject.AddComponent<SkeletonAnimation>();
-        skeleton.DefineAnimation(almgm.openingAnimation, LevelsSceneValues.SafeOpeningSeconds);
-        skeleton.DefineAnimation(almgm.shiningAnimation, LevelsSceneValues.SafeShineSeconds);
+        skeleton.DefineAnimation(almgm.Ending.openingAnimation, LevelsSceneValues.SafeOpeningSeconds);
+        skeleton.DefineAnimation(almgm.Ending.shiningAnimation, LevelsSceneValues.SafeShineSeconds);
         skeleton.DrawHook = s => Pose(s, almgm, door.Transform, dial.Transform, glow, star, centre, side);
         return skeleton;
     }
 
     private static void Pose(SkeletonAnimation skeleton, ALMGameManager almgm, Transform door, Transform dial, Image glow, Image star, Vector2 centre, float side)
     {
-        var opening = skeleton.CurrentAnimation == almgm.openingAnimation;
+        var opening = skeleton.CurrentAnimation == almgm.Ending.openingAnimation;
         var t = skeleton.NormalizedTime;
         // The door first turns its dial, then swings about its left edge until it shows only its thickness.
         var swing = opening ? Ease(Math.Clamp((t - 0.35f) / 0.65f, 0f, 1f)) : 1f;

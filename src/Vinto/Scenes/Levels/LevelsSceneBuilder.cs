@@ -23,7 +23,7 @@ public static class LevelsSceneBuilder
 
         var almgm = BoardSceneKit.AddManager<ALMGameManager>(root, art, LevelsSceneValues.Board);
         var controller = almgm.GameObject;
-        almgm.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
+        almgm.Door.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
@@ -42,7 +42,7 @@ public static class LevelsSceneBuilder
         // Each visit pushes the return reminder further out.
         GameObject.Create("LocalNotificationController", root).AddComponent<LocalNotificationController>();
         almgm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
-        almgm.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
+        almgm.CoinView.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
         App.Localization.SceneLocalizer.LocalizeLabels(root);
     }
 }

@@ -42,7 +42,7 @@ public static class FuzzedRestores
             var before = game.Problems.Count;
             game.Reload();
             game.Headless.Step(30);
-            if (game.Gm.gameOverPanel?.ActiveInHierarchy != true && game.Gm.AreThereAnyEmptyTiles())
+            if (game.Gm.PanelView.gameOverPanel?.ActiveInHierarchy != true && game.Gm.AreThereAnyEmptyTiles())
             {
                 var (row, col) = new ClassicBot(game, new Random((int)index)).ChooseSlot(game.Gm);
                 game.DragNextTileTo(row, col);

@@ -27,7 +27,7 @@ public static class PlayerLoop
         for (var move = 1; ; move++)
         {
             if (bot.ClosePanel()) continue;
-            if (game.Gm.gameOverPanel?.ActiveInHierarchy == true || bot.TryChooseSlot(game.Gm) is not { } slot)
+            if (game.Gm.PanelView.gameOverPanel?.ActiveInHierarchy == true || bot.TryChooseSlot(game.Gm) is not { } slot)
             {
                 game.Restart();
                 Say(output, "restart");

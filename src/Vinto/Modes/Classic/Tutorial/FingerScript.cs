@@ -26,7 +26,7 @@ public sealed class FingerScript : Component
             return;
         }
         offset = new Vector3(0, gm.heightOfTile / 3, 0);
-        if (gm.NextTileSpawn is { } spawn)
+        if (gm.NextArea.NextTileSpawn is { } spawn)
         {
             Transform.SetParent(spawn.Transform);
             Transform.Position = spawn.Transform.Position;
@@ -37,7 +37,7 @@ public sealed class FingerScript : Component
 
     protected override void Update()
     {
-        if (moveNumber <= 0 || gm?.NextTileSpawn is not { } spawn || gm.targetSlot is not { } target) return;
+        if (moveNumber <= 0 || gm?.NextArea.NextTileSpawn is not { } spawn || gm.targetSlot is not { } target) return;
         Host.Frames.Request(this);
         t += Time.DeltaTime / Math.Max(0.01f, animationTime);
         Transform.Position = Vector3.Lerp(spawn.Transform.Position - offset, target.Transform.Position - offset, Math.Clamp(t, 0f, 1f));

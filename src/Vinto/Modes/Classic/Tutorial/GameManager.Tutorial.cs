@@ -66,7 +66,7 @@ public sealed partial class GameManager
         targetSlot = tutorialSlots[tutorialStep];
         SetSlotPicture(targetSlot, tutorialSlotBackground);
         if (finger is null && fingerTemplate is not null)
-            finger = fingerTemplate.Instantiate(NextTileSpawn?.Transform);
+            finger = fingerTemplate.Instantiate(NextArea.NextTileSpawn?.Transform);
         finger?.Transform.SetAsLastSibling();
         if (finger?.GetComponent<FingerScript>() is { } script)
         {
@@ -97,7 +97,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The global-rank badge: the parent of the rank text.</summary>
-    private GameObject? GlobalRankDisplay => globalRankText?.Transform.Parent?.GameObject;
+    private GameObject? GlobalRankDisplay => LevelView.globalRankText?.Transform.Parent?.GameObject;
 
     private static void SetSlotPicture(Slot slot, Sprite? picture)
     {
