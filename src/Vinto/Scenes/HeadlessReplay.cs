@@ -1,4 +1,3 @@
-using Vinto.App;
 using Vinto.App.Replays;
 using Vinto.Engine;
 using Vinto.Replays;

@@ -5,6 +5,7 @@ using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Replays;
+using Vinto.Scenes;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Replays;
