@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.App.Replays;
 using Vinto.Board;
 using Vinto.Core;
