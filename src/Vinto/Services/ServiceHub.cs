@@ -1,4 +1,3 @@
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Services.Ads;
 using Vinto.Services.Analytics;
