@@ -91,6 +91,16 @@ vinto_ensure_packages() {
     vinto_apt_install "${missing[@]}"
 }
 
+# What native compilation links with: a C compiler (clang, or gcc where it is already there) and zlib.
+vinto_ensure_native_toolchain() {
+    vinto_is_linux || return 0
+    local -a wanted=(zlib1g-dev)
+    command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1 || wanted+=(clang:clang)
+    local -a missing
+    mapfile -t missing < <(vinto_missing_packages "${wanted[@]}")
+    vinto_apt_install "${missing[@]}"
+}
+
 # The virtual display's packages, when there is no display.
 vinto_display_packages() {
     if vinto_is_linux && ! vinto_has_display; then
