@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
 using Vinto.Engine;
 
 namespace Vinto.Core.Settings;
@@ -64,7 +63,7 @@ public sealed record GameSettings
     /// The settings the text gives, over the defaults. Generated JSON code sets an init property that the text leaves
     /// out to null or zero, so the text's values are laid over the defaults' JSON first and the whole is read.
     /// </summary>
-    internal static GameSettings? Read(string text)
+    private static GameSettings? Read(string text)
     {
         using var file = JsonDocument.Parse(text, FileOptions);
         if (file.RootElement.ValueKind != JsonValueKind.Object)
@@ -74,7 +73,7 @@ public sealed record GameSettings
         return merged.Deserialize(GameSettingsJson.Default.GameSettings);
     }
 
-    /// <summary>Sets the object's members to the element's, section by section; a later duplicate wins, as in reading.</summary>
+    /// <summary>Sets the object's members to the element's, section by section; of a value given twice, the later wins.</summary>
     private static void LayOver(JsonObject defaults, JsonElement given)
     {
         foreach (var member in given.EnumerateObject())
