@@ -1,8 +1,8 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Scenes;
 
 namespace Vinto.Bench;
 

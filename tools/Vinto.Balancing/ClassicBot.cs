@@ -1,4 +1,3 @@
-using Vinto.App;
 using Vinto.Board;
 using Vinto.BoardModel;
 using Vinto.Core;

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
+using Vinto.Scenes;
 using Vinto.Services.Analytics;
 
 namespace Vinto.Balancing;

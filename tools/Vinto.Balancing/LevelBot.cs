@@ -1,6 +1,8 @@
+using Vinto.Balancing.Study;
 using Vinto.Board;
 using Vinto.BoardModel;
 using Vinto.Core;
+using Vinto.Modes.Levels;
 
 namespace Vinto.Balancing;
 
@@ -37,7 +39,7 @@ public sealed class LevelBot(HeadlessGame game, IPlacementStrategy strategy, boo
             if (CloseRatingPrompt()) continue;
             if (alm.gameState != GameState.None) return null;
             stage = alm.currentStage;
-            var simStage = new SimStage(record, stage);
+            var simStage = LevelStages.Of(record, stage);
             if (LiveBoard.Of(alm) is not { } board) return null;
             var (next, other) = LiveBoard.NextNumbers(alm);
             var cell = strategy.ChooseCell(board, next, other, simStage);

@@ -1,5 +1,5 @@
 using Vinto.Engine;
-using Vinto.Scenes.Art;
+using Vinto.Ui.Art;
 
 namespace Vinto.Desktop.Icon;
 

@@ -1,6 +1,5 @@
 // The start joins what its workers made while the window opened, before the first frame: blocking is meant here.
 #pragma warning disable RS0030
-using Vinto.App;
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Core.Settings;
@@ -8,7 +7,8 @@ using Vinto.Desktop.CommandLine;
 using Vinto.Desktop.Icon;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
-using Vinto.Scenes.Type;
+using Vinto.Scenes;
+using Vinto.Ui.Type;
 
 namespace Vinto.Desktop.Verbs;
 

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Vinto.App.Replays;
 using Vinto.Desktop.CommandLine;
 using Vinto.Engine;
 using Vinto.Replays;
+using Vinto.Scenes;
 
 namespace Vinto.Desktop.Verbs;
 

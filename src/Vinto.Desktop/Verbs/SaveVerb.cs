@@ -1,4 +1,5 @@
 using Vinto.Desktop.CommandLine;
+using Vinto.Modes;
 using Vinto.Saves;
 
 namespace Vinto.Desktop.Verbs;
@@ -11,10 +12,12 @@ internal sealed class SaveVerb : IVerb
     public string Summary => "Prints a saved game as JSON, or writes a saved game from such JSON.";
     public IReadOnlyList<OptionDefinition> Options { get; } = [];
 
+    private static SaveTool Tool { get; } = new(SaveSchemas.All);
+
     public int Run(ParsedArguments arguments, TextWriter output, TextWriter error) => arguments.Positionals switch
     {
-        ["inspect", var file] => SaveTool.Inspect(file, output, error),
-        ["encode", var json, var file] => SaveTool.Encode(json, OutputFile.Check(file), output, error),
+        ["inspect", var file] => Tool.Inspect(file, output, error),
+        ["encode", var json, var file] => Tool.Encode(json, OutputFile.Check(file), output, error),
         _ => throw new UsageException("expected 'save inspect FILE' or 'save encode JSON FILE'"),
     };
 }

@@ -11,6 +11,10 @@ public sealed class SingletonRegistry
     public T? Get<T>() where T : Component =>
         _instances.TryGetValue(typeof(T), out var c) && !c.IsDestroyed ? (T)c : null;
 
+    /// <summary>The live instances that are a <typeparamref name="T"/>, such as those that implement an interface.</summary>
+    public IEnumerable<T> OfKind<T>() where T : class =>
+        _instances.Values.Where(c => !c.IsDestroyed).OfType<T>();
+
     /// <summary>Makes the component the instance of its own runtime type unless another live one exists; returns whether it did.</summary>
     public bool TryClaim(Component component)
     {

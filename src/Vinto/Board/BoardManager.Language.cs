@@ -1,4 +1,3 @@
-using Vinto.App.Localization;
 using Vinto.Core;
 using Vinto.Core.Localization;
 

@@ -30,7 +30,7 @@ public abstract partial class BoardManager
     /// they are on disk when this returns (pause, quit, leaving).
     /// </summary>
     protected void WriteSavedGame<T>(Func<T> createRecord, bool soon = false)
-        where T : class
+        where T : class, ISavedRecord<T>
     {
         try
         {

@@ -63,7 +63,7 @@ public sealed class MoveRecorder
     /// the record it started from when that came from a file.
     /// </summary>
     public void BeginGame<T>(T record, bool fromFile)
-        where T : class
+        where T : class, ISavedRecord<T>
     {
         BeganAt = _host.Time.Time;
         if (ReplayContext.Of(_host).TakePending() is { } forced)
@@ -125,7 +125,7 @@ public sealed class MoveRecorder
     }
 
     private bool ContinueRecording<T>(ReplayState resumed, T record)
-        where T : class
+        where T : class, ISavedRecord<T>
     {
         var path = CurrentPath;
         if (!File.Exists(path)) return false;
@@ -160,11 +160,11 @@ public sealed class MoveRecorder
         saved.Score == resumed.Score && saved.Level == resumed.Level && saved.TrashPrice == resumed.TrashPrice;
 
     private JsonElement? RecordJson<T>(T record)
-        where T : class
+        where T : class, ISavedRecord<T>
     {
         try
         {
-            var json = SaveJson.ToJson(SaveSchemas.For<T>(), record, GameContext.Of(_host).Settings.Saves.LibraryName);
+            var json = SaveJson.ToJson(T.Schema, record, GameContext.Of(_host).Settings.Saves.LibraryName);
             using var parsed = JsonDocument.Parse(json);
             return parsed.RootElement.Clone();
         }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Vinto.Modes.Levels;
 
 namespace Vinto.Saves;
 
@@ -26,16 +25,16 @@ public static class SaveJson
             $"  \"{MembersKey}\": {{\n{string.Join(",\n", members)}\n  }}\n}}";
     }
 
-    public static DecodedSave Parse(string json) => Parse(Encoding.UTF8.GetBytes(json));
+    public static DecodedSave Parse(string json, IReadOnlyList<SaveSchema> known) => Parse(Encoding.UTF8.GetBytes(json), known);
 
     /// <summary>Reads a record back from UTF-8 JSON; anything that is not one gives a clear reason.</summary>
-    public static DecodedSave Parse(ReadOnlyMemory<byte> utf8)
+    public static DecodedSave Parse(ReadOnlyMemory<byte> utf8, IReadOnlyList<SaveSchema> known)
     {
         if (utf8.Span.StartsWith(Encoding.UTF8.Preamble)) utf8 = utf8[Encoding.UTF8.Preamble.Length..];
         try
         {
             using var document = JsonDocument.Parse(utf8, new JsonDocumentOptions { MaxDepth = 8 });
-            return ParseRoot(document.RootElement);
+            return ParseRoot(document.RootElement, known);
         }
         catch (JsonException e)
         {
@@ -43,12 +42,12 @@ public static class SaveJson
         }
     }
 
-    private static DecodedSave ParseRoot(JsonElement root)
+    private static DecodedSave ParseRoot(JsonElement root, IReadOnlyList<SaveSchema> known)
     {
         var top = JsonFields.Of(root, "the document", ClassKey, LibraryKey, MembersKey);
         var className = JsonFields.String(top[ClassKey], ClassKey);
-        var schema = SaveSchemas.ByClassName(className)
-            ?? throw new SavedGameFormatException($"\"{className}\" is not a saved-game class (Save, TCMSave or ALMSave)");
+        var schema = known.FirstOrDefault(s => s.ClassName == className)
+            ?? throw new SavedGameFormatException($"\"{className}\" is not a saved-game class ({Names(known)})");
         var library = JsonFields.String(top[LibraryKey], LibraryKey);
         if (SaveLibrary.Problem(library) is { } badName) throw new SavedGameFormatException(badName);
 
@@ -94,13 +93,18 @@ public static class SaveJson
         return grid;
     }
 
-    private static ALMTargetNum ReadTarget(JsonElement value, string path)
+    private static SavedTarget ReadTarget(JsonElement value, string path)
     {
         var fields = JsonFields.Of(value, path, NrbfNames.TargetNum, NrbfNames.TargetStatus);
-        return new ALMTargetNum(
+        return new SavedTarget(
             JsonFields.Int(fields[NrbfNames.TargetNum], $"{path}.{NrbfNames.TargetNum}"),
             JsonFields.Bool(fields[NrbfNames.TargetStatus], $"{path}.{NrbfNames.TargetStatus}"));
     }
+
+    /// <summary>"Save, TCMSave or ALMSave".</summary>
+    private static string Names(IReadOnlyList<SaveSchema> known) =>
+        known.Count < 2 ? string.Join("", known.Select(s => s.ClassName))
+            : string.Join(", ", known.SkipLast(1).Select(s => s.ClassName)) + " or " + known[^1].ClassName;
 
     private static string Value(SaveMemberKind kind, object value) => kind switch
     {
@@ -109,9 +113,9 @@ public static class SaveJson
         SaveMemberKind.Single => ((float)value).ToString("R", CultureInfo.InvariantCulture),
         SaveMemberKind.Int32Grid => Block(Rows((int[,])value)),
         SaveMemberKind.Int32Array => Row((int[])value),
-        SaveMemberKind.TargetNumList => Block(((List<ALMTargetNum>)value).Select(t =>
-            $"{{{Quote(NrbfNames.TargetNum)}: {t.targetNum.ToString(CultureInfo.InvariantCulture)}, " +
-            $"{Quote(NrbfNames.TargetStatus)}: {(t.targetStatus ? "true" : "false")}}}")),
+        SaveMemberKind.TargetNumList => Block(((List<SavedTarget>)value).Select(t =>
+            $"{{{Quote(NrbfNames.TargetNum)}: {t.TargetNum.ToString(CultureInfo.InvariantCulture)}, " +
+            $"{Quote(NrbfNames.TargetStatus)}: {(t.TargetStatus ? "true" : "false")}}}")),
         _ => throw new ArgumentException($"unknown kind {kind}", nameof(kind)),
     };
 

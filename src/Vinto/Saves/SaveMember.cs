@@ -1,4 +1,3 @@
-using Vinto.Modes.Levels;
 
 namespace Vinto.Saves;
 
@@ -47,13 +46,13 @@ public sealed class SaveMember
         SaveMemberKind.Int32Array => value is int[] array
             ? array.Length <= SaveLimits.MaxIntArrayLength ? null : $"{Name} has {array.Length} entries, more than {SaveLimits.MaxIntArrayLength}"
             : Wrong("an integer array", value),
-        SaveMemberKind.TargetNumList => value is List<ALMTargetNum> list
+        SaveMemberKind.TargetNumList => value is List<SavedTarget> list
             ? CheckTargets(list)
             : Wrong("a list of ALMTargetNum", value),
         _ => $"{Name} has an unknown kind {Kind}",
     };
 
-    private string? CheckTargets(List<ALMTargetNum> list)
+    private string? CheckTargets(List<SavedTarget> list)
     {
         if (list.Count > SaveLimits.MaxTargetCount) return $"{Name} has {list.Count} entries, more than {SaveLimits.MaxTargetCount}";
         var gap = list.IndexOf(null!);

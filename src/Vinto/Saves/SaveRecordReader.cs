@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
-using Vinto.Modes.Levels;
 
 namespace Vinto.Saves;
 
@@ -86,7 +85,7 @@ internal sealed class SaveRecordReader
         return array.GetArray();
     }
 
-    private List<ALMTargetNum> ReadTargets(string name, object? raw)
+    private List<SavedTarget> ReadTargets(string name, object? raw)
     {
         var reader = new TargetListReader(name);
         var targets = reader.Read(raw);

@@ -1,5 +1,3 @@
-using Vinto.Modes.Levels;
-
 namespace Vinto.Saves;
 
 /// <summary>Lists the members of a record class in declaration order, each with its kind, getter and setter.</summary>
@@ -26,8 +24,13 @@ public sealed class SaveSchemaBuilder<T>
     public SaveSchemaBuilder<T> IntArray(string name, Func<T, int[]> get, Action<T, int[]> set) =>
         Add(name, SaveMemberKind.Int32Array, get, (r, v) => set(r, (int[])v));
 
-    public SaveSchemaBuilder<T> TargetList(string name, Func<T, List<ALMTargetNum>> get, Action<T, List<ALMTargetNum>> set) =>
-        Add(name, SaveMemberKind.TargetNumList, get, (r, v) => set(r, (List<ALMTargetNum>)v));
+    /// <summary>A list of level targets, mapped from the record's target type to the file's and back; a missing target stays missing.</summary>
+    public SaveSchemaBuilder<T> TargetList<TTarget>(string name, Func<T, List<TTarget>> get, Action<T, List<TTarget>> set,
+        Func<TTarget, SavedTarget> toSaved, Func<SavedTarget, TTarget> fromSaved)
+        where TTarget : class =>
+        Add(name, SaveMemberKind.TargetNumList,
+            r => get(r) is { } list ? list.ConvertAll(t => t is null ? null! : toSaved(t)) : null!,
+            (r, v) => set(r, ((List<SavedTarget>)v).ConvertAll(t => fromSaved(t))));
 
     public SaveSchema Build() => new(_className, typeof(T), _members, () => new T());
 

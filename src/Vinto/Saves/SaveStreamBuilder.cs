@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using Vinto.Modes.Levels;
 
 namespace Vinto.Saves;
 
@@ -63,9 +62,9 @@ internal sealed class SaveStreamBuilder
             {
                 case Pending.Grid: Grid(next.Id, (int[,])next.Value); break;
                 case Pending.IntArray: IntArray(next.Id, (int[])next.Value); break;
-                case Pending.TargetList: TargetList(next.Id, (List<ALMTargetNum>)next.Value); break;
-                case Pending.TargetItems: TargetArray(next.Id, (List<ALMTargetNum>)next.Value); break;
-                case Pending.Target: Target(next.Id, (ALMTargetNum)next.Value); break;
+                case Pending.TargetList: TargetList(next.Id, (List<SavedTarget>)next.Value); break;
+                case Pending.TargetItems: TargetArray(next.Id, (List<SavedTarget>)next.Value); break;
+                case Pending.Target: Target(next.Id, (SavedTarget)next.Value); break;
             }
         }
     }
@@ -134,7 +133,7 @@ internal sealed class SaveStreamBuilder
             _writer.Int32(value);
     }
 
-    private void TargetList(int id, List<ALMTargetNum> list)
+    private void TargetList(int id, List<SavedTarget> list)
     {
         _writer.Record(SerializationRecordType.SystemClassWithMembersAndTypes);
         _writer.Int32(id);
@@ -155,7 +154,7 @@ internal sealed class SaveStreamBuilder
         _writer.Int32(0);
     }
 
-    private void TargetArray(int id, List<ALMTargetNum> list)
+    private void TargetArray(int id, List<SavedTarget> list)
     {
         _writer.Record(SerializationRecordType.BinaryArray);
         _writer.Int32(id);
@@ -169,7 +168,7 @@ internal sealed class SaveStreamBuilder
             Refer(Pending.Target, target);
     }
 
-    private void Target(int id, ALMTargetNum target)
+    private void Target(int id, SavedTarget target)
     {
         if (_targetClassId == 0)
         {
@@ -192,7 +191,7 @@ internal sealed class SaveStreamBuilder
             _writer.Int32(id);
             _writer.Int32(_targetClassId);
         }
-        _writer.Int32(target.targetNum);
-        _writer.Bool(target.targetStatus);
+        _writer.Int32(target.TargetNum);
+        _writer.Bool(target.TargetStatus);
     }
 }

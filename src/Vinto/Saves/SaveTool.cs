@@ -5,9 +5,9 @@ namespace Vinto.Saves;
 /// <summary>
 /// The support verbs "save inspect FILE" (a saved game as JSON) and "save encode JSON FILE" (JSON back to a saved
 /// game). Each returns an exit code and writes one clear line on failure, never a stack trace. Inspecting never
-/// changes the file.
+/// changes the file. It knows the saved-game records it is given.
 /// </summary>
-public static class SaveTool
+public sealed class SaveTool(IReadOnlyList<SaveSchema> known)
 {
     public const int Ok = 0;
     /// <summary>The input is there but is not a saved game (or not valid JSON of one).</summary>
@@ -15,7 +15,7 @@ public static class SaveTool
     /// <summary>A file could not be read or written.</summary>
     public const int FileError = 2;
 
-    public static int Inspect(string file, TextWriter output, TextWriter error)
+    public int Inspect(string file, TextWriter output, TextWriter error)
     {
         byte[] data;
         try
@@ -35,7 +35,7 @@ public static class SaveTool
 
         try
         {
-            output.WriteLine(SaveJson.ToJson(SavedGameReader.Decode(data)));
+            output.WriteLine(SaveJson.ToJson(SavedGameReader.Decode(data, known)));
             return Ok;
         }
         catch (SavedGameFormatException e)
@@ -45,7 +45,7 @@ public static class SaveTool
         }
     }
 
-    public static int Encode(string jsonFile, string outputFile, TextWriter output, TextWriter error)
+    public int Encode(string jsonFile, string outputFile, TextWriter output, TextWriter error)
     {
         byte[] json;
         try
@@ -67,7 +67,7 @@ public static class SaveTool
         DecodedSave save;
         try
         {
-            save = SaveJson.Parse(json);
+            save = SaveJson.Parse(json, known);
             stream = SavedGameWriter.Encode(save.Schema, save.Record, save.LibraryName);
         }
         catch (Exception e) when (e is SavedGameFormatException or ArgumentException)

@@ -14,13 +14,13 @@ public static class SavedGameFiles
     /// permission) throws and leaves the previous file whole.
     /// </summary>
     public static void Write<T>(string path, T record, string libraryName)
-        where T : class => AtomicFile.WriteAllBytes(path, SavedGameWriter.Encode(record, libraryName));
+        where T : class, ISavedRecord<T> => AtomicFile.WriteAllBytes(path, SavedGameWriter.Encode(record, libraryName));
 
     /// <summary>Reads the file: none, the record, or damaged (moved aside and logged).</summary>
     public static SavedGameRead<T> Read<T>(string path, string libraryName, Log log)
-        where T : class
+        where T : class, ISavedRecord<T>
     {
-        var schema = SaveSchemas.For<T>();
+        var schema = T.Schema;
         if (FileKinds.Of(path) == FileKind.Missing) return new SavedGameRead<T>(SavedGameStatus.None, null);
         try
         {
@@ -39,7 +39,7 @@ public static class SavedGameFiles
 
     /// <summary>True with the record when the file holds one; false when there is none or it was damaged.</summary>
     public static bool TryRead<T>(string path, string libraryName, Log log, [NotNullWhen(true)] out T? record)
-        where T : class
+        where T : class, ISavedRecord<T>
     {
         record = Read<T>(path, libraryName, log).Record;
         return record is not null;

@@ -11,21 +11,26 @@ public static class SavedGameReader
 {
     /// <summary>Reads a stream whose root must be a record of class <typeparamref name="T"/>.</summary>
     public static T Decode<T>(ReadOnlySpan<byte> data, out string libraryName)
-        where T : class
+        where T : class, ISavedRecord<T>
     {
-        var decoded = Decode(data, SaveSchemas.For<T>());
+        var decoded = Decode(data, T.Schema);
         libraryName = decoded.LibraryName;
         return (T)decoded.Record;
     }
 
-    /// <summary>Reads a stream whose root is any of the saved-game records, or the expected one when given.</summary>
-    public static DecodedSave Decode(ReadOnlySpan<byte> data, SaveSchema? expected = null)
+    /// <summary>Reads a stream whose root must be a record of the expected class.</summary>
+    public static DecodedSave Decode(ReadOnlySpan<byte> data, SaveSchema expected) => Decode(data, expected, [expected]);
+
+    /// <summary>Reads a stream whose root is any of the known saved-game records.</summary>
+    public static DecodedSave Decode(ReadOnlySpan<byte> data, IReadOnlyList<SaveSchema> known) => Decode(data, null, known);
+
+    private static DecodedSave Decode(ReadOnlySpan<byte> data, SaveSchema? expected, IReadOnlyList<SaveSchema> known)
     {
         if (data.Length > SaveLimits.MaxFileBytes)
             throw new SavedGameFormatException($"the stream is {data.Length} bytes, more than a saved game can be");
         try
         {
-            return DecodeChecked(data.ToArray(), expected);
+            return DecodeChecked(data.ToArray(), expected, known);
         }
         catch (SavedGameFormatException)
         {
@@ -37,7 +42,7 @@ public static class SavedGameReader
         }
     }
 
-    private static DecodedSave DecodeChecked(byte[] data, SaveSchema? expected)
+    private static DecodedSave DecodeChecked(byte[] data, SaveSchema? expected, IReadOnlyList<SaveSchema> known)
     {
         if (data.Length == 0) throw new SavedGameFormatException("the file is empty");
         if (!NrbfDecoder.StartsWithPayloadHeader(data)) throw new SavedGameFormatException("the stream does not start with an NRBF header");
@@ -50,7 +55,7 @@ public static class SavedGameReader
             throw new SavedGameFormatException($"the root object is a {root.RecordType} record, not a class record");
 
         var className = record.TypeName.FullName;
-        var schema = expected ?? SaveSchemas.ByClassName(className)
+        var schema = expected ?? known.FirstOrDefault(s => s.ClassName == className)
             ?? throw new SavedGameFormatException($"the root object is a \"{className}\", not a saved game");
         if (className != schema.ClassName)
             throw new SavedGameFormatException($"the root object is a \"{className}\", not a \"{schema.ClassName}\"");

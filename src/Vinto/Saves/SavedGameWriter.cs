@@ -26,7 +26,7 @@ namespace Vinto.Saves;
 public static class SavedGameWriter
 {
     public static byte[] Encode<T>(T record, string libraryName)
-        where T : class => Encode(SaveSchemas.For<T>(), record, libraryName);
+        where T : class, ISavedRecord<T> => Encode(T.Schema, record, libraryName);
 
     /// <summary>Encodes the record; a record the file cannot hold is refused before anything is written.</summary>
     public static byte[] Encode(SaveSchema schema, object record, string libraryName)

@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using Vinto.Modes.Levels;
 
 namespace Vinto.Saves;
 
@@ -13,7 +12,7 @@ internal sealed class TargetListReader
     /// <summary>The objects beyond the list itself: the item array and each element.</summary>
     public int ObjectCount { get; private set; }
 
-    public List<ALMTargetNum> Read(object? raw)
+    public List<SavedTarget> Read(object? raw)
     {
         if (raw is not ClassRecord list || list.RecordType != SerializationRecordType.SystemClassWithMembersAndTypes || !IsTargetList(list.TypeName))
             throw Fail($"is {SaveRecordReader.Describe(raw)}, not a List<{NrbfNames.TargetClass}>");
@@ -30,7 +29,7 @@ internal sealed class TargetListReader
 
         ObjectCount = 1;
         var elements = items.GetArray(allowNulls: true);
-        var targets = new List<ALMTargetNum>(size);
+        var targets = new List<SavedTarget>(size);
         for (var i = 0; i < elements.Length; i++)
         {
             if (i >= size)
@@ -44,7 +43,7 @@ internal sealed class TargetListReader
         return targets;
     }
 
-    private ALMTargetNum ReadTarget(int index, SerializationRecord? raw)
+    private SavedTarget ReadTarget(int index, SerializationRecord? raw)
     {
         if (raw is not ClassRecord target || target.TypeName.FullName != NrbfNames.TargetClass)
             throw Fail($"holds {SaveRecordReader.Describe(raw)} at {index}, not an {NrbfNames.TargetClass}");
@@ -52,7 +51,7 @@ internal sealed class TargetListReader
             throw Fail($"holds an {NrbfNames.TargetClass} at {index} with the members {string.Join(", ", target.MemberNames)}");
         if (target.GetRawValue(NrbfNames.TargetNum) is not int number || target.GetRawValue(NrbfNames.TargetStatus) is not bool status)
             throw Fail($"holds an {NrbfNames.TargetClass} at {index} whose members are not an integer and a bool");
-        return new ALMTargetNum(number, status);
+        return new SavedTarget(number, status);
     }
 
     private static bool IsTargetList(System.Reflection.Metadata.TypeName type) =>

@@ -2,7 +2,8 @@ using System.Numerics;
 using Vinto.App.Keys;
 using Vinto.Board;
 using Vinto.Engine;
-using Vinto.Scenes.Art;
+using Vinto.Ui;
+using Vinto.Ui.Art;
 
 namespace Vinto.Scenes;
 
@@ -12,10 +13,10 @@ public static class BoardSceneKit
     /// <summary>The canvas root with the themed background, which the manager recolours, and the scene's keys.</summary>
     public static Transform CreateCanvas(Scene scene, SceneArt art, out Image background)
     {
-        var root = Ui.Root(scene, "Canvas", BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        var root = UiKit.Root(scene, "Canvas", BoardLayout.CanvasCentre, BoardLayout.Canvas);
         root.AddComponent<EscapeRule>();
         root.AddComponent<FocusRing>();
-        background = Ui.Box("RootPanel", root.Transform, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.ThemeBack[0]);
+        background = UiKit.Box("RootPanel", root.Transform, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.ThemeBack[0]);
         background.RaycastTarget = false;
         var holder = GameObject.Create("TileStyleHolder", root.Transform).AddComponent<TileStyleHolder>();
         holder.TileStyles = art.TileStylesFor(holder.Host);
@@ -40,19 +41,19 @@ public static class BoardSceneKit
 
     public static void BuildBoard(Transform root, BoardManager manager, SceneArt art, Image background)
     {
-        var frame = Ui.Box("BoardFrame", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide), art.BoardFrame, 28);
+        var frame = UiKit.Box("BoardFrame", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide), art.BoardFrame, 28);
         frame.RaycastTarget = false;
-        var field = Ui.Node("GameField", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide));
+        var field = UiKit.Node("GameField", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide));
         field.Tag = BoardTags.GameField;
         var grid = field.AddComponent<GridLayoutGroup>();
         grid.Columns = BoardManager.Size;
         grid.Spacing = BoardLayout.SlotSpacing;
         grid.Padding = BoardLayout.BoardPadding;
 
-        var nextArea = Ui.Box("NextTilesGrid", root, BoardLayout.NextAreaCentre, new Vector2(2 * BoardLayout.SlotSide, BoardLayout.SlotSide), art.BoardFrame, 24);
+        var nextArea = UiKit.Box("NextTilesGrid", root, BoardLayout.NextAreaCentre, new Vector2(2 * BoardLayout.SlotSide, BoardLayout.SlotSide), art.BoardFrame, 24);
         nextArea.RaycastTarget = false;
-        var nextSpawn = Ui.Node("NextTileSpawn", nextArea.Transform, BoardLayout.NextTilePosition, Vector2.Zero);
-        var otherSpawn = Ui.Node("OtherNextTileSpawn", nextArea.Transform, BoardLayout.OtherNextTilePosition, Vector2.Zero);
+        var nextSpawn = UiKit.Node("NextTileSpawn", nextArea.Transform, BoardLayout.NextTilePosition, Vector2.Zero);
+        var otherSpawn = UiKit.Node("OtherNextTileSpawn", nextArea.Transform, BoardLayout.OtherNextTilePosition, Vector2.Zero);
 
         HintKit.Add(root);
         AddKeyboardPlay(root);
@@ -76,7 +77,7 @@ public static class BoardSceneKit
     /// <summary>The floating points and combo labels, over the tiles and under every panel.</summary>
     private static MergeFeedback AddMergeFeedback(Transform root, SceneArt art)
     {
-        var feedback = Ui.Node("MergeFeedback", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide)).AddComponent<MergeFeedback>();
+        var feedback = UiKit.Node("MergeFeedback", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide)).AddComponent<MergeFeedback>();
         feedback.pointsColor = Color.White;
         feedback.comboColor = art.Button;
         return feedback;
@@ -88,9 +89,9 @@ public static class BoardSceneKit
         var side = BoardLayout.SlotSide * DropTargetArt.Spread;
         GameObject Look(string name, Sprite sprite)
         {
-            var look = Ui.Node(name, root, BoardLayout.BoardCentre, new Vector2(side));
+            var look = UiKit.Node(name, root, BoardLayout.BoardCentre, new Vector2(side));
             look.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-            Ui.Box("Frame", look.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, sprite).RaycastTarget = false;
+            UiKit.Box("Frame", look.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, sprite).RaycastTarget = false;
             look.SetActive(false);
             return look;
         }
@@ -118,8 +119,8 @@ public static class BoardSceneKit
     public static KeyboardPlay AddKeyboardPlay(Transform root)
     {
         var side = BoardLayout.SlotSide * HintArt.Spread;
-        var frame = Ui.Node("KeyboardHighlight", root, BoardLayout.BoardCentre, new Vector2(side));
-        Ui.Box("Frame", frame.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, SlotFrameArt.FrameSprite).RaycastTarget = false;
+        var frame = UiKit.Node("KeyboardHighlight", root, BoardLayout.BoardCentre, new Vector2(side));
+        UiKit.Box("Frame", frame.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, SlotFrameArt.FrameSprite).RaycastTarget = false;
         frame.SetActive(false);
         var play = GameObject.Create("KeyboardPlay", root).AddComponent<KeyboardPlay>();
         play.highlight = frame;

@@ -4,7 +4,8 @@ using Vinto.Board;
 using Vinto.Core.Localization;
 using Vinto.Economy;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -28,7 +29,7 @@ public static class BoosterPanels
         var front = manager.PanelView.frontPanels!.Transform;
         var centre = BoardLayout.CanvasCentre;
         var view = manager.BoosterView;
-        var container = Ui.Node("BoosterBuyPanel", front, centre, BoardLayout.Canvas);
+        var container = UiKit.Node("BoosterBuyPanel", front, centre, BoardLayout.Canvas);
         view.boosterBuyPanel = container;
         Action[][] buys =
         [
@@ -51,9 +52,9 @@ public static class BoosterPanels
     {
         var centre = BoardLayout.BoardCentre;
         var panel = PanelKit.Build($"Booster{Letters[booster]}BuyPanel", parent, centre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, Names[booster], close);
-        var icon = Ui.Box("Icon", panel.Transform, centre + new Vector2(0, 200), new Vector2(96), Color.White, 0, art.BoosterIcons[booster]);
+        var icon = UiKit.Box("Icon", panel.Transform, centre + new Vector2(0, 200), new Vector2(96), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
-        Ui.Label("Explanation", panel.Transform, centre + new Vector2(0, 128), new Vector2(PanelKit.RowSize(panel).X, 40), Explanations[booster], TypeScale.Body, art.PanelText.WithAlpha(0.8f));
+        UiKit.Label("Explanation", panel.Transform, centre + new Vector2(0, 128), new Vector2(PanelKit.RowSize(panel).X, 40), Explanations[booster], TypeScale.Body, art.PanelText.WithAlpha(0.8f));
         var guard = panel.AddComponent<BuyBoosterController>();
         guard.buyButtons = new Button?[3];
         guard.buyBoosterAmount = Prices[booster];
@@ -73,7 +74,7 @@ public static class BoosterPanels
         var root = manager.PanelView.frontPanels!.Transform.Parent!;
         var centre = BoardLayout.CanvasCentre;
         var view = manager.BoosterView;
-        var info = Ui.Box("BoosterInfoPanel", root, centre, BoardLayout.Canvas, art.Overlay);
+        var info = UiKit.Box("BoosterInfoPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         view.boosterInfoPanel = info.GameObject;
         Action[] closes = [boosters.CloseWBoosterInfoPanel, boosters.CloseMBoosterInfoPanel, boosters.CloseVBoosterInfoPanel];
         var cards = new GameObject[3];
@@ -86,15 +87,15 @@ public static class BoosterPanels
         (view.wBoosterInfo, view.mBoosterInfo, view.vBoosterInfo) = (cards[0], cards[1], cards[2]);
         info.GameObject.SetActive(false);
 
-        var screen = Ui.Box("InfoBoosterScreen", root, centre, BoardLayout.Canvas, art.Overlay);
+        var screen = UiKit.Box("InfoBoosterScreen", root, centre, BoardLayout.Canvas, art.Overlay);
         var card = PanelKit.Build("Card", screen.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 560), art, "Boosters", boosters.ButtonInfoScreenClose);
         for (var i = 0; i < 3; i++)
         {
             var row = card.Centre + new Vector2(0, 110 - i * 120);
             var index = i;
-            var icon = Ui.IconButton($"Info{i}", card.Transform, row - new Vector2(210, 0), 88, art.BoosterIcons[i], art.SecondaryButton, Color.White, () => boosters.ButtonInfoSingle(index));
-            Ui.Label("Name", card.Transform, row + new Vector2(50, 20), new Vector2(400, 38), Names[i], TypeScale.Body.Bold, art.Button, TextAlign.Left);
-            Ui.Label("Text", card.Transform, row + new Vector2(50, -20), new Vector2(400, 34), Explanations[i], TypeScale.Caption, art.PanelText, TextAlign.Left);
+            var icon = UiKit.IconButton($"Info{i}", card.Transform, row - new Vector2(210, 0), 88, art.BoosterIcons[i], art.SecondaryButton, Color.White, () => boosters.ButtonInfoSingle(index));
+            UiKit.Label("Name", card.Transform, row + new Vector2(50, 20), new Vector2(400, 38), Names[i], TypeScale.Body.Bold, art.Button, TextAlign.Left);
+            UiKit.Label("Text", card.Transform, row + new Vector2(50, -20), new Vector2(400, 34), Explanations[i], TypeScale.Caption, art.PanelText, TextAlign.Left);
         }
         boosters.infoBoosterScreen = screen.GameObject;
         PanelKeys.On(screen.GameObject, boosters.ButtonInfoScreenClose);
@@ -102,7 +103,7 @@ public static class BoosterPanels
 
         for (var i = 0; i < 3; i++)
         {
-            var single = Ui.Box($"InfoBoosterSingle{i}", root, centre, BoardLayout.Canvas, art.Overlay);
+            var single = UiKit.Box($"InfoBoosterSingle{i}", root, centre, BoardLayout.Canvas, art.Overlay);
             InfoCard(single.Transform, i, art, boosters.ButtonInfoSingleScreenClose, null);
             PanelKeys.On(single.GameObject, boosters.ButtonInfoSingleScreenClose);
             single.GameObject.SetActive(false);
@@ -114,11 +115,11 @@ public static class BoosterPanels
     {
         var centre = BoardLayout.BoardCentre;
         var card = PanelKit.Build($"Booster{Letters[booster]}Info", parent, centre, new Vector2(PanelKit.Width, 440), art, Names[booster]);
-        var icon = Ui.Box("Icon", card.Transform, centre + new Vector2(0, 60), new Vector2(100), Color.White, 0, art.BoosterIcons[booster]);
+        var icon = UiKit.Box("Icon", card.Transform, centre + new Vector2(0, 60), new Vector2(100), Color.White, 0, art.BoosterIcons[booster]);
         icon.PreserveAspect = true;
-        Ui.Label("Explanation", card.Transform, centre - new Vector2(0, 30), new Vector2(PanelKit.RowSize(card).X, 40), Explanations[booster], TypeScale.Body, art.PanelText);
+        UiKit.Label("Explanation", card.Transform, centre - new Vector2(0, 30), new Vector2(PanelKit.RowSize(card).X, 40), Explanations[booster], TypeScale.Body, art.PanelText);
         if (unlockLevel is { } level)
-            Ui.Label("Note", card.Transform, centre - new Vector2(0, 76), new Vector2(PanelKit.RowSize(card).X, 36), $"Unlocks at level {level}", TypeScale.Body, art.Button).LocalizedAs("Unlocks at level {0}", level);
+            UiKit.Label("Note", card.Transform, centre - new Vector2(0, 76), new Vector2(PanelKit.RowSize(card).X, 36), $"Unlocks at level {level}", TypeScale.Body, art.Button).LocalizedAs("Unlocks at level {0}", level);
         PanelKit.Button(card, "Ok", PanelKit.LastRow(card), "OK", art, close);
         return card.GameObject;
     }

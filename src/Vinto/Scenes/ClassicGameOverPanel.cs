@@ -1,4 +1,5 @@
 using Vinto.Modes.Classic;
+using Vinto.Ui;
 
 namespace Vinto.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Ui;
 
 namespace Vinto.Scenes;
 

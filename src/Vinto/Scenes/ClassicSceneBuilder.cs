@@ -1,10 +1,9 @@
 using Vinto.App;
 using Vinto.App.Localization;
-using Vinto.Core;
-using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Services.Notifications;
+using Vinto.Ui;
 
 namespace Vinto.Scenes;
 
@@ -24,12 +23,12 @@ public static class ClassicSceneBuilder
 
         BoardSceneKit.BuildBoard(root, gm, art, background);
         // The tutorial hides the top bar and, when it ends, the bottom bar.
-        gm.gamePlayPanelTop = Ui.Node("GamePlayPanelTop", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        gm.gamePlayPanelTop = UiKit.Node("GamePlayPanelTop", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
         ClassicHud.Build(gm.gamePlayPanelTop.Transform, gm, art);
         BoardSceneKit.AddDragLayer(root, gm);
         var trash = EconomyUi.BuildTrash(root, gm, art);
         trash.AddComponent<Button>().AddListener(gm.TrashButtonClicked);
-        gm.gamePlayPanelBottom = Ui.Node("GamePlayPanelBottom", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
+        gm.gamePlayPanelBottom = UiKit.Node("GamePlayPanelBottom", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
         var boosters = EconomyUi.BuildBoosters(gm.gamePlayPanelBottom.Transform, gm, art, controller);
         LevelPanels.BuildTrashHint(root, gm, art);
         LevelPanels.Build(root, gm, boosters, art);

@@ -4,7 +4,8 @@ using Vinto.Board;
 using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -25,7 +26,7 @@ public static class ClassicTutorialKit
         gm.normalSlotbackground = art.SlotFace;
         gm.fingerTemplate = new ObjectTemplate("Finger", parent =>
         {
-            var finger = Ui.Box("Finger", parent, Vector2.Zero, new Vector2(BoardLayout.SlotSide), Color.White, 0, Art.GameArt.Finger);
+            var finger = UiKit.Box("Finger", parent, Vector2.Zero, new Vector2(BoardLayout.SlotSide), Color.White, 0, Ui.Art.GameArt.Finger);
             finger.RaycastTarget = false;
             finger.PreserveAspect = true;
             finger.AddComponent<FingerScript>().animationTime = FingerAnimationTime;
@@ -34,7 +35,7 @@ public static class ClassicTutorialKit
         gm.startingPanelTemplate = new ObjectTemplate("StartingInfoPanel", parent => StartingPanel(parent, art));
 
         var hintHolder = GameObject.Create("TutorialHint", root);
-        var hint = Ui.Label("Hint", hintHolder.Transform, new Vector2(360, 1160), new Vector2(690, 60), "Drag the tile onto the lit slot", TypeScale.Heading, art.PanelText).Localized();
+        var hint = UiKit.Label("Hint", hintHolder.Transform, new Vector2(360, 1160), new Vector2(690, 60), "Drag the tile onto the lit slot", TypeScale.Heading, art.PanelText).Localized();
         var shower = hintHolder.AddComponent<TutorialHint>();
         (shower.gm, shower.hint) = (gm, hint.GameObject);
         hint.GameObject.SetActive(false);
@@ -45,7 +46,7 @@ public static class ClassicTutorialKit
     private static GameObject StartingPanel(Transform? parent, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
-        var panel = Ui.Box("StartingInfoPanel", parent, centre, BoardLayout.Canvas, art.Overlay);
+        var panel = UiKit.Box("StartingInfoPanel", parent, centre, BoardLayout.Canvas, art.Overlay);
         var controller = panel.AddComponent<StartingInfoPanelController>();
         controller.waitForSeconds = StartingPanelWaitSeconds;
         PanelKeys.On(panel.GameObject, controller.RestartClicked);
@@ -53,8 +54,8 @@ public static class ClassicTutorialKit
         centre = card.Centre;
         card.title!.Localized();
         Demo(card.Transform, centre + new Vector2(0, 100), art);
-        Ui.Label("Merge", card.Transform, centre - new Vector2(0, 20), new Vector2(PanelKit.RowSize(card).X, 40), "Equal neighbours merge into a bigger number.", TypeScale.Body, art.PanelText).Localized();
-        Ui.Label("End", card.Transform, centre - new Vector2(0, 70), new Vector2(PanelKit.RowSize(card).X, 40), "The game ends when the board is full.", TypeScale.Body, art.PanelText.WithAlpha(0.8f)).Localized();
+        UiKit.Label("Merge", card.Transform, centre - new Vector2(0, 20), new Vector2(PanelKit.RowSize(card).X, 40), "Equal neighbours merge into a bigger number.", TypeScale.Body, art.PanelText).Localized();
+        UiKit.Label("End", card.Transform, centre - new Vector2(0, 70), new Vector2(PanelKit.RowSize(card).X, 40), "The game ends when the board is full.", TypeScale.Body, art.PanelText.WithAlpha(0.8f)).Localized();
         PanelKit.Button(card, "PlayButton", PanelKit.LastRow(card), "Play", art, controller.RestartClicked).Localized();
         return panel.GameObject;
     }
@@ -76,10 +77,10 @@ public static class ClassicTutorialKit
         var styles = art.TileStylesFor(parent.GameObject.Host);
         var entry = TileStyleRules.Resolve(DemoNumber, timeChallenge: false)!.Value;
         var style = styles.Length > entry.Picture ? new TileStyle { sprite = styles[entry.Picture].sprite, TextColor = styles[entry.Colour].TextColor } : null;
-        var tile = Ui.Box(name, parent, at, new Vector2(side * 1.16f), Color.White, side * 0.2f, style?.sprite);
+        var tile = UiKit.Box(name, parent, at, new Vector2(side * 1.16f), Color.White, side * 0.2f, style?.sprite);
         tile.RaycastTarget = false;
         tile.PreserveAspect = true;
-        Ui.Label("Number", tile.Transform, at, new Vector2(side), DemoNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.TileNumber, style?.TextColor ?? Color.White);
+        UiKit.Label("Number", tile.Transform, at, new Vector2(side), DemoNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.TileNumber, style?.TextColor ?? Color.White);
         return tile.GameObject;
     }
 }

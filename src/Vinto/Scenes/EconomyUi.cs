@@ -2,7 +2,8 @@ using System.Numerics;
 using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -20,26 +21,26 @@ public static class EconomyUi
     /// </summary>
     public static TrashScript BuildTrash(Transform root, BoardManager manager, SceneArt art)
     {
-        var layer = Ui.Node("TrashLayer", root, TrashCentre, Vector2.Zero).Transform;
-        var bin = Ui.Box("TrashButton", layer, TrashCentre, new Vector2(112), Color.White, 0, art.TrashClosed);
+        var layer = UiKit.Node("TrashLayer", root, TrashCentre, Vector2.Zero).Transform;
+        var bin = UiKit.Box("TrashButton", layer, TrashCentre, new Vector2(112), Color.White, 0, art.TrashClosed);
         bin.PreserveAspect = true;
         var trash = bin.AddComponent<TrashScript>();
         trash.ClosedSprite = art.TrashClosed;
         trash.OpenedSprite = art.TrashOpened;
-        var price = Ui.Box("TrashPrice", bin.Transform, TrashCentre - new Vector2(0, 78), new Vector2(112, 40), art.SecondaryButton, 20);
+        var price = UiKit.Box("TrashPrice", bin.Transform, TrashCentre - new Vector2(0, 78), new Vector2(112, 40), art.SecondaryButton, 20);
         price.RaycastTarget = false;
         trash.priceImage = price;
         trash.priceReadyColor = Color.Lerp(art.SecondaryButton, art.Button, 0.55f);
         trash.priceRefusedColor = PriceRefused;
-        var coin = Ui.Box("Coin", price.Transform, TrashCentre - new Vector2(34, 78), new Vector2(28), Color.White, 0, art.CoinIcon);
+        var coin = UiKit.Box("Coin", price.Transform, TrashCentre - new Vector2(34, 78), new Vector2(28), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
-        manager.CoinView.coinThrashText = Ui.Label("Price", price.Transform, TrashCentre - new Vector2(-12, 78), new Vector2(70, 34), "100", TypeScale.Body, art.PanelText);
+        manager.CoinView.coinThrashText = UiKit.Label("Price", price.Transform, TrashCentre - new Vector2(-12, 78), new Vector2(70, 34), "100", TypeScale.Body, art.PanelText);
 
         // Above the bin, clear of the tiles waiting in the next-tile area.
         var alertAt = new Vector2(566, 342);
-        var alert = Ui.Box("AlertCoin", layer, alertAt, new Vector2(270, 60), art.Panel, 18);
+        var alert = UiKit.Box("AlertCoin", layer, alertAt, new Vector2(270, 60), art.Panel, 18);
         alert.RaycastTarget = false;
-        Ui.Label("Text", alert.Transform, alertAt, new Vector2(250, 50), "Not enough coins", TypeScale.Body, art.Button);
+        UiKit.Label("Text", alert.Transform, alertAt, new Vector2(250, 50), "Not enough coins", TypeScale.Body, art.Button);
         alert.AddComponent<FadingTooltip>();
         trash.AlertCoin = alert.GameObject;
         alert.GameObject.SetActive(false);
@@ -52,11 +53,11 @@ public static class EconomyUi
 
     public static ObjectTemplate CoinGainTemplate(SceneArt art, Vector2 start) => new("CoinGain", parent =>
     {
-        var coin = Ui.Node("CoinGain", parent, start, new Vector2(60));
+        var coin = UiKit.Node("CoinGain", parent, start, new Vector2(60));
         coin.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1);
-        var image = Ui.Box("Coin", coin.Transform, start, new Vector2(64), Color.White, 0, art.CoinIcon);
+        var image = UiKit.Box("Coin", coin.Transform, start, new Vector2(64), Color.White, 0, art.CoinIcon);
         image.RaycastTarget = false;
-        var text = Ui.Label("Count", coin.Transform, start + new Vector2(0, 52), new Vector2(120, 40), "", TypeScale.Heading, art.Button);
+        var text = UiKit.Label("Count", coin.Transform, start + new Vector2(0, 52), new Vector2(120, 40), "", TypeScale.Heading, art.Button);
         var animation = coin.AddComponent<CoinGainAnimation>();
         animation.image = image.GameObject;
         animation.countText = text;
@@ -78,16 +79,16 @@ public static class EconomyUi
         for (var i = 0; i < 3; i++)
         {
             var centre = new Vector2(240 + 120 * i, BoosterRowY);
-            var button = Ui.IconButton($"Booster{BoosterNames[i]}", root, centre, 100, null, Color.White, Color.White, presses[i]);
+            var button = UiKit.IconButton($"Booster{BoosterNames[i]}", root, centre, 100, null, Color.White, Color.White, presses[i]);
             var face = button.GetComponent<Image>()!;
             face.CornerRadius = 0;
             face.Sprite = lockedAtStart ? art.BoosterFaces.Locked : art.BoosterFaces.Video;
-            var icon = Ui.Box("Icon", button.Transform, centre, new Vector2(64), Color.White, 0, art.BoosterIcons[i]);
+            var icon = UiKit.Box("Icon", button.Transform, centre, new Vector2(64), Color.White, 0, art.BoosterIcons[i]);
             icon.RaycastTarget = false;
             icon.PreserveAspect = true;
-            var badge = Ui.Box("Badge", button.Transform, centre + new Vector2(38, 38), new Vector2(40), art.Button, 20);
+            var badge = UiKit.Box("Badge", button.Transform, centre + new Vector2(38, 38), new Vector2(40), art.Button, 20);
             badge.RaycastTarget = false;
-            boosters.BoosterCntTexts[i] = Ui.Label("Count", badge.Transform, centre + new Vector2(38, 38), new Vector2(36, 30), "0", TypeScale.Caption, art.ButtonText);
+            boosters.BoosterCntTexts[i] = UiKit.Label("Count", badge.Transform, centre + new Vector2(38, 38), new Vector2(36, 30), "0", TypeScale.Caption, art.ButtonText);
             badge.GameObject.SetActive(false);
             boosters.boosterButtons[i] = button;
             boosters.BoosterActiveSprites[i] = art.BoosterFaces.Owned;
@@ -95,11 +96,11 @@ public static class EconomyUi
             boosters.boosterLockedMarks[i] = BuildLockedMark(button.Transform, centre, unlockLevels[i], art);
             boosters.boosterLockedMarks[i]!.SetActive(lockedAtStart);
         }
-        var help = Ui.TextButton("BoosterHelp", root, new Vector2(132, BoosterRowY), new Vector2(60, 60), "?", art.SecondaryButton, art.PanelText, boosters.ButtonInfo);
+        var help = UiKit.TextButton("BoosterHelp", root, new Vector2(132, BoosterRowY), new Vector2(60, 60), "?", art.SecondaryButton, art.PanelText, boosters.ButtonInfo);
         help.GetComponent<Shadow>()!.EffectDistance = new Vector2(0, -3);
-        var marker = Ui.Box("VideoLeft", root, new Vector2(480, BoosterRowY + 70), new Vector2(150, 36), art.Button, 18);
+        var marker = UiKit.Box("VideoLeft", root, new Vector2(480, BoosterRowY + 70), new Vector2(150, 36), art.Button, 18);
         marker.RaycastTarget = false;
-        Ui.Label("Text", marker.Transform, new Vector2(480, BoosterRowY + 70), new Vector2(140, 30), "1 video left", TypeScale.Caption, art.ButtonText);
+        UiKit.Label("Text", marker.Transform, new Vector2(480, BoosterRowY + 70), new Vector2(140, 30), "1 video left", TypeScale.Caption, art.ButtonText);
         marker.GameObject.SetActive(false);
         boosters.victoriousBooster1VideoLeftImage = marker.GameObject;
         return boosters;
@@ -108,13 +109,13 @@ public static class EconomyUi
     /// <summary>A dark veil over the locked booster's picture and a tag with a padlock and the level that unlocks it.</summary>
     private static GameObject BuildLockedMark(Transform button, Vector2 centre, int unlockLevel, SceneArt art)
     {
-        var veil = Ui.Box("Locked", button, centre, new Vector2(100), new Color(0.1f, 0.12f, 0.18f, 0.55f), 30);
+        var veil = UiKit.Box("Locked", button, centre, new Vector2(100), new Color(0.1f, 0.12f, 0.18f, 0.55f), 30);
         veil.RaycastTarget = false;
-        var tag = Ui.Box("UnlockLevel", veil.Transform, centre - new Vector2(0, 44), new Vector2(76, 32), art.Panel, 16);
+        var tag = UiKit.Box("UnlockLevel", veil.Transform, centre - new Vector2(0, 44), new Vector2(76, 32), art.Panel, 16);
         tag.RaycastTarget = false;
-        var padlock = Ui.Box("Padlock", tag.Transform, centre - new Vector2(18, 44), new Vector2(26), art.PanelText, 0, art.LockIcon);
+        var padlock = UiKit.Box("Padlock", tag.Transform, centre - new Vector2(18, 44), new Vector2(26), art.PanelText, 0, art.LockIcon);
         padlock.RaycastTarget = false;
-        Ui.Label("Level", tag.Transform, centre - new Vector2(-14, 44), new Vector2(40, 30),
+        UiKit.Label("Level", tag.Transform, centre - new Vector2(-14, 44), new Vector2(40, 30),
             unlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.Caption, art.PanelText);
         return veil.GameObject;
     }

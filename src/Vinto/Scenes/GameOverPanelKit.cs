@@ -3,7 +3,8 @@ using Vinto.App;
 using Vinto.App.Keys;
 using Vinto.Board;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -29,23 +30,23 @@ public static class GameOverPanelKit
         var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelWidth, PanelHeight), art);
         var controller = panel.AddComponent<T>();
         // The title is the game's verdict on the score, set when the game ends.
-        controller.TitleText = Ui.Label("Title", panel.Transform, new Vector2(centre.X, panel.Top - PanelKit.Padding - PanelKit.TitleHeight / 2), new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button);
+        controller.TitleText = UiKit.Label("Title", panel.Transform, new Vector2(centre.X, panel.Top - PanelKit.Padding - PanelKit.TitleHeight / 2), new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button);
         panel.title = controller.TitleText;
-        Ui.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 340), new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
-        controller.gameOverPanelScoreText = Ui.Label("Score", panel.Transform, centre + new Vector2(-140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
-        controller.bestCaption = Ui.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).GameObject;
-        var badge = Ui.Box("NewBest", panel.Transform, centre + new Vector2(140, 340), new Vector2(220, 42), art.Button, 21);
+        UiKit.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 340), new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        controller.gameOverPanelScoreText = UiKit.Label("Score", panel.Transform, centre + new Vector2(-140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
+        controller.bestCaption = UiKit.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).GameObject;
+        var badge = UiKit.Box("NewBest", panel.Transform, centre + new Vector2(140, 340), new Vector2(220, 42), art.Button, 21);
         badge.RaycastTarget = false;
-        Ui.Label("Caption", badge.Transform, centre + new Vector2(140, 340), new Vector2(204, 36), "New best!", TypeScale.Caption.Bold, art.ButtonText);
+        UiKit.Label("Caption", badge.Transform, centre + new Vector2(140, 340), new Vector2(204, 36), "New best!", TypeScale.Caption.Bold, art.ButtonText);
         badge.GameObject.SetActive(false);
         controller.newBestBadge = badge.GameObject;
-        controller.gameOverPanelBestScoreText = Ui.Label("Best", panel.Transform, centre + new Vector2(140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
+        controller.gameOverPanelBestScoreText = UiKit.Label("Best", panel.Transform, centre + new Vector2(140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
 
         BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 15));
 
         PanelKit.Pair(panel, centre.Y - 250, ("Share", "Share", controller.ShareScore), ("NewGame", "New game", restartGame), art);
-        controller.shareInfoText = Ui.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -315), new Vector2(PanelKit.RowSize(panel).X, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
-        var offers = Ui.Node("Offers", panel.Transform, centre + OffersCentre, new Vector2(OfferSize.X, 2 * OfferSize.Y + 10));
+        controller.shareInfoText = UiKit.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -315), new Vector2(PanelKit.RowSize(panel).X, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
+        var offers = UiKit.Node("Offers", panel.Transform, centre + OffersCentre, new Vector2(OfferSize.X, 2 * OfferSize.Y + 10));
         var stack = offers.AddComponent<GridLayoutGroup>();
         stack.Columns = 1;
         stack.Spacing = 10;
@@ -62,7 +63,7 @@ public static class GameOverPanelKit
     {
         var offers = controller.Transform.Find("Offers") ?? throw new InvalidOperationException("The panel has no offers area.");
         var at = new Vector2(offers.Position.X, offers.Position.Y);
-        return Ui.TextButton(name, offers, at, OfferSize, caption, art.Button, art.ButtonText, onClick);
+        return UiKit.TextButton(name, offers, at, OfferSize, caption, art.Button, art.ButtonText, onClick);
     }
 
     /// <summary>
@@ -72,19 +73,19 @@ public static class GameOverPanelKit
     private static void BuildCard(Transform parent, GameOverPanelController controller, SceneArt art, Vector2 centre)
     {
         var size = new Vector2(CardSide + 80, CardSide + 140);
-        var card = Ui.Box("ScoreCard", parent, centre, size, art.ThemeBack[0], 24);
+        var card = UiKit.Box("ScoreCard", parent, centre, size, art.ThemeBack[0], 24);
         card.RaycastTarget = false;
         controller.screenShareObject = card.GameObject;
-        var logo = Ui.Node("Logo", card.Transform, centre + new Vector2(0, size.Y / 2 - 36), new Vector2(size.X, 50));
+        var logo = UiKit.Node("Logo", card.Transform, centre + new Vector2(0, size.Y / 2 - 36), new Vector2(size.X, 50));
         SplashLogo.Build(logo.Transform, centre + new Vector2(0, size.Y / 2 - 38), 38, art);
-        var field = Ui.Node("ScoreGameField", card.Transform, centre + new Vector2(0, 8), new Vector2(CardSide));
+        var field = UiKit.Node("ScoreGameField", card.Transform, centre + new Vector2(0, 8), new Vector2(CardSide));
         field.Tag = BoardTags.ScoreGameField;
         var grid = field.AddComponent<GridLayoutGroup>();
         grid.Columns = 4;
         grid.Spacing = 6;
         var bottom = centre.Y - size.Y / 2 + 32;
-        controller.dareToBeatText = Ui.Label("DareToBeat", card.Transform, new Vector2(centre.X - 50, bottom), new Vector2(260, 40), "Dare to beat?", TypeScale.Caption, Color.White, TextAlign.Left);
-        controller.gameOverPanelShareScoreText = Ui.Label("CardScore", card.Transform, new Vector2(centre.X + 125, bottom), new Vector2(110, 40), "0", TypeScale.Heading, Color.White, TextAlign.Right);
+        controller.dareToBeatText = UiKit.Label("DareToBeat", card.Transform, new Vector2(centre.X - 50, bottom), new Vector2(260, 40), "Dare to beat?", TypeScale.Caption, Color.White, TextAlign.Left);
+        controller.gameOverPanelShareScoreText = UiKit.Label("CardScore", card.Transform, new Vector2(centre.X + 125, bottom), new Vector2(110, 40), "0", TypeScale.Heading, Color.White, TextAlign.Right);
         controller.shareColor1 = art.ThemeBack[0];
         controller.shareColor2 = art.ThemeBack[1];
         controller.shareColor3 = art.ThemeBack[2];

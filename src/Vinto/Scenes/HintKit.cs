@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vinto.Board.Hints;
 using Vinto.Engine;
-using Vinto.Scenes.Art;
+using Vinto.Ui;
+using Vinto.Ui.Art;
 
 namespace Vinto.Scenes;
 
@@ -15,10 +16,10 @@ public static class HintKit
     public static SlotHint Add(Transform root)
     {
         var side = BoardLayout.SlotSide * HintArt.Spread;
-        var ring = Ui.Node("SlotHintRing", root, BoardLayout.BoardCentre, new Vector2(side));
+        var ring = UiKit.Node("SlotHintRing", root, BoardLayout.BoardCentre, new Vector2(side));
         var group = ring.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        Ui.Box("Glow", ring.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, HintArt.RingSprite).RaycastTarget = false;
+        UiKit.Box("Glow", ring.Transform, BoardLayout.BoardCentre, new Vector2(side), Color.White, 0, HintArt.RingSprite).RaycastTarget = false;
         ring.SetActive(false);
         var hint = GameObject.Create("SlotHint", root).AddComponent<SlotHint>();
         hint.ring = ring;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Engine;
+using Vinto.Ui;
 
 namespace Vinto.Scenes;
 
@@ -21,7 +22,7 @@ public static class LanguageChoice
     {
         var at = new Vector2(panel.ContentRight - DropdownSize.X / 2, y);
         PanelKit.RowCaption(panel, y, "Language", at.X - DropdownSize.X / 2 - PanelKit.ButtonGap, art);
-        var button = Ui.TextButton("LanguagesDropdown", panel.Transform, at, DropdownSize, "", art.SecondaryButton, art.PanelText, () => { });
+        var button = UiKit.TextButton("LanguagesDropdown", panel.Transform, at, DropdownSize, "", art.SecondaryButton, art.PanelText, () => { });
         var dropdown = button.AddComponent<Dropdown>();
         button.AddListener(dropdown.Toggle);
         dropdown.captionText = button.GetComponentInChildren<Text>(includeInactive: true);
@@ -41,7 +42,7 @@ public static class LanguageChoice
         var rows = (Languages + columns - 1) / columns;
         var size = new Vector2(columns * (DropdownSize.X + 10) + 10, rows * OptionHeight + 20);
         var centre = new Vector2(top.X, top.Y - size.Y / 2);
-        var list = Ui.Box("LanguageList", panel, centre, size, art.Panel, 18);
+        var list = UiKit.Box("LanguageList", panel, centre, size, art.Panel, 18);
         var shadow = list.AddComponent<Shadow>();
         shadow.EffectDistance = new Vector2(0, -6);
         shadow.EffectColor = new Color(0, 0, 0, 0.4f);
@@ -51,7 +52,7 @@ public static class LanguageChoice
             var face = index == dropdown.value ? art.Button : art.SecondaryButton;
             var textColor = index == dropdown.value ? art.ButtonText : art.PanelText;
             var at = first + new Vector2(index / rows * (DropdownSize.X + 10), -(index % rows) * OptionHeight);
-            return Ui.TextButton($"Option{index}", parent, at, new Vector2(DropdownSize.X, OptionHeight - 8), text, face, textColor, () => { });
+            return UiKit.TextButton($"Option{index}", parent, at, new Vector2(DropdownSize.X, OptionHeight - 8), text, face, textColor, () => { });
         };
         list.GameObject.SetActive(false);
         return list.GameObject;

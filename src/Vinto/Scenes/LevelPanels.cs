@@ -4,7 +4,8 @@ using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -19,24 +20,24 @@ public static class LevelPanels
         // First, so that the panels' shade covers the badge with the rest of the screen.
         BuildRankBadge(root, gm, boosters, art);
 
-        var levelUp = Ui.Box("LevelUpPanel", root, centre, BoardLayout.Canvas, art.Overlay);
+        var levelUp = UiKit.Box("LevelUpPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var card = PanelKit.Build("Card", levelUp.Transform, centre, new Vector2(PanelKit.Width, 460), art);
-        var star = Ui.Box("Star", card.Transform, centre + new Vector2(0, 150), new Vector2(110), Color.White, 0, art.StarIcon);
+        var star = UiKit.Box("Star", card.Transform, centre + new Vector2(0, 150), new Vector2(110), Color.White, 0, art.StarIcon);
         star.PreserveAspect = true;
-        view.levelUpPanelText = Ui.Label("Praise", card.Transform, centre + new Vector2(0, 50), new Vector2(PanelKit.RowSize(card).X, 70), "", TypeScale.Title, art.Button);
-        Ui.Label("Caption", card.Transform, centre - new Vector2(0, 20), new Vector2(480, 40), "LEVEL", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
-        view.levelUpPanelNewLevelText = Ui.Label("NewLevel", card.Transform, centre - new Vector2(0, 80), new Vector2(480, 80), "", TypeScale.TileNumber, art.PanelText);
+        view.levelUpPanelText = UiKit.Label("Praise", card.Transform, centre + new Vector2(0, 50), new Vector2(PanelKit.RowSize(card).X, 70), "", TypeScale.Title, art.Button);
+        UiKit.Label("Caption", card.Transform, centre - new Vector2(0, 20), new Vector2(480, 40), "LEVEL", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        view.levelUpPanelNewLevelText = UiKit.Label("NewLevel", card.Transform, centre - new Vector2(0, 80), new Vector2(480, 80), "", TypeScale.TileNumber, art.PanelText);
         PanelKit.Button(card, "Ok", PanelKit.LastRow(card), "OK", art, gm.ButtonLevelUpPanelOk);
         view.levelUpPanel = levelUp.GameObject;
         PanelKeys.On(levelUp.GameObject, gm.ButtonLevelUpPanelOk);
         levelUp.GameObject.SetActive(false);
 
-        var unlocked = Ui.Box("BoosterUnlockedPanel", root, centre, BoardLayout.Canvas, art.Overlay);
+        var unlocked = UiKit.Box("BoosterUnlockedPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var unlockedCard = PanelKit.Build("Card", unlocked.Transform, centre, new Vector2(PanelKit.Width, 460), art, "New booster!", titleColor: art.Button);
-        view.boosterUnlockedPanelImage = Ui.Box("Picture", unlockedCard.Transform, centre + new Vector2(0, 60), new Vector2(110), Color.White);
+        view.boosterUnlockedPanelImage = UiKit.Box("Picture", unlockedCard.Transform, centre + new Vector2(0, 60), new Vector2(110), Color.White);
         view.boosterUnlockedPanelImage.PreserveAspect = true;
-        view.boosterUnlockedPanelNameText = Ui.Label("Name", unlockedCard.Transform, centre - new Vector2(0, 18), new Vector2(PanelKit.RowSize(unlockedCard).X, 46), "", TypeScale.Heading, art.PanelText);
-        view.boosterUnlockedPanelExplanationText = Ui.Label("Explanation", unlockedCard.Transform, centre - new Vector2(0, 66), new Vector2(PanelKit.RowSize(unlockedCard).X, 36), "", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
+        view.boosterUnlockedPanelNameText = UiKit.Label("Name", unlockedCard.Transform, centre - new Vector2(0, 18), new Vector2(PanelKit.RowSize(unlockedCard).X, 46), "", TypeScale.Heading, art.PanelText);
+        view.boosterUnlockedPanelExplanationText = UiKit.Label("Explanation", unlockedCard.Transform, centre - new Vector2(0, 66), new Vector2(PanelKit.RowSize(unlockedCard).X, 36), "", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
         view.boosterNames = BoosterPanels.Names;
         view.boosterExplanations = BoosterPanels.Explanations;
         PanelKit.Button(unlockedCard, "Ok", PanelKit.LastRow(unlockedCard), "OK", art, gm.ButtonBoosterUnlockedPanelOk);
@@ -55,16 +56,16 @@ public static class LevelPanels
     {
         var view = gm.LevelView;
         var at = new Vector2(112, 1143);
-        var closed = Ui.Box("GlobalRankClosed", root, at, new Vector2(180, 40), art.SecondaryButton, 20);
+        var closed = UiKit.Box("GlobalRankClosed", root, at, new Vector2(180, 40), art.SecondaryButton, 20);
         closed.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankClosed);
-        Ui.Label("Top", closed.Transform, at - new Vector2(42, 0), new Vector2(80, 36), "Top", TypeScale.Caption, art.PanelText.WithAlpha(0.75f), TextAlign.Right);
-        view.globalRankText = Ui.Label("Rank", closed.Transform, at + new Vector2(44, 0), new Vector2(80, 36), "99%", TypeScale.Body.Bold, art.PanelText, TextAlign.Left);
+        UiKit.Label("Top", closed.Transform, at - new Vector2(42, 0), new Vector2(80, 36), "Top", TypeScale.Caption, art.PanelText.WithAlpha(0.75f), TextAlign.Right);
+        view.globalRankText = UiKit.Label("Rank", closed.Transform, at + new Vector2(44, 0), new Vector2(80, 36), "99%", TypeScale.Body.Bold, art.PanelText, TextAlign.Left);
 
         var cardAt = new Vector2(242, at.Y - 85);
-        var open = Ui.Box("GlobalRankOpen", root, cardAt, new Vector2(440, 110), art.Panel, 24);
+        var open = UiKit.Box("GlobalRankOpen", root, cardAt, new Vector2(440, 110), art.Panel, 24);
         open.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankOpen);
-        Ui.Label("Caption", open.Transform, cardAt + new Vector2(0, 26), new Vector2(420, 36), "You are in the top", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
-        view.globalRankOpenText = Ui.Label("Rank", open.Transform, cardAt - new Vector2(0, 18), new Vector2(420, 48), "99%", TypeScale.Heading, art.Button);
+        UiKit.Label("Caption", open.Transform, cardAt + new Vector2(0, 26), new Vector2(420, 36), "You are in the top", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
+        view.globalRankOpenText = UiKit.Label("Rank", open.Transform, cardAt - new Vector2(0, 18), new Vector2(420, 48), "99%", TypeScale.Heading, art.Button);
         PanelKeys.On(open.GameObject, boosters.ButtonGlobalRankOpen, takesFocus: false);
         open.GameObject.SetActive(false);
         (boosters.globalRankClosed, boosters.globalRankOpen) = (closed.GameObject, open.GameObject);
@@ -74,10 +75,10 @@ public static class LevelPanels
     {
         var at = BoardLayout.NextAreaCentre + new Vector2(0, 120);
         // A layer of its own, so that bringing the hint to the front keeps it below the panels.
-        var layer = Ui.Node("TrashHint", root, at, Vector2.Zero).Transform;
-        var hint = Ui.Box("DragTileToTrashImage", layer, at, new Vector2(640, 70), art.Panel, 20);
+        var layer = UiKit.Node("TrashHint", root, at, Vector2.Zero).Transform;
+        var hint = UiKit.Box("DragTileToTrashImage", layer, at, new Vector2(640, 70), art.Panel, 20);
         hint.RaycastTarget = false;
-        var text = Ui.Label("DragTileToTrashInfoText", layer, at, new Vector2(600, 56), "Drag the next tile onto the bin to throw it away", TypeScale.Caption, art.PanelText);
+        var text = UiKit.Label("DragTileToTrashInfoText", layer, at, new Vector2(600, 56), "Drag the next tile onto the bin to throw it away", TypeScale.Caption, art.PanelText);
         gm.DragTileToTrashImage = hint.GameObject;
         gm.DragTileToTrashInfoText = text.GameObject;
         hint.GameObject.SetActive(false);

@@ -3,7 +3,8 @@ using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -28,7 +29,7 @@ public static class MainMenuCreditsPanel
         var logo = (PanelKit.BodyTop(panel) + panel.Bottom + PanelKit.Padding) / 2 + 121;
         SplashLogo.Build(panel.Transform, new Vector2(centre.X, logo), 60, art);
         for (var i = 0; i < Lines.Length; i++)
-            Ui.Label($"Line{i}", panel.Transform, new Vector2(centre.X, logo - 130 - i * 56), new Vector2(PanelKit.RowSize(panel).X, 44), Lines[i], TypeScale.Body, art.PanelText.WithAlpha(0.85f)).Localized();
+            UiKit.Label($"Line{i}", panel.Transform, new Vector2(centre.X, logo - 130 - i * 56), new Vector2(PanelKit.RowSize(panel).X, 44), Lines[i], TypeScale.Body, art.PanelText.WithAlpha(0.85f)).Localized();
         return panel.GameObject;
     });
 }

@@ -4,7 +4,8 @@ using Vinto.App.Keys;
 using Vinto.App.MainMenu;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -44,9 +45,9 @@ public static class MainMenuDailyPanel
         daily.coinRewards = [.. CoinRewards];
         (daily.maxCoins, daily.minAnimDuration, daily.maxAnimDuration, daily.spread, daily.easeType) = (MaxCoins, MinAnimDuration, MaxAnimDuration, Spread, CoinEase);
 
-        Ui.Label("Subtitle", panel.Transform, centre + new Vector2(0, 326), new Vector2(PanelKit.RowSize(panel).X, 40), "Come back every day for a bigger reward!", TypeScale.Body, art.PanelText.WithAlpha(0.8f)).Localized();
+        UiKit.Label("Subtitle", panel.Transform, centre + new Vector2(0, 326), new Vector2(PanelKit.RowSize(panel).X, 40), "Come back every day for a bigger reward!", TypeScale.Body, art.PanelText.WithAlpha(0.8f)).Localized();
 
-        var rewards = Ui.Node("RewardContainer", panel.Transform, centre, new Vector2(640, 460));
+        var rewards = UiKit.Node("RewardContainer", panel.Transform, centre, new Vector2(640, 460));
         daily.rewardContainer = rewards;
         for (var day = 0; day < CoinRewards.Length; day++)
         {
@@ -55,12 +56,12 @@ public static class MainMenuDailyPanel
             BuildDay(rewards.Transform, daily, day, centre + new Vector2(column * 155, 170 - row * 215), art);
         }
 
-        var buttons = Ui.Node("ButtonContainer", panel.Transform, centre + new Vector2(0, -330), new Vector2(640, 200));
+        var buttons = UiKit.Node("ButtonContainer", panel.Transform, centre + new Vector2(0, -330), new Vector2(640, 200));
         daily.buttonContainer = buttons;
         var lastRow = PanelKit.LastRow(panel);
-        daily.claimButton = Ui.TextButton("ClaimButton", buttons.Transform, new Vector2(centre.X, lastRow + PanelKit.RowStep), PanelKit.RowSize(panel), "Collect", art.Button, art.ButtonText, daily.ClaimRewardOkButton).Localized();
-        daily.continueButton = Ui.TextButton("ContinueButton", buttons.Transform, new Vector2(centre.X, lastRow), PanelKit.RowSize(panel), "Later", art.SecondaryButton, art.PanelText, menu.CloseDailyRewardPanel).Localized().GameObject;
-        daily.x2CoinButton = Ui.Node("X2CoinButton", buttons.Transform, centre, Vector2.Zero);
+        daily.claimButton = UiKit.TextButton("ClaimButton", buttons.Transform, new Vector2(centre.X, lastRow + PanelKit.RowStep), PanelKit.RowSize(panel), "Collect", art.Button, art.ButtonText, daily.ClaimRewardOkButton).Localized();
+        daily.continueButton = UiKit.TextButton("ContinueButton", buttons.Transform, new Vector2(centre.X, lastRow), PanelKit.RowSize(panel), "Later", art.SecondaryButton, art.PanelText, menu.CloseDailyRewardPanel).Localized().GameObject;
+        daily.x2CoinButton = UiKit.Node("X2CoinButton", buttons.Transform, centre, Vector2.Zero);
         daily.x2CoinButton.SetActive(false);
         var info = PanelKit.Build("VideoInfoPanel", panel.Transform, centre, new Vector2(PanelKit.Width, 300), art);
         PanelKit.Button(info, "Ok", centre.Y, "OK", art, daily.closeNoMoreVideoPanel).Localized();
@@ -69,17 +70,17 @@ public static class MainMenuDailyPanel
         PanelKeys.On(info.GameObject, daily.closeNoMoreVideoPanel);
 
         var counter = counterIcon.Transform.Parent!.Position;
-        var coinPanel = Ui.Box("CoinPanel", panel.Transform, new Vector2(counter.X, counter.Y), new Vector2(180, 64), art.SecondaryButton, 32);
+        var coinPanel = UiKit.Box("CoinPanel", panel.Transform, new Vector2(counter.X, counter.Y), new Vector2(180, 64), art.SecondaryButton, 32);
         coinPanel.RaycastTarget = false;
-        var icon = Ui.Box("CoinIcon", coinPanel.Transform, new Vector2(counter.X - 58, counter.Y), new Vector2(50), Color.White, 0, art.CoinIcon);
+        var icon = UiKit.Box("CoinIcon", coinPanel.Transform, new Vector2(counter.X - 58, counter.Y), new Vector2(50), Color.White, 0, art.CoinIcon);
         icon.RaycastTarget = false;
-        menu.coinPanelText = Ui.Label("CoinsText", coinPanel.Transform, new Vector2(counter.X + 22, counter.Y), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
+        menu.coinPanelText = UiKit.Label("CoinsText", coinPanel.Transform, new Vector2(counter.X + 22, counter.Y), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
         coinPanel.GameObject.SetActive(false);
         daily.coinPanel = coinPanel.GameObject;
         daily.target = icon.GameObject;
         daily.coinTemplate = new ObjectTemplate("FlyingCoin", parent =>
         {
-            var coin = Ui.Box("FlyingCoin", parent, centre, new Vector2(56), Color.White, 0, art.CoinIcon);
+            var coin = UiKit.Box("FlyingCoin", parent, centre, new Vector2(56), Color.White, 0, art.CoinIcon);
             coin.RaycastTarget = false;
             return coin.GameObject;
         });
@@ -88,18 +89,18 @@ public static class MainMenuDailyPanel
 
     private static void BuildDay(Transform parent, DailyRewardController daily, int day, Vector2 at, SceneArt art)
     {
-        var cell = Ui.Box($"Day{day + 1}", parent, at, CellSize, art.SecondaryButton, 24);
+        var cell = UiKit.Box($"Day{day + 1}", parent, at, CellSize, art.SecondaryButton, 24);
         cell.RaycastTarget = false;
-        Ui.Label("Day", cell.Transform, at + new Vector2(0, 70), new Vector2(130, 36), "Day {0}", TypeScale.Body, art.PanelText).Localized(day + 1);
-        var picture = Ui.Box("RewardImage", cell.Transform, at + new Vector2(0, 8), new Vector2(day == CoinRewards.Length - 1 ? 84 : 66), Color.White, 0, art.CoinIcon);
+        UiKit.Label("Day", cell.Transform, at + new Vector2(0, 70), new Vector2(130, 36), "Day {0}", TypeScale.Body, art.PanelText).Localized(day + 1);
+        var picture = UiKit.Box("RewardImage", cell.Transform, at + new Vector2(0, 8), new Vector2(day == CoinRewards.Length - 1 ? 84 : 66), Color.White, 0, art.CoinIcon);
         picture.RaycastTarget = false;
         daily.rewardImages.Add(picture.GameObject);
-        daily.coinText.Add(Ui.Label("Amount", cell.Transform, at - new Vector2(0, 62), new Vector2(130, 40), "", TypeScale.Heading, art.Button));
-        var passive = Ui.Box("PassiveDay", cell.Transform, at, CellSize, art.Overlay, 24);
+        daily.coinText.Add(UiKit.Label("Amount", cell.Transform, at - new Vector2(0, 62), new Vector2(130, 40), "", TypeScale.Heading, art.Button));
+        var passive = UiKit.Box("PassiveDay", cell.Transform, at, CellSize, art.Overlay, 24);
         passive.RaycastTarget = false;
         passive.GameObject.SetActive(false);
         daily.passiveDayPanels.Add(passive.GameObject);
-        var claimed = Ui.Box("Claimed", cell.Transform, at + new Vector2(40, 62), new Vector2(56), Color.White, 0, ShellArt.Tick);
+        var claimed = UiKit.Box("Claimed", cell.Transform, at + new Vector2(40, 62), new Vector2(56), Color.White, 0, ShellArt.Tick);
         claimed.RaycastTarget = false;
         claimed.GameObject.SetActive(false);
         daily.successPanels.Add(claimed.GameObject);

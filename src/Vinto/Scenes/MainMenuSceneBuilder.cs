@@ -5,8 +5,9 @@ using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
 using Vinto.Services.GameServices;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -29,29 +30,29 @@ public static class MainMenuSceneBuilder
         var controllerObject = GameObject.Create("MainMenuController", root);
         var menu = controllerObject.AddComponent<MainMenuController>();
 
-        var settingsButton = Ui.IconButton("SettingsButton", root, new Vector2(64, 1205), 76, art.MenuIcon, art.SecondaryButton, art.PanelText, menu.OpenMenuPanel);
+        var settingsButton = UiKit.IconButton("SettingsButton", root, new Vector2(64, 1205), 76, art.MenuIcon, art.SecondaryButton, art.PanelText, menu.OpenMenuPanel);
         settingsButton.GameObject.SetActive(true);
         var coins = BuildCoins(root, art, new Vector2(612, 1205));
         menu.coinsText = coins.Text;
         SplashLogo.Build(root, new Vector2(360, 960), 96, art);
 
         // Every row of the menu is as wide as the others; the modes' rows are taller and their captions larger.
-        var classic = Ui.TextButton("ClassicButton", root, new Vector2(360, 745), ModeRow, "Classic", art.Button, art.ButtonText, menu.StartClassicMode, TypeScale.Heading).Localized();
+        var classic = UiKit.TextButton("ClassicButton", root, new Vector2(360, 745), ModeRow, "Classic", art.Button, art.ButtonText, menu.StartClassicMode, TypeScale.Heading).Localized();
         var pulse = classic.AddComponent<ButtonStartAnim>();
         (pulse.maxSize, pulse.waitTime, pulse.loop, pulse.loopWaitTime) = (new Vector3(1.06f, 1.06f, 1), 1.2f, true, 4f);
-        Ui.TextButton("TimeChallengeButton", root, new Vector2(360, 620), ModeRow, "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode, TypeScale.Heading).Localized();
-        Ui.TextButton("LevelsButton", root, new Vector2(360, 495), ModeRow, "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode, TypeScale.Heading).Localized();
+        UiKit.TextButton("TimeChallengeButton", root, new Vector2(360, 620), ModeRow, "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode, TypeScale.Heading).Localized();
+        UiKit.TextButton("LevelsButton", root, new Vector2(360, 495), ModeRow, "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode, TypeScale.Heading).Localized();
 
-        Ui.TextButton("DailyRewardButton", root, new Vector2(360, 366), Row, "Daily reward", art.SecondaryButton, art.PanelText, menu.DailyRewardButtonClicked).Localized();
-        Ui.TextButton("LeaderboardsButton", root, new Vector2(360, 270), Row, "Leaderboards", art.SecondaryButton, art.PanelText,
+        UiKit.TextButton("DailyRewardButton", root, new Vector2(360, 366), Row, "Daily reward", art.SecondaryButton, art.PanelText, menu.DailyRewardButtonClicked).Localized();
+        UiKit.TextButton("LeaderboardsButton", root, new Vector2(360, 270), Row, "Leaderboards", art.SecondaryButton, art.PanelText,
             () => scene.Host.Singletons.Get<GameCenterController>()?.ShowLeaderboardEM()).Localized();
-        Ui.TextButton("AchievementsButton", root, new Vector2(360, 174), Row, "Achievements", art.SecondaryButton, art.PanelText,
+        UiKit.TextButton("AchievementsButton", root, new Vector2(360, 174), Row, "Achievements", art.SecondaryButton, art.PanelText,
             () => scene.Host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM()).Localized();
 
         // Under the last row, clear of every button.
         menu.nextRewardToast = BuildToast(root, art, new Vector2(360, 92));
 
-        var front = Ui.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
+        var front = UiKit.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         front.GameObject.SetActive(false);
         menu.frontPanels = front.GameObject;
         menu.menuPanel = MainMenuSettingsPanel.Build(front.Transform, menu, art);
@@ -66,10 +67,10 @@ public static class MainMenuSceneBuilder
 
     private static Toast BuildToast(Transform root, SceneArt art, Vector2 at)
     {
-        var pill = Ui.Box("NextRewardToast", root, at, new Vector2(620, 48), art.Panel, 24);
+        var pill = UiKit.Box("NextRewardToast", root, at, new Vector2(620, 48), art.Panel, 24);
         pill.RaycastTarget = false;
         var toast = pill.AddComponent<Toast>();
-        toast.message = Ui.Label("Message", pill.Transform, at, new Vector2(590, 40), "", TypeScale.Caption, art.PanelText);
+        toast.message = UiKit.Label("Message", pill.Transform, at, new Vector2(590, 40), "", TypeScale.Caption, art.PanelText);
         toast.message.RaycastTarget = false;
         pill.GameObject.SetActive(false);
         return toast;
@@ -92,11 +93,11 @@ public static class MainMenuSceneBuilder
 
     private static (Text Text, GameObject Icon) BuildCoins(Transform root, SceneArt art, Vector2 centre)
     {
-        var pill = Ui.Box("CoinsButton", root, centre, new Vector2(180, 64), art.SecondaryButton, 32);
+        var pill = UiKit.Box("CoinsButton", root, centre, new Vector2(180, 64), art.SecondaryButton, 32);
         pill.RaycastTarget = false;
-        var icon = Ui.Box("CoinIcon", pill.Transform, centre - new Vector2(58, 0), new Vector2(50), Color.White, 0, art.CoinIcon);
+        var icon = UiKit.Box("CoinIcon", pill.Transform, centre - new Vector2(58, 0), new Vector2(50), Color.White, 0, art.CoinIcon);
         icon.RaycastTarget = false;
-        var text = Ui.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
+        var text = UiKit.Label("CoinsText", pill.Transform, centre + new Vector2(22, 0), new Vector2(110, 48), "0", TypeScale.Heading, art.PanelText);
         return (text, icon.GameObject);
     }
 }

@@ -4,6 +4,7 @@ using Vinto.App.MainMenu;
 using Vinto.App.Shell;
 using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Ui;
 
 namespace Vinto.Scenes;
 
@@ -54,7 +55,7 @@ public static class MainMenuSettingsPanel
     private static Image SwitchRow(PanelFrame frame, float y, string caption, SceneArt art, Action toggle)
     {
         PanelKit.RowCaption(frame, y, caption, frame.ContentRight - SwitchSize.X - PanelKit.ButtonGap, art);
-        var image = Ui.Box(caption + "Switch", frame.Transform, new Vector2(frame.ContentRight - SwitchSize.X / 2, y), SwitchSize, Color.White, 0, ShellArt.SwitchOn);
+        var image = UiKit.Box(caption + "Switch", frame.Transform, new Vector2(frame.ContentRight - SwitchSize.X / 2, y), SwitchSize, Color.White, 0, ShellArt.SwitchOn);
         image.AddComponent<Button>().AddListener(toggle);
         return image;
     }

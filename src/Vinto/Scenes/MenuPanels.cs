@@ -5,8 +5,9 @@ using Vinto.Board;
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
 using Vinto.Services.GameServices;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -27,7 +28,7 @@ public static class MenuPanels
         var centre = BoardLayout.CanvasCentre;
         // With no panel open, Escape leaves the mode; the board keeps its own keys.
         PanelKeys.On(root.GameObject, leaveForMainMenu, takesFocus: false);
-        var front = Ui.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
+        var front = UiKit.Box("FrontPanels", root, centre, BoardLayout.Canvas, art.Overlay);
         manager.PanelView.frontPanels = front.GameObject;
 
         var menu = PanelKit.Build("MenuPanel", front.Transform, MenuPlace.Centre, MenuPlace.Size, art, "Menu");
@@ -57,8 +58,8 @@ public static class MenuPanels
 
         var ask = PanelKit.Build("AskForRestartingPanel", front.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 400), art, "Restart");
         var question = PanelKit.BodyTop(ask) - 30;
-        Ui.Label("Question", ask.Transform, new Vector2(ask.Centre.X, question), new Vector2(PanelKit.RowSize(ask).X, 48), "Restart the game?", TypeScale.Body.Bold, art.PanelText);
-        Ui.Label("Warning", ask.Transform, new Vector2(ask.Centre.X, question - 48), new Vector2(PanelKit.RowSize(ask).X, 40), "Your current game will be lost.", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
+        UiKit.Label("Question", ask.Transform, new Vector2(ask.Centre.X, question), new Vector2(PanelKit.RowSize(ask).X, 48), "Restart the game?", TypeScale.Body.Bold, art.PanelText);
+        UiKit.Label("Warning", ask.Transform, new Vector2(ask.Centre.X, question - 48), new Vector2(PanelKit.RowSize(ask).X, 40), "Your current game will be lost.", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
         PanelKit.Pair(ask, PanelKit.LastRow(ask), ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, PairPrimary.First);
         ask.AddComponent<RatingOnShow>();
         PanelKeys.On(ask.GameObject, manager.CloseAllPanels);

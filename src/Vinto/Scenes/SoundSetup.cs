@@ -1,5 +1,6 @@
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Ui;
 
 namespace Vinto.Scenes;
 

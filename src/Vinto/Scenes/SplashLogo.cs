@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -20,10 +21,10 @@ public static class SplashLogo
         {
             var at = new Vector2(left + i * (side + gap), centre.Y + (i % 2 == 0 ? 0 : side * 0.12f));
             var style = art.TileStyles.Length > i + 1 ? art.TileStyles[i + 1] : null;
-            var tile = Ui.Box($"Tile{Letters[i]}", parent, at, new Vector2(side * 1.16f), Color.White, side * 0.2f, style?.sprite);
+            var tile = UiKit.Box($"Tile{Letters[i]}", parent, at, new Vector2(side * 1.16f), Color.White, side * 0.2f, style?.sprite);
             tile.RaycastTarget = false;
             tile.PreserveAspect = true;
-            Ui.Label("Letter", tile.Transform, at, new Vector2(side), Letters[i].ToString(), LetterStyle(side), style?.TextColor ?? Color.White);
+            UiKit.Label("Letter", tile.Transform, at, new Vector2(side), Letters[i].ToString(), LetterStyle(side), style?.TextColor ?? Color.White);
         }
     }
 }

@@ -4,7 +4,8 @@ using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -22,10 +23,10 @@ public static class SplashSceneBuilder
         SoundSetup.AddUtility(root, art);
         SplashLogo.Build(root, new Vector2(360, 800), 100, art);
 
-        var ring = Ui.Box("LoadingCircle", root, new Vector2(360, 420), new Vector2(96), art.Button, 0, ShellArt.LoadingRing);
+        var ring = UiKit.Box("LoadingCircle", root, new Vector2(360, 420), new Vector2(96), art.Button, 0, ShellArt.LoadingRing);
         ring.RaycastTarget = false;
         ring.AddComponent<LoadingCircleController>().rotateSpeed = LoadingCircleSpeed;
-        Ui.Label("Loading", root, new Vector2(360, 330), new Vector2(400, 44), "Loading", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).Localized();
+        UiKit.Label("Loading", root, new Vector2(360, 330), new Vector2(400, 44), "Loading", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).Localized();
 
         var controllers = GameObject.Create("SplashController", root);
         controllers.AddComponent<MainMenuController>();

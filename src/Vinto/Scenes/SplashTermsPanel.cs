@@ -4,7 +4,8 @@ using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Core.Localization;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -14,7 +15,7 @@ public static class SplashTermsPanel
     /// <summary>The splash's terms panel, hidden, with its <see cref="TermsScreenScript"/>.</summary>
     public static GameObject Build(Transform root, SceneArt art)
     {
-        var panel = Ui.Box("TermsConditionsPanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
+        var panel = UiKit.Box("TermsConditionsPanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         panel.GameObject.SetActive(false);
         var script = panel.AddComponent<TermsScreenScript>();
         // Consent needs a choice: Escape does nothing here.
@@ -29,7 +30,7 @@ public static class SplashTermsPanel
     /// <summary>The consent canvas of the consent gate: a hidden root of its own, kept across scenes once shown.</summary>
     public static GdprScript BuildConsentCanvas(Scene scene, SceneArt art)
     {
-        var canvas = Ui.Root(scene, "GdprCanvas", BoardLayout.CanvasCentre, BoardLayout.Canvas).AddComponent<Image>();
+        var canvas = UiKit.Root(scene, "GdprCanvas", BoardLayout.CanvasCentre, BoardLayout.Canvas).AddComponent<Image>();
         canvas.Color = art.Overlay;
         canvas.GameObject.SetActive(false);
         PanelKeys.On(canvas.GameObject, null);
@@ -42,7 +43,7 @@ public static class SplashTermsPanel
         script.textDescription = card.Description;
         script.textAcceptButton = card.AcceptCaption;
         script.button = card.Accept;
-        script.textDescAR = Ui.Label("TextDescAR", canvas.Transform, BoardLayout.CanvasCentre, new Vector2(10), "", TypeScale.Caption, Color.Clear).GameObject;
+        script.textDescAR = UiKit.Label("TextDescAR", canvas.Transform, BoardLayout.CanvasCentre, new Vector2(10), "", TypeScale.Caption, Color.Clear).GameObject;
         return script;
     }
 
@@ -53,7 +54,7 @@ public static class SplashTermsPanel
         var centre = new Vector2(BoardLayout.CanvasCentre.X, y);
         var card = PanelKit.Build("Card", parent, centre, new Vector2(PanelKit.Width, 760), art, "gdpr_consent_title");
         var title = card.title!;
-        var description = Ui.Label("Description", card.Transform, centre + new Vector2(0, 110), new Vector2(PanelKit.RowSize(card).X, 260), "gdpr_consent_text", TypeScale.Body, art.PanelText.WithAlpha(0.85f));
+        var description = UiKit.Label("Description", card.Transform, centre + new Vector2(0, 110), new Vector2(PanelKit.RowSize(card).X, 260), "gdpr_consent_text", TypeScale.Body, art.PanelText.WithAlpha(0.85f));
         description.AddComponent<ParagraphText>();
         var acceptY = PanelKit.LastRow(card);
         PanelKit.Button(card, "TermsButton", acceptY + 2 * PanelKit.RowStep, "Terms of use", art, terms, primary: false).Localized();

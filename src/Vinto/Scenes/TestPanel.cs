@@ -3,7 +3,8 @@ using Vinto.App.Keys;
 using Vinto.App.Shell;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -23,12 +24,12 @@ public static class TestPanel
         box.GameObject.SetActive(false);
         var parent = box.Transform;
 
-        Ui.Label("DistributionCaption", parent, centre + new Vector2(0, 185), new Vector2(480, 44), "distributionMethod", TypeScale.Body, art.PanelText);
-        var dropdownButton = Ui.TextButton("DistributionDropdown", parent, centre + new Vector2(0, 120), PanelKit.RowSize(box), "", art.SecondaryButton, art.PanelText, () => { });
+        UiKit.Label("DistributionCaption", parent, centre + new Vector2(0, 185), new Vector2(480, 44), "distributionMethod", TypeScale.Body, art.PanelText);
+        var dropdownButton = UiKit.TextButton("DistributionDropdown", parent, centre + new Vector2(0, 120), PanelKit.RowSize(box), "", art.SecondaryButton, art.PanelText, () => { });
         var dropdown = dropdownButton.AddComponent<Dropdown>();
         dropdownButton.AddListener(dropdown.Toggle);
         dropdown.captionText = dropdownButton.GetComponentInChildren<Text>(includeInactive: true);
-        Ui.Label("DistributionNote", parent, centre + new Vector2(0, 60), new Vector2(480, 36), "Stored only: play always draws by the first rule", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
+        UiKit.Label("DistributionNote", parent, centre + new Vector2(0, 60), new Vector2(480, 36), "Stored only: play always draws by the first rule", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
 
         var script = box.AddComponent<TestPanelScript>();
         script.distributionDropdown = dropdown;
@@ -46,13 +47,13 @@ public static class TestPanel
     private static GameObject OptionList(Transform panel, Vector2 centre, SceneArt art, Dropdown dropdown)
     {
         var count = TestPanelScript.DistributionOptions.Count;
-        var list = Ui.Box("DistributionList", panel, centre, new Vector2(480, count * RowHeight + 20), Color.Lerp(art.Panel, Color.Black, 0.35f), 18);
+        var list = UiKit.Box("DistributionList", panel, centre, new Vector2(480, count * RowHeight + 20), Color.Lerp(art.Panel, Color.Black, 0.35f), 18);
         list.AddComponent<Shadow>().EffectDistance = new Vector2(0, -6);
         var top = centre.Y + (count - 1) * RowHeight / 2;
         dropdown.optionFactory = (parent, index, text) =>
         {
             var chosen = index == dropdown.value;
-            return Ui.TextButton($"Option{index}", parent, new Vector2(centre.X, top - index * RowHeight), new Vector2(460, RowHeight - 10), text,
+            return UiKit.TextButton($"Option{index}", parent, new Vector2(centre.X, top - index * RowHeight), new Vector2(460, RowHeight - 10), text,
                 chosen ? art.Button : art.SecondaryButton, chosen ? art.ButtonText : art.PanelText, () => { });
         };
         list.GameObject.SetActive(false);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Vinto.Board;
 using Vinto.Engine;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
-using Vinto.Scenes.Art;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Art;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -26,10 +27,10 @@ public static class TimeChallengeHud
 
     private static void BuildClock(Transform root, TCMGameManager tcm, SceneArt art)
     {
-        var pill = Ui.Box("Clock", root, ClockCentre, new Vector2(156, 64), art.SecondaryButton, 32);
+        var pill = UiKit.Box("Clock", root, ClockCentre, new Vector2(156, 64), art.SecondaryButton, 32);
         pill.RaycastTarget = false;
         tcm.hourglassAnimator = Hourglass(pill.Transform, ClockCentre - new Vector2(48, 0), 52);
-        tcm.currentTimeText = Ui.Label("CurrentTime", pill.Transform, ClockCentre + new Vector2(22, 0), new Vector2(100, 48), "01:40", TypeScale.Heading, art.PanelText);
+        tcm.currentTimeText = UiKit.Label("CurrentTime", pill.Transform, ClockCentre + new Vector2(22, 0), new Vector2(100, 48), "01:40", TypeScale.Heading, art.PanelText);
         var warning = pill.AddComponent<ClockWarning>();
         (warning.tcm, warning.clockText, warning.calmColor, warning.warmColor) = (tcm, tcm.currentTimeText, art.PanelText, WarmClock);
     }
@@ -37,9 +38,9 @@ public static class TimeChallengeHud
     /// <summary>An hourglass that flows while its animator's "Flow" parameter is true.</summary>
     public static GameObject Hourglass(Transform parent, Vector2 centre, float size)
     {
-        var node = Ui.Node("Hourglass", parent, centre, new Vector2(size));
+        var node = UiKit.Node("Hourglass", parent, centre, new Vector2(size));
         var animator = node.AddComponent<Animator>();
-        var glass = Ui.Box("Glass", node.Transform, centre, new Vector2(size), Color.White, 0, GameArt.Hourglass);
+        var glass = UiKit.Box("Glass", node.Transform, centre, new Vector2(size), Color.White, 0, GameArt.Hourglass);
         glass.RaycastTarget = false;
         var flow = node.AddComponent<TimeChallengeHourglass>();
         flow.animator = animator;
@@ -48,7 +49,7 @@ public static class TimeChallengeHud
         var sand = Color.FromHex("#E9C46A");
         for (var i = 0; i < 3; i++)
         {
-            var grain = Ui.Box($"Grain{i}", node.Transform, centre, new Vector2(size * 0.06f), sand, size * 0.03f);
+            var grain = UiKit.Box($"Grain{i}", node.Transform, centre, new Vector2(size * 0.06f), sand, size * 0.03f);
             grain.RaycastTarget = false;
             flow.grains.Add(grain);
         }

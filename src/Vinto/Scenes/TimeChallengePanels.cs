@@ -4,7 +4,8 @@ using Vinto.App.Shell;
 using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -15,18 +16,18 @@ public static class TimeChallengePanels
     public static void BuildStartAndPause(Transform root, TCMGameManager tcm, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
-        var container = Ui.Node("TCMStartContinuePanels", root, centre, BoardLayout.Canvas);
+        var container = UiKit.Node("TCMStartContinuePanels", root, centre, BoardLayout.Canvas);
         tcm.tcmStartContinuePanels = container;
 
         var start = Cover("TCMStartingPanel", container.Transform, "Time challenge", art, out var startCard);
         // Two lines where the language needs them.
-        Ui.Label("Line1", startCard, centre + new Vector2(0, 124), new Vector2(520, 76), "", TypeScale.Body, art.PanelText)
+        UiKit.Label("Line1", startCard, centre + new Vector2(0, 124), new Vector2(520, 76), "", TypeScale.Body, art.PanelText)
             .AddComponent<ParagraphText>().Set("Merge all you can before the clock runs out.");
-        Ui.Label("Line2", startCard, centre + new Vector2(0, 64), new Vector2(520, 40), "", TypeScale.Body, art.PanelText.WithAlpha(0.8f))
+        UiKit.Label("Line2", startCard, centre + new Vector2(0, 64), new Vector2(520, 40), "", TypeScale.Body, art.PanelText.WithAlpha(0.8f))
             .LocalizedAs("Each new level adds {0} seconds.", TimeChallengeSceneValues.LevelUpExtraTime);
         // The clock the game starts with, standing still until Start: a running countdown here read as the game's time.
-        Ui.Label("YourTime", startCard, centre + new Vector2(0, 20), new Vector2(500, 36), "Your time", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
-        var startTime = Ui.Label("StartTime", startCard, centre + new Vector2(30, -35), new Vector2(160, 64), "", TypeScale.Title, art.PanelText);
+        UiKit.Label("YourTime", startCard, centre + new Vector2(0, 20), new Vector2(500, 36), "Your time", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
+        var startTime = UiKit.Label("StartTime", startCard, centre + new Vector2(30, -35), new Vector2(160, 64), "", TypeScale.Title, art.PanelText);
         startTime.AddComponent<PanelText>().Bind(startTime, () => TCMGameManager.ClockText(tcm.currentTime));
         TimeChallengeHud.Hourglass(startCard, centre + new Vector2(-70, -35), 64);
         PanelKit.Button(startCard.GameObject.GetComponent<PanelFrame>()!, "Start", centre.Y - 180, "Start", art, tcm.CloseTCMStartingPanel);
@@ -34,8 +35,8 @@ public static class TimeChallengePanels
         PanelKeys.On(start, tcm.CloseTCMStartingPanel);
 
         var pause = Cover("TCMPausePanel", container.Transform, "Paused", art, out var pauseCard);
-        Ui.Label("Line1", pauseCard, centre + new Vector2(0, 110), new Vector2(PanelKit.Width - 2 * PanelKit.Padding, 40), "Your game is waiting. Time left:", TypeScale.Body, art.PanelText);
-        var left = Ui.Label("TimeLeft", pauseCard, centre + new Vector2(0, 20), new Vector2(300, 90), "", TypeScale.TileNumber, art.PanelText);
+        UiKit.Label("Line1", pauseCard, centre + new Vector2(0, 110), new Vector2(PanelKit.Width - 2 * PanelKit.Padding, 40), "Your game is waiting. Time left:", TypeScale.Body, art.PanelText);
+        var left = UiKit.Label("TimeLeft", pauseCard, centre + new Vector2(0, 20), new Vector2(300, 90), "", TypeScale.TileNumber, art.PanelText);
         left.AddComponent<PanelText>().Bind(left, () => TCMGameManager.ClockText(tcm.currentTime));
         PanelKit.Button(pauseCard.GameObject.GetComponent<PanelFrame>()!, "Continue", centre.Y - 180, "Continue", art, tcm.CloseTCMPausePanel);
         tcm.tcmPausePanel = pause;
@@ -51,7 +52,7 @@ public static class TimeChallengePanels
     {
         var at = BoardLayout.CanvasCentre + new Vector2(175, -80);
         TimeChallengeHud.Hourglass(levelUpCard, at - new Vector2(50, 0), 44);
-        tcm.levelUpExtraTimeText = Ui.Label("ExtraTime", levelUpCard, at + new Vector2(14, 0), new Vector2(90, 50), "", TypeScale.Heading, art.Button);
+        tcm.levelUpExtraTimeText = UiKit.Label("ExtraTime", levelUpCard, at + new Vector2(14, 0), new Vector2(90, 50), "", TypeScale.Heading, art.Button);
     }
 
     /// <summary>The shared game-over panel with the extra-time and the continue offers, both hidden until offered.</summary>
@@ -69,7 +70,7 @@ public static class TimeChallengePanels
     private static GameObject Cover(string name, Transform parent, string title, SceneArt art, out Transform card)
     {
         var centre = BoardLayout.CanvasCentre;
-        var cover = Ui.Box(name, parent, centre, BoardLayout.Canvas, art.Overlay);
+        var cover = UiKit.Box(name, parent, centre, BoardLayout.Canvas, art.Overlay);
         card = PanelKit.Build("Card", cover.Transform, centre, new Vector2(PanelKit.Width, 520), art, title, titleColor: art.Button).Transform;
         return cover.GameObject;
     }
@@ -79,13 +80,13 @@ public static class TimeChallengePanels
     {
         var centre = BoardLayout.CanvasCentre;
         // It lets clicks through to the game-over panel under it.
-        var banner = Ui.Box("TimesUpBanner", root, centre, BoardLayout.Canvas, art.Overlay);
+        var banner = UiKit.Box("TimesUpBanner", root, centre, BoardLayout.Canvas, art.Overlay);
         banner.RaycastTarget = false;
         banner.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var shown = banner.AddComponent<TimesUpBanner>();
-        var caption = Ui.Node("Caption", banner.Transform, centre + new Vector2(0, 80), new Vector2(640, 120));
-        Ui.Label("Shadow", caption.Transform, centre + new Vector2(3, 76), new Vector2(640, 120), "Time's up!", TypeScale.TileNumber, new Color(0, 0, 0, 0.5f));
-        Ui.Label("Text", caption.Transform, centre + new Vector2(0, 80), new Vector2(640, 120), "Time's up!", TypeScale.TileNumber, TimeChallengeHud.WarmClock);
+        var caption = UiKit.Node("Caption", banner.Transform, centre + new Vector2(0, 80), new Vector2(640, 120));
+        UiKit.Label("Shadow", caption.Transform, centre + new Vector2(3, 76), new Vector2(640, 120), "Time's up!", TypeScale.TileNumber, new Color(0, 0, 0, 0.5f));
+        UiKit.Label("Text", caption.Transform, centre + new Vector2(0, 80), new Vector2(640, 120), "Time's up!", TypeScale.TileNumber, TimeChallengeHud.WarmClock);
         shown.caption = caption.Transform;
         tcm.timesUpBanner = shown;
         banner.GameObject.SetActive(false);

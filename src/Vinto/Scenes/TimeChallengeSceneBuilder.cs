@@ -2,6 +2,7 @@ using Vinto.App;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
 using Vinto.Services.Notifications;
+using Vinto.Ui;
 
 namespace Vinto.Scenes;
 
@@ -20,7 +21,7 @@ public static class TimeChallengeSceneBuilder
         var controller = tcm.GameObject;
         tcm.levelUpExtraTime = TimeChallengeSceneValues.LevelUpExtraTime;
         tcm.last10SecCountdownSound = controller.AddComponent<AudioSource>();
-        tcm.last10SecCountdownSound.Clip = Sound.CountdownSound.Clip;
+        tcm.last10SecCountdownSound.Clip = Ui.Sound.CountdownSound.Clip;
         tcm.last10SecCountdownSound.Loop = true;
         tcm.last10SecCountdownSound.Volume = 0.8f;
 

@@ -1,8 +1,8 @@
-using Vinto.App;
 using Vinto.App.Gallery;
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Scenes;
 
 namespace Vinto.Tests.App;
 

@@ -1,5 +1,5 @@
-using Vinto.App;
 using Vinto.Modes.Classic;
+using Vinto.Scenes;
 using Vinto.Tests.Engine;
 
 namespace Vinto.Tests.App;

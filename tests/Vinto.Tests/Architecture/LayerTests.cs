@@ -21,7 +21,7 @@ public sealed class LayerTests
         ["Vinto.Scenes"],
     ];
 
-    [Fact(Skip = "the layers are being put in order")]
+    [Fact]
     public void No_type_uses_a_type_of_a_higher_layer()
     {
         var edges = TypeDependencies.Of(typeof(Vinto.Board.BoardManager).Assembly.Location);

@@ -1,4 +1,4 @@
-using Vinto.Scenes.Sound;
+using Vinto.Ui.Sound;
 
 namespace Vinto.Tests.Art;
 

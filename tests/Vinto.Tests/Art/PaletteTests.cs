@@ -1,4 +1,4 @@
-using Vinto.Scenes.Art;
+using Vinto.Ui.Art;
 
 namespace Vinto.Tests.Art;
 

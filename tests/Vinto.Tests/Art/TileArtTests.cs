@@ -1,6 +1,6 @@
 using Vinto.Board;
 using Vinto.Engine;
-using Vinto.Scenes.Art;
+using Vinto.Ui.Art;
 
 namespace Vinto.Tests.Art;
 

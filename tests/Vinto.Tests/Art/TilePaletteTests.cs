@@ -1,7 +1,7 @@
 using Vinto.Board;
 using Vinto.Engine;
-using Vinto.Scenes;
-using Vinto.Scenes.Art;
+using Vinto.Ui;
+using Vinto.Ui.Art;
 
 namespace Vinto.Tests.Art;
 

@@ -1,4 +1,5 @@
 using Vinto.Balancing;
+using Vinto.Board;
 using Vinto.BoardModel;
 using Vinto.Core;
 

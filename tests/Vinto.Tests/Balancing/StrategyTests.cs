@@ -1,5 +1,7 @@
 using Vinto.Balancing;
+using Vinto.Balancing.Study;
 using Vinto.BoardModel;
+using Vinto.Modes.Levels;
 
 namespace Vinto.Tests.Balancing;
 
@@ -53,7 +55,7 @@ public sealed class StrategyTests
             0, 0, 0, 0,
             2, 0, 0, 3);
 
-        Assert.Equal(10, new GreedyStrategy().ChooseCell(board, 3, 1, new SimStage(level, 1)));
+        Assert.Equal(10, new GreedyStrategy().ChooseCell(board, 3, 1, LevelStages.Of(level, 1)));
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vinto.Board;
 using Vinto.Engine;
-using Vinto.Scenes;
 using Vinto.Tests.Support;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Board;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
-using Vinto.Scenes;
 using Vinto.Tests.Levels;
 using Vinto.Tests.Support;
 using Vinto.Tests.TimeChallenge;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Board;
 

@@ -1,6 +1,6 @@
 using Vinto.Board;
-using Vinto.Scenes;
 using Vinto.Tests.Support;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Board;
 

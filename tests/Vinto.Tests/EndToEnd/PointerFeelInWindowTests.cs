@@ -1,6 +1,6 @@
 using System.Numerics;
 using Vinto.Engine;
-using Vinto.Scenes;
+using Vinto.Ui;
 
 namespace Vinto.Tests.EndToEnd;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vinto.Board;
 using Vinto.Board.Hints;
 using Vinto.BoardModel;
 using Vinto.Engine;

@@ -3,6 +3,7 @@ using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
 using Vinto.Tests.Shell;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Hints;
 

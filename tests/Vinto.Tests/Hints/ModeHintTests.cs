@@ -40,6 +40,23 @@ public class ModeHintTests
     }
 
     [Fact]
+    public void Level_mode_hints_the_reverse_stage_downwards_and_past_the_catalogue_plays_the_endless_stage()
+    {
+        using var game = new LevelsGame(preferences: HintProbe.TurnOn);
+        game.Gm.currentStage = 2;
+        // Lowering, a 4 at (0,1) merges the 4 and then the 3; raising, (2,2) or (3,3) would merge the 4 and the 5.
+        game.Lay("4 . 3 .", "9 8 7 .", ". . . 5", ". . 4 .");
+        game.NextTile.Number = 4;
+        var hint = HintProbe.Of(game.Host);
+
+        game.Headless.StepSeconds(PastIdle);
+
+        Assert.Equal((0, 1), hint.HintedSlot);
+        game.Gm.currentLevel = 51;
+        Assert.Same(Vinto.BoardModel.EndlessStage.BuildUp, game.Gm.StageInPlay);
+    }
+
+    [Fact]
     public void Level_mode_shows_nothing_where_only_locked_tiles_surround_the_free_slots()
     {
         using var game = new LevelsGame(preferences: HintProbe.TurnOn);

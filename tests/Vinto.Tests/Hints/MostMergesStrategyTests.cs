@@ -1,3 +1,4 @@
+using Vinto.Board;
 using Vinto.Board.Hints;
 using Vinto.BoardModel;
 using Vinto.Modes.Levels;
@@ -50,10 +51,10 @@ public class MostMergesStrategyTests
         // Stage 2 lowers merged tiles towards its target 1: a 4 at (0,1) merges the 4, then the 3. Raising, (2,2)
         // or (3,3) would merge the 4 and then the 5 instead.
         var level = new ALMLevel(1, [new ALMTargetNum(3, false), new ALMTargetNum(1, false), new ALMTargetNum(2, false)], [], []);
-        var stage = new SimStage(level, 2);
+        var stage = LevelStages.Of(level, 2);
         var board = HintProbe.Board("4 . 3 .", "9 8 7 .", ". . . 5", ". . 4 .");
 
         Assert.Equal(LiveBoard.Cell(0, 1), Strategy.ChooseCell(board, 4, 4, stage));
-        Assert.Contains(Strategy.ChooseCell(board, 4, 4, new SimStage(level, 1)), new[] { LiveBoard.Cell(2, 2), LiveBoard.Cell(3, 3) });
+        Assert.Contains(Strategy.ChooseCell(board, 4, 4, LevelStages.Of(level, 1)), new[] { LiveBoard.Cell(2, 2), LiveBoard.Cell(3, 3) });
     }
 }

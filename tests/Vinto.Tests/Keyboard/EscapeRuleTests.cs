@@ -1,5 +1,6 @@
 using Vinto.App;
 using Vinto.App.Keys;
+using Vinto.App.Shell;
 using Vinto.Core;
 using Vinto.Economy;
 using Vinto.Engine;

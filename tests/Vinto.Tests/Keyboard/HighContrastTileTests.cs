@@ -1,7 +1,7 @@
 using Vinto.Board;
 using Vinto.Engine;
-using Vinto.Scenes.Art;
 using Vinto.Tests.Art;
+using Vinto.Ui.Art;
 
 namespace Vinto.Tests.Keyboard;
 

@@ -1,7 +1,7 @@
+using Vinto.App.ServiceScreens;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
-using Vinto.Services.Ads;
 
 namespace Vinto.Tests.Levels;
 

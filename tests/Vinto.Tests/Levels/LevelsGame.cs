@@ -1,10 +1,10 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
+using Vinto.Scenes;
 using Vinto.Scenes.Levels;
 
 namespace Vinto.Tests.Levels;

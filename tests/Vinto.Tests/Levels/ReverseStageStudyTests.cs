@@ -1,5 +1,5 @@
 using System.Globalization;
-using Vinto.BoardModel;
+using Vinto.Balancing.Study;
 using Xunit.Abstractions;
 
 namespace Vinto.Tests.Levels;

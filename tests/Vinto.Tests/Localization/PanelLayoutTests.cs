@@ -2,6 +2,7 @@ using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Scenes.Levels;
 using Vinto.Tests.Shell;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Localization;
 

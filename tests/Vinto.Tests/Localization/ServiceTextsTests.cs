@@ -1,4 +1,4 @@
-using Vinto.App.Localization;
+using Vinto.App.ServiceScreens;
 using Vinto.Core.Localization;
 using Vinto.Core.Settings;
 using Vinto.Engine;

@@ -1,5 +1,4 @@
 using System.Text;
-using Vinto.App.Localization;
 using Vinto.App.Shell;
 using Vinto.Board;
 using Vinto.Core;
@@ -8,9 +7,10 @@ using Vinto.Engine;
 using Vinto.Engine.Raylib;
 using Vinto.Scenes;
 using Vinto.Scenes.Levels;
-using Vinto.Scenes.Type;
 using Vinto.Tests.Shell;
 using Vinto.Tests.Support;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Tests.Localization;
 

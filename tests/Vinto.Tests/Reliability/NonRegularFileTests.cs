@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
+using Vinto.Modes;
 using Vinto.Modes.Classic;
 using Vinto.Saves;
 using Vinto.Services.Analytics;
@@ -137,7 +138,7 @@ public sealed class NonRegularFileTests : IDisposable
         if (File.Exists("/dev/full")) File.CreateSymbolicLink(toFull, "/dev/full");
         var folder = Directory.CreateDirectory(Path.Combine(_folder, "folder")).FullName;
         var json = Path.Combine(_folder, "empty.json");
-        File.WriteAllText(json, SaveJson.ToJson(SaveSchemas.For<Save>(), new Save(), "Vinto"));
+        File.WriteAllText(json, SaveJson.ToJson(Save.Schema, new Save(), "Vinto"));
 
         foreach (var (path, reason) in new[] { (fifo, "not a regular file"), (toFull, "not a regular file"), (folder, "is a folder") })
         {
@@ -146,7 +147,7 @@ public sealed class NonRegularFileTests : IDisposable
             Assert.Contains(reason, error.Message);
             using var output = new StringWriter();
             using var errors = new StringWriter();
-            Assert.NotEqual(SaveTool.Ok, SaveTool.Encode(json, path, output, errors));
+            Assert.NotEqual(SaveTool.Ok, new SaveTool(SaveSchemas.All).Encode(json, path, output, errors));
             Assert.Contains(reason, errors.ToString());
             Assert.Equal("", output.ToString());
         }

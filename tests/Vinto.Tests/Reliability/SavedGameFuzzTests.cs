@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Vinto.Engine;
+using Vinto.Modes;
 using Vinto.Reliability;
 using Vinto.Saves;
 using Xunit.Abstractions;

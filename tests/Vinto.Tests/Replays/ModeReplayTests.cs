@@ -2,6 +2,7 @@ using Vinto.Board;
 using Vinto.Economy;
 using Vinto.Engine;
 using Vinto.Replays;
+using Vinto.Scenes;
 using Vinto.Tests.Levels;
 using Vinto.Tests.Support;
 using Vinto.Tests.TimeChallenge;

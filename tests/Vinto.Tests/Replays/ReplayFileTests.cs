@@ -1,5 +1,6 @@
 using Vinto.Engine;
 using Vinto.Replays;
+using Vinto.Scenes;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Replays;

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Vinto.App;
+using Vinto.App.Replays;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Replays;
+using Vinto.Scenes;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Replays;

@@ -3,6 +3,7 @@ using Vinto.Engine;
 using Vinto.Reliability;
 using Vinto.Replays;
 using Vinto.Saves;
+using Vinto.Scenes;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Replays;

@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using Vinto.Modes;
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
 using Vinto.Modes.TimeChallenge;
@@ -133,7 +134,7 @@ public sealed class SaveStreamTests
         Assert.Equal(155, fullName.Length);
         Assert.Equal([0x9B, 0x01], written[22..24]);
         Assert.Equal(new NrbfBytes().Prologue(fullName).ToArray(), written[..(24 + 155)]);
-        Assert.Equal(name, SavedGameReader.Decode(written).LibraryName);
+        Assert.Equal(name, SavedGameReader.Decode(written, SaveSchemas.All).LibraryName);
     }
 
     [Fact]

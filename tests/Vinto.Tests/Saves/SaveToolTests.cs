@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vinto.Modes;
 using Vinto.Modes.Levels;
 using Vinto.Saves;
 using Vinto.Tests.Engine;
@@ -42,7 +43,7 @@ public sealed class SaveToolTests
         SavedGameFiles.Write(file, SaveRecords.Save(), "Vinto");
         var (output, error) = (new StringWriter(), new StringWriter());
 
-        Assert.Equal(SaveTool.Ok, SaveTool.Inspect(file, output, error));
+        Assert.Equal(SaveTool.Ok, new SaveTool(SaveSchemas.All).Inspect(file, output, error));
 
         Assert.Equal(SaveJsonText, output.ToString().TrimEnd(), ignoreLineEndingDifferences: true);
         Assert.Empty(error.ToString());
@@ -59,11 +60,11 @@ public sealed class SaveToolTests
             var original = SavedGameWriter.Encode(schema, record, "Vinto");
             File.WriteAllBytes(folder.File("original.save"), original);
             var json = new StringWriter();
-            Assert.Equal(SaveTool.Ok, SaveTool.Inspect(folder.File("original.save"), json, TextWriter.Null));
+            Assert.Equal(SaveTool.Ok, new SaveTool(SaveSchemas.All).Inspect(folder.File("original.save"), json, TextWriter.Null));
             File.WriteAllText(folder.File("edit.json"), json.ToString());
 
             var report = new StringWriter();
-            Assert.Equal(SaveTool.Ok, SaveTool.Encode(folder.File("edit.json"), folder.File("encoded.save"), report, TextWriter.Null));
+            Assert.Equal(SaveTool.Ok, new SaveTool(SaveSchemas.All).Encode(folder.File("edit.json"), folder.File("encoded.save"), report, TextWriter.Null));
 
             Assert.Equal(original, File.ReadAllBytes(folder.File("encoded.save")));
             Assert.Contains(schema.ClassName, report.ToString(), StringComparison.Ordinal);
@@ -101,7 +102,7 @@ public sealed class SaveToolTests
         File.WriteAllText(folder.File("in.json"), Edit(edit));
         var error = new StringWriter();
 
-        var code = SaveTool.Encode(folder.File("in.json"), folder.File("out.save"), TextWriter.Null, error);
+        var code = new SaveTool(SaveSchemas.All).Encode(folder.File("in.json"), folder.File("out.save"), TextWriter.Null, error);
 
         Assert.True(code == SaveTool.InvalidInput, name);
         Assert.Contains(message, error.ToString(), StringComparison.Ordinal);
@@ -117,9 +118,9 @@ public sealed class SaveToolTests
         File.WriteAllBytes(damaged, [0, 1, 2]);
         var error = new StringWriter();
 
-        Assert.Equal(SaveTool.FileError, SaveTool.Inspect(folder.File("none.save"), TextWriter.Null, error));
-        Assert.Equal(SaveTool.InvalidInput, SaveTool.Inspect(damaged, TextWriter.Null, error));
-        Assert.Equal(SaveTool.FileError, SaveTool.Encode(folder.File("none.json"), folder.File("out.save"), TextWriter.Null, error));
+        Assert.Equal(SaveTool.FileError, new SaveTool(SaveSchemas.All).Inspect(folder.File("none.save"), TextWriter.Null, error));
+        Assert.Equal(SaveTool.InvalidInput, new SaveTool(SaveSchemas.All).Inspect(damaged, TextWriter.Null, error));
+        Assert.Equal(SaveTool.FileError, new SaveTool(SaveSchemas.All).Encode(folder.File("none.json"), folder.File("out.save"), TextWriter.Null, error));
 
         Assert.Equal([0, 1, 2], File.ReadAllBytes(damaged));
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);

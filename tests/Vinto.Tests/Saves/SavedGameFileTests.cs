@@ -1,4 +1,5 @@
 using Vinto.Engine;
+using Vinto.Modes;
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;
 using Vinto.Saves;
@@ -43,12 +44,12 @@ public sealed class SavedGameFileTests
         foreach (var stream in streams)
         {
             for (var length = 0; length < stream.Length; length++)
-                Assert.IsType<SavedGameFormatException>(Record.Exception(() => SavedGameReader.Decode(stream.AsSpan(0, length))));
+                Assert.IsType<SavedGameFormatException>(Record.Exception(() => SavedGameReader.Decode(stream.AsSpan(0, length), SaveSchemas.All)));
             for (var bit = 0; bit < stream.Length * 8; bit++)
             {
                 var damaged = (byte[])stream.Clone();
                 damaged[bit / 8] ^= (byte)(1 << (bit % 8));
-                var failure = Record.Exception(() => SavedGameReader.Decode(damaged));
+                var failure = Record.Exception(() => SavedGameReader.Decode(damaged, SaveSchemas.All));
                 Assert.True(failure is null or SavedGameFormatException, $"bit {bit}: {failure}");
             }
         }

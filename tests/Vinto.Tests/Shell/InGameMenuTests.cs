@@ -1,4 +1,3 @@
-using Vinto.App;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Scenes;

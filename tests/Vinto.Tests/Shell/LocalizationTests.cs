@@ -1,13 +1,12 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
-using Vinto.App.Localization;
+using Vinto.App.ServiceScreens;
 using Vinto.App.Sharing;
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Scenes;
-using Vinto.Services.Ads;
 using Vinto.Services.GameServices;
 
 namespace Vinto.Tests.Shell;

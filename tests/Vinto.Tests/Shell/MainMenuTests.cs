@@ -3,6 +3,7 @@ using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Services.GameServices;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Shell;
 

@@ -1,4 +1,3 @@
-using Vinto.App;
 using Vinto.App.Shell;
 using Vinto.Board;
 using Vinto.Core;

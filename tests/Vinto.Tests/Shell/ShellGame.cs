@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vinto.App;
 using Vinto.App.Splash;
 using Vinto.Core;
 using Vinto.Core.Localization;

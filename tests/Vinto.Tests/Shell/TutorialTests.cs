@@ -5,6 +5,7 @@ using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
 using Vinto.Tests.Support;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Shell;
 

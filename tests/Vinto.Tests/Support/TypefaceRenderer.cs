@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
-using Vinto.Scenes.Type;
+using Vinto.Ui.Type;
 
 namespace Vinto.Tests.Support;
 

@@ -298,7 +298,7 @@ public class ClockTests
     public void The_countdown_label_counts_down_once_a_second_and_stops_at_zero()
     {
         using var game = new TimeChallengeGame();
-        var label = Vinto.Scenes.Ui.Label("Label", null, default, default, "", Vinto.Scenes.Type.TypeScale.Caption, Color.White);
+        var label = Vinto.Ui.UiKit.Label("Label", null, default, default, "", Vinto.Ui.Type.TypeScale.Caption, Color.White);
         var countdown = label.AddComponent<TimerCountdown>();
         countdown.textDisplay = label.GameObject;
         countdown.secondsLeft = 12;

@@ -1,9 +1,8 @@
-using Vinto.Board;
+using Vinto.App.ServiceScreens;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
 using Vinto.Scenes;
-using Vinto.Services.GameServices;
 using Vinto.Tests.Services.Ads;
 using Vinto.Tests.Support;
 
@@ -57,7 +56,7 @@ internal sealed class TimeChallengeGame : ModeGame<TCMGameManager>
 
     public TCMGameManager Tcm => Manager;
 
-    public string CountdownClip => Vinto.Scenes.Sound.CountdownSound.Name;
+    public string CountdownClip => Vinto.Ui.Sound.CountdownSound.Name;
 
     /// <summary>Loads the scene again, as the main menu's Time-challenge button does.</summary>
     public void Reload()

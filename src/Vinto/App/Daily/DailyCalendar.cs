@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vinto.Core;
 using Vinto.Core.Localization;
 
 namespace Vinto.App.Daily;

@@ -4,7 +4,6 @@ using System.Numerics;
 using Vinto.App.MainMenu;
 using Vinto.App.Splash;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Daily;

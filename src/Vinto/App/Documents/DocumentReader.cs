@@ -1,10 +1,10 @@
 using System.Numerics;
+using Vinto.App.ServiceScreens;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
-using Vinto.Scenes;
-using Vinto.Scenes.Type;
 using Vinto.Services.Ads;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.App.Documents;
 
@@ -161,9 +161,9 @@ public sealed class DocumentReader : ServiceOverlay
         }
         var trackHeight = (VisibleLines - 1) * LineStep + 20;
         var trackCentre = new Vector2(centre.X + TextWidth / 2 + 30, firstY - (VisibleLines - 1) * LineStep / 2);
-        reader._track = Ui.Box("ScrollTrack", card, trackCentre, new Vector2(8, trackHeight), art.SecondaryButton, 4);
+        reader._track = UiKit.Box("ScrollTrack", card, trackCentre, new Vector2(8, trackHeight), art.SecondaryButton, 4);
         reader._track.RaycastTarget = false;
-        reader._thumb = Ui.Box("ScrollThumb", reader._track.Transform, trackCentre, new Vector2(8, 80), art.Button, 4);
+        reader._thumb = UiKit.Box("ScrollThumb", reader._track.Transform, trackCentre, new Vector2(8, 80), art.Button, 4);
         reader._thumb.RaycastTarget = false;
         host.Singletons.TryClaim(reader);
         root.SetActive(false);

@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Vinto.Core.Localization;
-using Vinto.Core.Settings;
 
 namespace Vinto.App.Documents;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Modes.Levels;
 using Vinto.Scenes.Levels;
 

@@ -1,9 +1,9 @@
 using System.Collections;
 using Vinto.App.Daily;
 using Vinto.App.MainMenu;
+using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using Vinto.Core.Localization;
-using Vinto.Core.Settings;
 using Vinto.Economy;
 using Vinto.Modes.Classic;
 using Vinto.Modes.Levels;

@@ -1,10 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Vinto.Core.Localization;
-using Vinto.Core.Settings;
+using Vinto.App.ServiceScreens;
 using Vinto.Engine;
-using Vinto.Services.Ads;
-using Vinto.Services.GameServices;
 
 namespace Vinto.App.Gallery;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Gallery;

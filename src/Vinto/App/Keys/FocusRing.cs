@@ -1,6 +1,4 @@
 using System.Numerics;
-using Vinto.Core.Localization;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Keys;

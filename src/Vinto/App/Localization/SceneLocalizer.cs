@@ -26,11 +26,11 @@ public static class SceneLocalizer
     }
 
     /// <summary>
-    /// A label that a <see cref="Scenes.PanelText"/> fills each time its panel opens, or a line of a
+    /// A label that a <see cref="Ui.PanelText"/> fills each time its panel opens, or a line of a
     /// <see cref="Shell.ParagraphText"/>: both localise their own text.
     /// </summary>
     private static bool FilledByTheGame(Text label) =>
-        label.GetComponent<Scenes.PanelText>() is not null || label.Transform.Parent?.GameObject.GetComponent<Scenes.PanelText>() is not null ||
+        label.GetComponent<Ui.PanelText>() is not null || label.Transform.Parent?.GameObject.GetComponent<Ui.PanelText>() is not null ||
         label.Transform.Parent?.GameObject.GetComponent<Shell.ParagraphText>() is not null;
 
     private static IEnumerable<Text> Labels(Transform node)

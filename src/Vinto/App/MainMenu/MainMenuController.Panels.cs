@@ -1,7 +1,6 @@
 using Vinto.App.Daily;
 using Vinto.App.Splash;
 using Vinto.Core;
-using Vinto.Core.Settings;
 
 namespace Vinto.App.MainMenu;
 

@@ -1,4 +1,3 @@
-using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
 

@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Vinto.Core.Localization;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Shell;

@@ -1,7 +1,6 @@
 using Vinto.App.MainMenu;
 using Vinto.Board;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 

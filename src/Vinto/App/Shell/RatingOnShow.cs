@@ -1,5 +1,3 @@
-using Vinto.Core.Localization;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Services;
 

@@ -1,7 +1,4 @@
-using Vinto.Core.Localization;
-using Vinto.Core.Settings;
 using Vinto.Engine;
-using Vinto.Scenes;
 using Vinto.Services.Analytics;
 
 namespace Vinto.App.Shell;

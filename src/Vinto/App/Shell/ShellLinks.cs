@@ -1,6 +1,5 @@
 using Vinto.App.Documents;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Shell;

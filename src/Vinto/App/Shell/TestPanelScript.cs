@@ -1,6 +1,5 @@
 using Vinto.Board;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 

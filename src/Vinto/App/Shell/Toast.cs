@@ -1,5 +1,4 @@
 using System.Collections;
-using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
 

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Vinto.Core.Localization;
-using Vinto.Core.Settings;
 
 namespace Vinto.App.Splash;
 

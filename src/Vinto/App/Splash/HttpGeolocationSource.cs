@@ -1,5 +1,4 @@
 using System.Text;
-using Vinto.Core.Localization;
 using Vinto.Core.Settings;
 
 namespace Vinto.App.Splash;

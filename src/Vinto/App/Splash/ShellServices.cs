@@ -1,5 +1,4 @@
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 
 namespace Vinto.App.Splash;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vinto.App.MainMenu;
 using Vinto.Core;
-using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Services;
 using Vinto.Services.Analytics;

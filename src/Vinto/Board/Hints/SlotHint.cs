@@ -87,7 +87,7 @@ public sealed partial class SlotHint : Component
         LiveBoard.Fill(_board, manager);
         var next = manager.GetNextTile()?.Number ?? 0;
         var other = manager.GetOtherNextTile()?.Number ?? 0;
-        _cell = next > 0 ? _strategy.ChooseCell(_board, next, other, LiveBoard.StageOf(manager)) : MostMergesStrategy.NoCell;
+        _cell = next > 0 ? _strategy.ChooseCell(_board, next, other, manager.StageInPlay) : MostMergesStrategy.NoCell;
         if (_cell == MostMergesStrategy.NoCell || SlotAt(manager, _cell) is not { } slot || ring is null) return;
         _shownFor = 0;
         ring.Transform.Position = slot.Transform.Position;

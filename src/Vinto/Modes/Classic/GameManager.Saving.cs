@@ -1,5 +1,4 @@
 using System.Collections;
-using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Saves;

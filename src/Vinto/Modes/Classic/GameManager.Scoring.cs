@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
 

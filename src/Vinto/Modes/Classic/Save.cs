@@ -7,7 +7,7 @@ using Vinto.Saves;
 namespace Vinto.Modes.Classic;
 
 /// <summary>A saved Classic game. The members' order is their order in the file.</summary>
-public sealed class Save : ISavedBoard
+public sealed partial class Save : ISavedBoard
 {
     public bool IsRemoveFiveTilesBoosterUsed;
     public int[,] TilePlaces = new int[4, 4];

@@ -1,4 +1,3 @@
-using Vinto.Core;
 
 namespace Vinto.Modes.Levels;
 

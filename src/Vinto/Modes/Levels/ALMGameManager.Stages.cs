@@ -1,3 +1,4 @@
+using Vinto.BoardModel;
 using Vinto.Engine;
 
 namespace Vinto.Modes.Levels;
@@ -61,4 +62,8 @@ public sealed partial class ALMGameManager
         reduce(save);
         SetScene(save);
     }
+
+    /// <summary>The stage in play with its target; the endless stage past the catalogue's end.</summary>
+    public override SimStage StageInPlay =>
+        CurrentALMLevel() is var level && level.TargetOfStage(currentStage) is not null ? LevelStages.Of(level, currentStage) : EndlessStage.BuildUp;
 }

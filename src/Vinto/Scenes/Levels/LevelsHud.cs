@@ -1,8 +1,9 @@
 using System.Numerics;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
-using Vinto.Scenes.Art;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Art;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes.Levels;
 
@@ -15,18 +16,18 @@ public static class LevelsHud
     public static void Build(Transform root, ALMGameManager almgm, SceneArt art)
     {
         var y = BoardLayout.TopBarCentre.Y;
-        var top = Ui.Node("GamePlayPanelTop", root, new Vector2(360, y), new Vector2(720, 150));
+        var top = UiKit.Node("GamePlayPanelTop", root, new Vector2(360, y), new Vector2(720, 150));
         almgm.gamePlayPanelTop = top;
         ScoreHud.BuildMenuButton(top.Transform, almgm, art);
-        Ui.IconButton("RestartLevelButton", top.Transform, new Vector2(152, y + 10), 76, GameArt.Restart, art.SecondaryButton, art.PanelText, almgm.RestartCurrentLevel);
+        UiKit.IconButton("RestartLevelButton", top.Transform, new Vector2(152, y + 10), 76, GameArt.Restart, art.SecondaryButton, art.PanelText, almgm.RestartCurrentLevel);
 
-        Ui.Label("LevelCaption", top.Transform, new Vector2(292, y + 40), new Vector2(160, 30), "LEVEL", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
-        almgm.currentLevelNumberText = Ui.Label("LevelNumber", top.Transform, new Vector2(292, y - 4), new Vector2(160, 64), "1", TypeScale.Title, Color.White);
+        UiKit.Label("LevelCaption", top.Transform, new Vector2(292, y + 40), new Vector2(160, 30), "LEVEL", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
+        almgm.currentLevelNumberText = UiKit.Label("LevelNumber", top.Transform, new Vector2(292, y - 4), new Vector2(160, 64), "1", TypeScale.Title, Color.White);
         almgm.LevelView.currentLevelText = almgm.currentLevelNumberText;
 
-        var door = Ui.Box("SafeLockDoorFrame", top.Transform, new Vector2(430, y + 4), new Vector2(104), Color.White, 0, GameArt.SafeDoor);
+        var door = UiKit.Box("SafeLockDoorFrame", top.Transform, new Vector2(430, y + 4), new Vector2(104), Color.White, 0, GameArt.SafeDoor);
         door.RaycastTarget = false;
-        var dial = Ui.Box("SafeLockDoor", door.Transform, new Vector2(430, y + 4), new Vector2(58), Color.White, 0, GameArt.SafeDial);
+        var dial = UiKit.Box("SafeLockDoor", door.Transform, new Vector2(430, y + 4), new Vector2(58), Color.White, 0, GameArt.SafeDial);
         dial.RaycastTarget = false;
         almgm.Door.safeLockDoor = dial;
 
@@ -37,10 +38,10 @@ public static class LevelsHud
     /// <summary>Three places in a row; each stacks its pictures (to come, current, done) and its texts (current, done).</summary>
     private static void BuildTargetPanel(Transform root, ALMGameManager almgm, SceneArt art)
     {
-        var panel = Ui.Node("TargetNumberArrowPanel", root, new Vector2(360, TargetRowY), new Vector2(480, 84));
+        var panel = UiKit.Node("TargetNumberArrowPanel", root, new Vector2(360, TargetRowY), new Vector2(480, 84));
         for (var i = 0; i < 2; i++)
         {
-            var arrow = Ui.Label($"Arrow{i + 1}", panel.Transform, new Vector2((TargetX[i] + TargetX[i + 1]) / 2, TargetRowY), new Vector2(60, 40), ">", TypeScale.Heading, art.PanelText.WithAlpha(0.6f));
+            var arrow = UiKit.Label($"Arrow{i + 1}", panel.Transform, new Vector2((TargetX[i] + TargetX[i + 1]) / 2, TargetRowY), new Vector2(60, 40), ">", TypeScale.Heading, art.PanelText.WithAlpha(0.6f));
             arrow.RaycastTarget = false;
         }
         var done = Color.FromHex("#4FB477");
@@ -49,14 +50,14 @@ public static class LevelsHud
         {
             var at = new Vector2(TargetX[place], TargetRowY);
             var images = new Image?[place < 2 ? 3 : 2];
-            images[0] = Ui.Box($"Target{place + 1}ToCome", panel.Transform, at, new Vector2(52), art.PanelText.WithAlpha(0.55f), 0, GameArt.Lock);
+            images[0] = UiKit.Box($"Target{place + 1}ToCome", panel.Transform, at, new Vector2(52), art.PanelText.WithAlpha(0.55f), 0, GameArt.Lock);
             images[0]!.RaycastTarget = false;
             images[1] = Circle($"Target{place + 1}Current", panel.Transform, at, 84, art.Button);
             if (place < 2) images[2] = Circle($"Target{place + 1}Done", panel.Transform, at, 70, done);
             Text?[] texts =
             [
-                Ui.Label($"Target{place + 1}CurrentText", panel.Transform, at, new Vector2(80, 56), "", TypeScale.Heading, art.ButtonText),
-                Ui.Label($"Target{place + 1}DoneText", panel.Transform, at, new Vector2(70, 48), "", TypeScale.Heading, Color.White),
+                UiKit.Label($"Target{place + 1}CurrentText", panel.Transform, at, new Vector2(80, 56), "", TypeScale.Heading, art.ButtonText),
+                UiKit.Label($"Target{place + 1}DoneText", panel.Transform, at, new Vector2(70, 48), "", TypeScale.Heading, Color.White),
             ];
             switch (place)
             {
@@ -70,7 +71,7 @@ public static class LevelsHud
 
     private static Image Circle(string name, Transform parent, Vector2 at, float size, Color color)
     {
-        var circle = Ui.Box(name, parent, at, new Vector2(size), color, size / 2);
+        var circle = UiKit.Box(name, parent, at, new Vector2(size), color, size / 2);
         circle.RaycastTarget = false;
         return circle;
     }

@@ -2,7 +2,8 @@ using System.Numerics;
 using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes.Levels;
 
@@ -15,14 +16,14 @@ public static class LevelsPanels
         var at = new Vector2(360, 520);
         // A clear cover over the whole canvas keeps the next level's board and bars out of reach while the prize
         // waits, also once a closed double-prize video has taken the safe away.
-        var cover = Ui.Box("LevelEndingPrizePanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, Color.Clear);
+        var cover = UiKit.Box("LevelEndingPrizePanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, Color.Clear);
         var card = PanelKit.Build("Card", cover.Transform, at, new Vector2(PanelKit.Width, 320), art, "LEVEL COMPLETE!", titleColor: art.Button);
         var message = PanelKit.BodyTop(card) - 18;
-        Ui.Label("Message", card.Transform, new Vector2(at.X, message), new Vector2(PanelKit.RowSize(card).X, 36), "The safe is open. Your prize:", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
+        UiKit.Label("Message", card.Transform, new Vector2(at.X, message), new Vector2(PanelKit.RowSize(card).X, 36), "The safe is open. Your prize:", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
         var prize = message - 62;
-        var coin = Ui.Box("PrizeImage", card.Transform, new Vector2(at.X - 70, prize), new Vector2(64), Color.White, 0, art.CoinIcon);
+        var coin = UiKit.Box("PrizeImage", card.Transform, new Vector2(at.X - 70, prize), new Vector2(64), Color.White, 0, art.CoinIcon);
         coin.RaycastTarget = false;
-        almgm.Ending.levelEndingPrizeAmount = Ui.Label("PrizeAmount", card.Transform, new Vector2(at.X + 40, prize), new Vector2(140, 76), "0", TypeScale.TileNumber, Color.White, TextAlign.Left);
+        almgm.Ending.levelEndingPrizeAmount = UiKit.Label("PrizeAmount", card.Transform, new Vector2(at.X + 40, prize), new Vector2(140, 76), "0", TypeScale.TileNumber, Color.White, TextAlign.Left);
         PanelKit.Pair(card, PanelKit.LastRow(card), ("Collect", "Collect", almgm.GetLevelEndingReward),
             ("Double", "x2 with a video", almgm.WatchAdForDoubleCoinLevelEndingReward), art);
         almgm.Ending.levelEndingPrizePanel = cover.GameObject;
@@ -34,14 +35,14 @@ public static class LevelsPanels
     public static void BuildEndPanel(Transform root, ALMGameManager almgm, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
-        var overlay = Ui.Box("ALMEndGamePanel", root, centre, BoardLayout.Canvas, art.Overlay);
+        var overlay = UiKit.Box("ALMEndGamePanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var card = PanelKit.Build("Card", overlay.Transform, centre, new Vector2(PanelKit.Width, 560), art);
-        var star = Ui.Box("Star", card.Transform, centre + new Vector2(0, 190), new Vector2(110), Color.White, 0, art.StarIcon);
+        var star = UiKit.Box("Star", card.Transform, centre + new Vector2(0, 190), new Vector2(110), Color.White, 0, art.StarIcon);
         star.PreserveAspect = true;
         var width = PanelKit.RowSize(card).X;
-        Ui.Label("Title", card.Transform, centre + new Vector2(0, 90), new Vector2(width, 64), "ALL LEVELS DONE!", TypeScale.Title, art.Button);
-        Ui.Label("Message", card.Transform, centre + new Vector2(0, 34), new Vector2(width, 36), "You have opened every safe.", TypeScale.Body, art.PanelText);
-        Ui.Label("Message2", card.Transform, centre - new Vector2(0, 8), new Vector2(width, 36), "Play the levels again from the start?", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
+        UiKit.Label("Title", card.Transform, centre + new Vector2(0, 90), new Vector2(width, 64), "ALL LEVELS DONE!", TypeScale.Title, art.Button);
+        UiKit.Label("Message", card.Transform, centre + new Vector2(0, 34), new Vector2(width, 36), "You have opened every safe.", TypeScale.Body, art.PanelText);
+        UiKit.Label("Message2", card.Transform, centre - new Vector2(0, 8), new Vector2(width, 36), "Play the levels again from the start?", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
         var buttons = PanelKit.LastRow(card);
         PanelKit.Button(card, "ResetGameToLevel1", buttons + PanelKit.RowStep, "Start again at level 1", art, almgm.ResetGameToLevel1);
         PanelKit.Button(card, "Close", buttons, "Close", art, almgm.CloseALMEndGamePanel, primary: false);

@@ -2,7 +2,8 @@ using System.Numerics;
 using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
-using Vinto.Scenes.Art;
+using Vinto.Ui;
+using Vinto.Ui.Art;
 
 namespace Vinto.Scenes.Levels;
 
@@ -17,7 +18,7 @@ public static class LevelsSafe
     /// <summary>The safe that opens over the board at a level's end, hidden until then.</summary>
     public static void BuildOpening(Transform root, ALMGameManager almgm, SceneArt art)
     {
-        var overlay = Ui.Box("SafeOpeningAnimation", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
+        var overlay = UiKit.Box("SafeOpeningAnimation", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         Build(overlay.Transform, almgm, Centre, 340);
         almgm.Ending.safeOpeningAnimation = overlay.GameObject;
         // While the safe opens Escape waits: the prize panel comes next and takes it.
@@ -28,23 +29,23 @@ public static class LevelsSafe
     /// <summary>A safe of the side at the centre, with its skeleton on the parent's object.</summary>
     public static SkeletonAnimation Build(Transform parent, ALMGameManager almgm, Vector2 centre, float side)
     {
-        var glow = Ui.Box("Glow", parent, centre, new Vector2(side * 1.6f), new Color(1f, 0.86f, 0.45f, 0f), 0, GameArt.Glow);
+        var glow = UiKit.Box("Glow", parent, centre, new Vector2(side * 1.6f), new Color(1f, 0.86f, 0.45f, 0f), 0, GameArt.Glow);
         glow.RaycastTarget = false;
-        var star = Ui.Box("Star", parent, centre, new Vector2(side * 1.25f), new Color(1f, 0.9f, 0.5f, 0f), 0, GameArt.Star);
+        var star = UiKit.Box("Star", parent, centre, new Vector2(side * 1.25f), new Color(1f, 0.9f, 0.5f, 0f), 0, GameArt.Star);
         star.RaycastTarget = false;
-        var body = Ui.Box("Body", parent, centre, new Vector2(side), Color.White, 0, GameArt.SafeBody);
+        var body = UiKit.Box("Body", parent, centre, new Vector2(side), Color.White, 0, GameArt.SafeBody);
         body.RaycastTarget = false;
         // A pile of coins on the floor of the cabinet and two on its shelf.
         (float X, float Y)[] coins = [(-0.17f, -0.25f), (0f, -0.26f), (0.17f, -0.25f), (-0.085f, -0.15f), (0.085f, -0.15f), (-0.1f, 0.05f), (0.1f, 0.05f)];
         for (var i = 0; i < coins.Length; i++)
         {
             var at = centre + new Vector2(coins[i].X, coins[i].Y) * side;
-            var coin = Ui.Box($"Coin{i}", body.Transform, at, new Vector2(side * 0.19f), Color.White, 0, GameArt.Coin);
+            var coin = UiKit.Box($"Coin{i}", body.Transform, at, new Vector2(side * 0.19f), Color.White, 0, GameArt.Coin);
             coin.RaycastTarget = false;
         }
-        var door = Ui.Box("Door", parent, centre, new Vector2(side), Color.White, 0, GameArt.SafeDoor);
+        var door = UiKit.Box("Door", parent, centre, new Vector2(side), Color.White, 0, GameArt.SafeDoor);
         door.RaycastTarget = false;
-        var dial = Ui.Box("Dial", door.Transform, centre, new Vector2(side * 0.42f), Color.White, 0, GameArt.SafeDial);
+        var dial = UiKit.Box("Dial", door.Transform, centre, new Vector2(side * 0.42f), Color.White, 0, GameArt.SafeDial);
         dial.RaycastTarget = false;
 
         var skeleton = parent.GameObject.AddComponent<SkeletonAnimation>();

@@ -2,6 +2,7 @@ using Vinto.App;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Services.Notifications;
+using Vinto.Ui;
 
 namespace Vinto.Scenes.Levels;
 

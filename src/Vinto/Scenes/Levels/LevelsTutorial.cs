@@ -2,7 +2,8 @@ using System.Numerics;
 using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
-using Vinto.Scenes.Type;
+using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes.Levels;
 
@@ -19,7 +20,7 @@ public static class LevelsTutorial
     public static void Build(Transform root, ALMGameManager almgm, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
-        var overlay = Ui.Box("ALMTutorialPanel", root, centre, BoardLayout.Canvas, art.Overlay);
+        var overlay = UiKit.Box("ALMTutorialPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         var targets = overlay.AddComponent<ALMTutorialTargets>();
         targets.numbers = new Text[2][];
         targets.captions = new Text?[2];
@@ -31,10 +32,10 @@ public static class LevelsTutorial
             var (title, lines, button) = Pages[i];
             var page = PanelKit.Build($"Page{i + 1}", overlay.Transform, centre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, title, titleColor: art.Button);
             for (var l = 0; l < lines.Length; l++)
-                Ui.Label($"Line{l + 1}", page.Transform, centre + new Vector2(0, 240 - 44 * l), new Vector2(PanelKit.RowSize(page).X, 40), lines[l], TypeScale.Body, art.PanelText);
+                UiKit.Label($"Line{l + 1}", page.Transform, centre + new Vector2(0, 240 - 44 * l), new Vector2(PanelKit.RowSize(page).X, 40), lines[l], TypeScale.Body, art.PanelText);
             if (i == 2)
             {
-                var safe = Ui.Node("SafeOpeningAnimationForTutorial", page.Transform, centre + new Vector2(0, -30), new Vector2(260));
+                var safe = UiKit.Node("SafeOpeningAnimationForTutorial", page.Transform, centre + new Vector2(0, -30), new Vector2(260));
                 LevelsSafe.Build(safe.Transform, almgm, centre + new Vector2(0, -30), 230);
                 almgm.safeOpeningAnimationForTutorial = safe;
             }
@@ -64,11 +65,11 @@ public static class LevelsTutorial
             var done = k < pageIndex;
             var current = k == pageIndex;
             var face = done ? Color.FromHex("#4FB477") : current ? art.Button : art.SecondaryButton;
-            var circle = Ui.Box($"Target{k + 1}", page, position, new Vector2(current ? 110 : 92), face, current ? 55 : 46);
+            var circle = UiKit.Box($"Target{k + 1}", page, position, new Vector2(current ? 110 : 92), face, current ? 55 : 46);
             circle.RaycastTarget = false;
-            labels[k] = Ui.Label("Number", circle.Transform, position, new Vector2(90, 60), "?", current ? TypeScale.Title : TypeScale.Heading, current ? art.ButtonText : Color.White);
+            labels[k] = UiKit.Label("Number", circle.Transform, position, new Vector2(90, 60), "?", current ? TypeScale.Title : TypeScale.Heading, current ? art.ButtonText : Color.White);
         }
-        var caption = Ui.Label("TargetsCaption", page, at - new Vector2(0, 110), new Vector2(580, 34), "", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        var caption = UiKit.Label("TargetsCaption", page, at - new Vector2(0, 110), new Vector2(580, 34), "", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
         return (labels, caption);
     }
 }

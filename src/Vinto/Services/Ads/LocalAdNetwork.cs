@@ -1,7 +1,7 @@
 namespace Vinto.Services.Ads;
 
 /// <summary>The desktop's second SDK: its videos are sponsor breaks on the shared screen.</summary>
-public sealed class LocalAdNetwork(SponsorScreen? screen, float sponsorSeconds, float autoCloseSeconds) : IAdNetwork
+public sealed class LocalAdNetwork(ISponsorBreak? screen, float sponsorSeconds, float autoCloseSeconds) : IAdNetwork
 {
     public void Initialize(Action onInitialized) => onInitialized();
 

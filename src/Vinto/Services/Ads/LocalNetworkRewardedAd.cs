@@ -1,7 +1,7 @@
 namespace Vinto.Services.Ads;
 
 /// <summary>A rewarded video of the desktop's second SDK: loads at once, shows as a sponsor break.</summary>
-public sealed class LocalNetworkRewardedAd(SponsorScreen? screen, float sponsorSeconds, float autoCloseSeconds) : INetworkRewardedAd
+public sealed class LocalNetworkRewardedAd(ISponsorBreak? screen, float sponsorSeconds, float autoCloseSeconds) : INetworkRewardedAd
 {
     public event Action? UserEarnedReward;
     public event Action? Closed;

@@ -4,7 +4,7 @@ using Vinto.Engine;
 namespace Vinto.Services.Ads;
 
 /// <summary>
-/// The desktop's rewarded-video provider: its "videos" are sponsor breaks on the <see cref="SponsorScreen"/>.
+/// The desktop's rewarded-video provider: its "videos" are sponsor breaks (<see cref="ISponsorBreak"/>).
 /// Initialising, loading and display failures complete in the provider's next frame update, as an SDK's answers
 /// arrive later than the call; the screen's own events (displayed, clicked, reward, hidden) arrive as they happen.
 /// The settings' FailLoad and FailDisplay switches make loads or shows fail, to try those paths.
@@ -15,9 +15,9 @@ public sealed class SponsorVideoProvider : Component, IRewardedVideoProvider
     private bool _initialized;
     private bool _loaded;
 
-    public SponsorScreen? screen;
-    public float sponsorSeconds = SponsorScreen.DefaultSeconds;
-    public float autoCloseSeconds = SponsorScreen.DefaultAutoCloseSeconds;
+    public ISponsorBreak? screen;
+    public float sponsorSeconds = ISponsorBreak.DefaultSeconds;
+    public float autoCloseSeconds = ISponsorBreak.DefaultAutoCloseSeconds;
     public bool failLoad;
     public bool failDisplay;
 

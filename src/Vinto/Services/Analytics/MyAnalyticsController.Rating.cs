@@ -1,7 +1,5 @@
 using Vinto.Core;
 using Vinto.Engine;
-using Vinto.Modes.Classic;
-using Vinto.Modes.Levels;
 
 namespace Vinto.Services.Analytics;
 
@@ -9,16 +7,6 @@ namespace Vinto.Services.Analytics;
 public sealed partial class MyAnalyticsController
 {
     public const int RatingLevel = 4;
-
-    /// <summary>
-    /// The modes whose manager's current level lets the prompt show from level 4 on, checked in this order.
-    /// Each further mode manager is one more entry here.
-    /// </summary>
-    private static readonly (int GameMode, Func<GameHost, int?> CurrentLevel)[] RatingLevelModes =
-    [
-        (GameModes.Classic, host => host.Singletons.Get<GameManager>()?.currentLevel),
-        (GameModes.Levels, host => host.Singletons.Get<ALMGameManager>()?.currentLevel),
-    ];
 
     public bool IsTimeToShowRating()
     {
@@ -28,8 +16,9 @@ public sealed partial class MyAnalyticsController
             return false;
         }
         var mode = Preferences.GameMode.Read(Host.Prefs);
-        foreach (var (gameMode, currentLevel) in RatingLevelModes)
-            if (mode == gameMode && currentLevel(Host) >= RatingLevel) return true;
+        // The modes whose manager's current level lets the prompt show from level 4 on: Classic and Level mode.
+        foreach (var rated in Host.Singletons.OfKind<IRatedMode>())
+            if (rated.RatedGameMode == mode && rated.LevelInPlay >= RatingLevel) return true;
         var delayMinutes = GetRateMinutesDelay();
         if (delayMinutes < 0) return false;
         return Time.UnscaledTime > delayMinutes * 60.0;

@@ -13,8 +13,8 @@ public sealed class GameCenterController : SingletonBehaviour<GameCenterControll
 
     private IGameServicesPlatform? _platform;
 
-    public LeaderboardScreen? leaderboardScreen;
-    public AchievementsScreen? achievementsScreen;
+    public PlatformScreen? leaderboardScreen;
+    public PlatformScreen? achievementsScreen;
 
     /// <summary>The platform's login-succeeded notification.</summary>
     public event Action? LoginSucceeded;

@@ -89,7 +89,7 @@ public sealed class GameServicesStore
     {
         var scores = board.Scores!;
         if (scores.Count <= MaxScoresKept) return;
-        var best = LeaderboardScreen.Best(scores, MaxScoresKept);
+        var best = ScoreEntry.Best(scores, MaxScoresKept);
         scores.Clear();
         scores.AddRange(best);
     }

@@ -1,4 +1,5 @@
 using Vinto.Balancing;
+using Vinto.Modes;
 using Vinto.Modes.Classic;
 using Vinto.Saves;
 

@@ -1,4 +1,3 @@
-using Vinto.Modes.Levels;
 using Vinto.Saves;
 
 namespace Vinto.Reliability;
@@ -21,7 +20,7 @@ public static class RandomRecords
         SaveMemberKind.Single => (float)(random.NextDouble() * 200),
         SaveMemberKind.Int32Grid => Grid(random),
         SaveMemberKind.Int32Array => Enumerable.Range(0, random.Next(SaveLimits.MaxIntArrayLength + 1)).Select(_ => random.Next(1, 17)).ToArray(),
-        SaveMemberKind.TargetNumList => Enumerable.Range(0, random.Next(5)).Select(_ => new ALMTargetNum(random.Next(1, 30), random.Next(2) == 1)).ToList(),
+        SaveMemberKind.TargetNumList => Enumerable.Range(0, random.Next(5)).Select(_ => new SavedTarget(random.Next(1, 30), random.Next(2) == 1)).ToList(),
         _ => throw new ArgumentOutOfRangeException(nameof(member), member.Kind, "unknown member kind"),
     };
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Vinto.Modes;
 using Vinto.Saves;
 
 namespace Vinto.Reliability;

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Vinto.App.ServiceScreens;
 using Vinto.Core;
 using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Services.Ads;
 using Vinto.Services.GameServices;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Services.Ads;
 
@@ -84,9 +86,9 @@ internal sealed class ServicesGame : IDisposable
 
     private void BuildScene(Action<Transform>? sceneContent)
     {
-        var canvas = Ui.Node("Canvas", null, Host.CanvasSize / 2, Host.CanvasSize);
+        var canvas = UiKit.Node("Canvas", null, Host.CanvasSize / 2, Host.CanvasSize);
         SoundSetup.AddUtility(canvas.Transform, SceneArt.Instance);
-        var face = Ui.Box("GameButton", canvas.Transform, Host.CanvasSize / 2, Host.CanvasSize, Color.Black);
+        var face = UiKit.Box("GameButton", canvas.Transform, Host.CanvasSize / 2, Host.CanvasSize, Color.Black);
         GameButton = face.AddComponent<Button>();
         Back = canvas.AddComponent<BackProbe>();
         sceneContent?.Invoke(canvas.Transform);

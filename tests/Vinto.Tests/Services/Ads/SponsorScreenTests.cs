@@ -1,3 +1,4 @@
+using Vinto.App.ServiceScreens;
 using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Services.Ads;

@@ -1,9 +1,10 @@
 using Vinto.Core;
+using Vinto.Tests.Levels;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Services.Analytics;
 
-/// <summary>When the rating prompt may show: never after a submitted rating, from Classic level 4, or after the remote delay.</summary>
+/// <summary>When the rating prompt may show: never after a submitted rating, from level 4 of Classic or Level mode, or after the remote delay.</summary>
 public sealed class RatingTimingTests
 {
     private static AnalyticsHost WithRateMinutes(long minutes)
@@ -62,5 +63,18 @@ public sealed class RatingTimingTests
 
         Preferences.GameMode.Write(classic.Prefs, GameModes.TimeChallenge);
         Assert.False(game.Controller.IsTimeToShowRating());
+    }
+
+    [Fact]
+    public void In_Level_mode_level_4_shows_before_the_delay_and_level_3_does_not()
+    {
+        using var levels = new LevelsGame();
+        var game = new AnalyticsHost(headless: levels.Headless);
+        game.StepUntil(() => game.Controller.isAnalyticsInitialized);
+
+        levels.Gm.currentLevel = 3;
+        Assert.False(game.Controller.IsTimeToShowRating());
+        levels.Gm.currentLevel = 4;
+        Assert.True(game.Controller.IsTimeToShowRating());
     }
 }

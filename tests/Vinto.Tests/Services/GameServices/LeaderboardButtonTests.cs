@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vinto.Engine;
-using Vinto.Scenes;
 using Vinto.Services.GameServices;
 using Vinto.Tests.Services.Ads;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Services.GameServices;
 
@@ -13,10 +13,10 @@ public class LeaderboardButtonTests
 
     private static void BuildButton(Transform canvas)
     {
-        var button = Ui.Node("LeaderboardButton", canvas, new Vector2(600, 1200), new Vector2(100, 100));
+        var button = UiKit.Node("LeaderboardButton", canvas, new Vector2(600, 1200), new Vector2(100, 100));
         button.AddComponent<LeaderboardButtonScript>();
-        Ui.Box("Image", button.Transform, new Vector2(600, 1200), new Vector2(80, 80), ImageColour);
-        Ui.Label("Text", button.Transform, new Vector2(600, 1150), new Vector2(100, 30), "Top", Vinto.Scenes.Type.TypeScale.Caption, TextColour);
+        UiKit.Box("Image", button.Transform, new Vector2(600, 1200), new Vector2(80, 80), ImageColour);
+        UiKit.Label("Text", button.Transform, new Vector2(600, 1150), new Vector2(100, 30), "Top", Vinto.Ui.Type.TypeScale.Caption, TextColour);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vinto.App.ServiceScreens;
 using Vinto.Engine;
 using Vinto.Services.GameServices;
 using Vinto.Tests.Services.Ads;

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Vinto.Core.Localization;
+using Vinto.Engine;
+using Vinto.Ui;
+using Vinto.Ui.Type;
+
+namespace Vinto.App.ServiceScreens;
+
+/// <summary>The parts the service screens share: the persistent dimmed backdrop, the card, titles and buttons.</summary>
+public static class OverlayKit
+{
+    /// <summary>A persistent full-canvas backdrop that catches the pointer; the screen's root.</summary>
+    public static GameObject Backdrop(GameHost host, string name, SceneArt art)
+    {
+        var dim = host.Build(() => UiKit.Box(name, null, host.CanvasSize / 2, host.CanvasSize, Dim(art)));
+        host.Scenes.DontDestroyOnLoad(dim.GameObject);
+        return dim.GameObject;
+    }
+
+    /// <summary>The backdrop colour: the scenes' overlay, a little deeper, as a full-screen break wants.</summary>
+    public static Color Dim(SceneArt art) => art.Overlay.WithAlpha(MathF.Max(art.Overlay.A, 0.78f));
+
+    /// <summary>The screen's card: a panel with its title and, unless the screen has a close button of its own, the close button.</summary>
+    public static PanelFrame Card(Transform parent, Vector2 centre, Vector2 size, SceneArt art, string? title, Action? close)
+    {
+        var card = PanelKit.Build("Card", parent, centre, size, art, title, close);
+        card.title?.Localized();
+        return card;
+    }
+
+    /// <summary>A thin accent strip along the top edge of a card.</summary>
+    public static void Accent(Transform card, Vector2 cardCentre, Vector2 cardSize, SceneArt art)
+    {
+        var strip = UiKit.Box("Accent", card, cardCentre + new Vector2(0, cardSize.Y / 2 - 14), new Vector2(cardSize.X * 0.3f, 8), art.Button, 4);
+        strip.RaycastTarget = false;
+    }
+
+    public static Text Caption(Button button) =>
+        button.GetComponentInChildren<Text>() ?? throw new InvalidOperationException("A text button without a caption.");
+
+    /// <summary>A text fitted into a row, left- or right-aligned, that never catches the pointer.</summary>
+    public static Text RowLabel(string name, Transform parent, Vector2 centre, Vector2 size, string text, TypeStyle style, Color color, TextAlign align)
+    {
+        var label = UiKit.Label(name, parent, centre, size, text, style, color, align);
+        label.RaycastTarget = false;
+        return label;
+    }
+}

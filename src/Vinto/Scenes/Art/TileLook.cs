@@ -1,6 +1,0 @@
-using Vinto.Engine;
-
-namespace Vinto.Scenes.Art;
-
-/// <summary>What one tile picture is made of: its family, main colour and accent colour.</summary>
-internal readonly record struct TileLook(FaceKind Kind, Color Base, Color Accent);

@@ -1,4 +1,0 @@
-namespace Vinto.Scenes;
-
-/// <summary>Which button of a pair in a panel's row wears the accent colour.</summary>
-public enum PairPrimary { First, Second, Neither }

@@ -1,3 +1,0 @@
-namespace Vinto.Scenes.Sound;
-
-public enum FilterKind { LowPass, BandPass, HighPass }

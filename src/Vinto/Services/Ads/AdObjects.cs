@@ -1,4 +1,0 @@
-namespace Vinto.Services.Ads;
-
-/// <summary>The persistent objects of rewarded advertising, as the installer made them.</summary>
-public sealed record AdObjects(MediationManager Mediation, AdNetworkController AdNetwork, SponsorScreen Sponsor, IRewardedVideoProvider Provider);

@@ -1,4 +1,0 @@
-namespace Vinto.Services.GameServices;
-
-/// <summary>The persistent objects of the game services, as the installer made them.</summary>
-public sealed record GameServicesObjects(GameCenterController Controller, LocalGameServicesPlatform Platform, LeaderboardScreen Leaderboards, AchievementsScreen Achievements);

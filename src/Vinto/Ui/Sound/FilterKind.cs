@@ -1,0 +1,3 @@
+namespace Vinto.Ui.Sound;
+
+public enum FilterKind { LowPass, BandPass, HighPass }
