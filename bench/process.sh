@@ -152,15 +152,16 @@ idle_floor() {
 # One unmeasured run of each first: the single file unpacks raylib, and every file is read into the cache.
 for program in game run floor; do measure "$program" 1 >/dev/null; done
 runs_of 1 "$out/short" game run floor
-runs_of 601 "$out/long" game floor
+runs_of 601 "$out/long" game run floor
 gs=$(median "$out/short" game 2); fs=$(median "$out/short" floor 2); rs=$(median "$out/short" run 2)
-gm=$(median "$out/long" game 3); fm=$(median "$out/long" floor 3)
+gm=$(median "$out/long" game 3); fm=$(median "$out/long" floor 3); run_memory=$(median "$out/long" run 3)
 gc1=$(median "$out/short" game 4); fc1=$(median "$out/short" floor 4)
 gc=$(median "$out/long" game 4); fc=$(median "$out/long" floor 4)
-awk -v gs="$gs" -v fs="$fs" -v rs="$rs" -v gm="$gm" -v fm="$fm" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" 'BEGIN {
+awk -v gs="$gs" -v fs="$fs" -v rs="$rs" -v gm="$gm" -v fm="$fm" -v run_memory="$run_memory" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" 'BEGIN {
     printf "launch to first presented frame: installed game %d ms, floor %d ms, ratio %.2f (target <= 1.15)\n", gs, fs, gs / fs
     printf "launch to first presented frame through scripts/run.sh'"'"'s build: %d ms, ratio %.2f (target <= 1.5)\n", rs, rs / fs
     printf "peak resident memory (600 frames): installed game %.1f MiB, floor %.1f MiB, ratio %.2f (target <= 1.10)\n", gm / 1024, fm / 1024, gm / fm
+    printf "peak resident memory (600 frames) of scripts/run.sh'"'"'s build: %.1f MiB, ratio %.2f\n", run_memory / 1024, run_memory / fm
     g = (gc - gc1) / 600 * 1000; f = (fc - fc1) / 600 * 1000
     printf "CPU time per frame (all threads, software OpenGL included): game %.1f ms, floor %.1f ms, ratio %.2f\n", g, f, g / f
 }'

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Installs Vinto for the current user, without root: publishes the Linux executable (packaging/publish.sh) and puts
-#   the program          ~/.local/bin/vinto
+#   the program          ~/.local/bin/vinto (the native build: a link to ~/.local/lib/vinto/vinto, with raylib beside it)
 #   its icons            ~/.local/share/icons/hicolor/SIZE/apps/vinto.png (drawn by the game: vinto icon)
 #   the menu entry       ~/.local/share/applications/vinto.desktop
 #   its description      ~/.local/share/metainfo/io.github.vinto.Vinto.metainfo.xml (AppStream, for software centres)
@@ -32,6 +32,7 @@ done
 
 vinto_is_linux || { vinto_say "this installs the Linux build; on other systems run packaging/publish.sh and copy the program"; exit 1; }
 program="$bin_dir/vinto"
+lib_dir="$HOME/.local/lib/vinto"
 entry="$data_home/applications/vinto.desktop"
 metainfo="$data_home/metainfo/io.github.vinto.Vinto.metainfo.xml"
 icon_sizes=(48 128 256)
@@ -44,17 +45,18 @@ refresh_menus() {
 
 if [ "$uninstall" -eq 1 ]; then
     rm -f "$program" "$entry" "$metainfo"
+    [ -d "$lib_dir" ] && rm -rf -- "$lib_dir"
     for size in "${icon_sizes[@]}"; do rm -f "$(icon_path "$size")"; done
     # Where the single-file program unpacked raylib's library at its first start.
     extracted="${DOTNET_BUNDLE_EXTRACT_BASE_DIR:-$HOME/.net}/vinto"
     [ -d "$extracted" ] && rm -rf -- "$extracted"
     refresh_menus
-    vinto_say "removed $program, $entry, $metainfo and the icons (settings, saves and logs are kept)"
+    vinto_say "removed $program, $lib_dir, $entry, $metainfo and the icons (settings, saves and logs are kept)"
     exit 0
 fi
 
 # A path goes into the menu entry as it is; one with a line break or another control character cannot.
-for path in "$bin_dir" "$data_home"; do
+for path in "$bin_dir" "$data_home" "$lib_dir"; do
     if [[ "$path" == *[[:cntrl:]]* ]]; then
         vinto_say "the folder '$path' has a control character in its name; choose another with --bin-dir or XDG_DATA_HOME"
         exit 2
@@ -70,10 +72,23 @@ elif [ ! -x "$built" ]; then
 fi
 
 mkdir -p "$bin_dir" "$data_home/applications"
-# Copied beside the old one and renamed over it, so a running game keeps its file.
-cp "$built" "$program.new"
-chmod 755 "$program.new"
-mv -f "$program.new" "$program"
+# Copied beside the old one and renamed over it, so a running game keeps its file. The native build's program
+# needs raylib's library beside it: both go into a folder of their own, and the bin folder gets a link.
+if [ -e "$(dirname "$built")/libraylib.so" ]; then
+    mkdir -p "$lib_dir"
+    for file in vinto libraylib.so; do
+        cp "$(dirname "$built")/$file" "$lib_dir/$file.new"
+        chmod 755 "$lib_dir/$file.new"
+        mv -f "$lib_dir/$file.new" "$lib_dir/$file"
+    done
+    ln -sfn "$lib_dir/vinto" "$program.new"
+    mv -Tf "$program.new" "$program"
+else
+    cp "$built" "$program.new"
+    chmod 755 "$program.new"
+    mv -f "$program.new" "$program"
+    [ -d "$lib_dir" ] && rm -rf -- "$lib_dir"
+fi
 "$program" --version >/dev/null
 
 for size in "${icon_sizes[@]}"; do

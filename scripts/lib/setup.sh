@@ -91,6 +91,16 @@ vinto_ensure_packages() {
     vinto_apt_install "${missing[@]}"
 }
 
+# What native compilation links with: a C compiler (clang, or gcc where it is already there) and zlib.
+vinto_ensure_native_toolchain() {
+    vinto_is_linux || return 0
+    local -a wanted=(zlib1g-dev)
+    command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1 || wanted+=(clang:clang)
+    local -a missing
+    mapfile -t missing < <(vinto_missing_packages "${wanted[@]}")
+    vinto_apt_install "${missing[@]}"
+}
+
 # The virtual display's packages, when there is no display.
 vinto_display_packages() {
     if vinto_is_linux && ! vinto_has_display; then
@@ -111,14 +121,25 @@ vinto_build() {
     fi
 }
 
-# Publishes the project for this machine as packaging/publish.sh does (one self-contained file, ReadyToRun, the .NET
-# libraries trimmed to what the game calls), into the folder, so that it starts as fast as the installed program.
+# Publishes the project for this machine as packaging/publish.sh does, into the folder, so that it starts as fast
+# as the installed program: on Linux x86-64 compiled to native code (raylib's library beside it), elsewhere, or
+# where no C toolchain can be had, one self-contained ReadyToRun file with the .NET libraries trimmed.
 vinto_publish_for_run() {
     local output rid
+    local -a kind=(--self-contained -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:PublishTrimmed=true)
+    local what="one trimmed ReadyToRun file"
     rid="$(dotnet --info | awk '$1 == "RID:" { print $2; exit }')"
-    vinto_say "building $(basename "$1" .csproj) (Release, one trimmed ReadyToRun file for ${rid:-this machine})"
-    if ! output="$(dotnet publish "$1" -c Release ${rid:+-r "$rid"} --self-contained -p:PublishSingleFile=true \
-        -p:PublishReadyToRun=true -p:PublishTrimmed=true --artifacts-path "$VINTO_ARTIFACTS" -o "$2" -nologo 2>&1)"; then
+    if [ "$rid" = linux-x64 ]; then
+        if (vinto_ensure_native_toolchain); then
+            kind=(-p:PublishAot=true -p:StripSymbols=true)
+            what="native code"
+        else
+            vinto_say "no C toolchain for native code; building the ReadyToRun file instead"
+        fi
+    fi
+    vinto_say "building $(basename "$1" .csproj) (Release, $what for ${rid:-this machine})"
+    if ! output="$(dotnet publish "$1" -c Release ${rid:+-r "$rid"} "${kind[@]}" --artifacts-path "$VINTO_ARTIFACTS" \
+        -o "$2" -nologo 2>&1)"; then
         echo "$output" >&2
         vinto_say "the build failed"
         exit 1

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -132,6 +131,5 @@ public static class SaveJson
     private static string Row(IEnumerable<int> values) =>
         "[" + string.Join(", ", values.Select(v => v.ToString(CultureInfo.InvariantCulture))) + "]";
 
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "A string needs no reflection.")]
-    private static string Quote(string text) => JsonSerializer.Serialize(text);
+    private static string Quote(string text) => $"\"{JsonEncodedText.Encode(text).Value}\"";
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 
 namespace Vinto.Saves;
@@ -62,6 +63,7 @@ internal sealed class SaveRecordReader
         }
     }
 
+    [UnconditionalSuppressMessage("AotAnalysis", "IL3050", Justification = "The array type is named here and holds a primitive, so native code has it.")]
     private static int[,] ReadGrid(string name, object? raw)
     {
         const int size = SaveLimits.GridSize;

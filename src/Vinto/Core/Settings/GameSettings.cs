@@ -1,6 +1,5 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Nodes;
 using Vinto.Engine;
 
 namespace Vinto.Core.Settings;
@@ -28,19 +27,7 @@ public sealed record GameSettings
     public DisplaySettings Display { get; init; } = new();
     public DeveloperSettings Developer { get; init; } = new();
 
-    private const string KeptWhole = "The program's own assemblies are kept whole when it is trimmed, so every settings type keeps its properties and constructors.";
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-    };
-
     /// <summary>Reads the settings file of the folder, writing the defaults when there is none.</summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole)]
     public static GameSettings Load(string configDirectory, Log log)
     {
         var path = Path.Combine(configDirectory, FileName);
@@ -49,7 +36,7 @@ public sealed record GameSettings
             var defaults = new GameSettings();
             try
             {
-                AtomicFile.WriteAllText(path, JsonSerializer.Serialize(defaults, Json));
+                AtomicFile.WriteAllText(path, JsonSerializer.Serialize(defaults, GameSettingsJson.Default.GameSettings));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -59,8 +46,7 @@ public sealed record GameSettings
         }
         try
         {
-            var settings = JsonSerializer.Deserialize<GameSettings>(BoundedFile.ReadAllText(path, 1024 * 1024), Json)
-                ?? throw new InvalidDataException("the file is empty");
+            var settings = Read(BoundedFile.ReadAllText(path, 1024 * 1024)) ?? throw new InvalidDataException("the file is empty");
             return Problem(settings) is { } problem ? throw new InvalidDataException(problem) : settings;
         }
         catch (Exception e) when (e is JsonException or InvalidDataException or IOException or NotSupportedException or UnauthorizedAccessException)
@@ -71,21 +57,48 @@ public sealed record GameSettings
         }
     }
 
+    private static readonly JsonDocumentOptions FileOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>
+    /// The settings the text gives, over the defaults. Generated JSON code sets an init property that the text leaves
+    /// out to null or zero, so the text's values are laid over the defaults' JSON first and the whole is read.
+    /// </summary>
+    private static GameSettings? Read(string text)
+    {
+        using var file = JsonDocument.Parse(text, FileOptions);
+        if (file.RootElement.ValueKind != JsonValueKind.Object)
+            return JsonSerializer.Deserialize(file.RootElement, GameSettingsJson.Default.GameSettings);
+        var merged = JsonSerializer.SerializeToNode(new GameSettings(), GameSettingsJson.Default.GameSettings)!.AsObject();
+        LayOver(merged, file.RootElement);
+        return merged.Deserialize(GameSettingsJson.Default.GameSettings);
+    }
+
+    /// <summary>Sets the object's members to the element's, section by section; of a value given twice, the later wins.</summary>
+    private static void LayOver(JsonObject defaults, JsonElement given)
+    {
+        foreach (var member in given.EnumerateObject())
+        {
+            if (member.Value.ValueKind == JsonValueKind.Object && defaults[member.Name] is JsonObject section)
+                LayOver(section, member.Value);
+            else
+                defaults[member.Name] = JsonNode.Parse(member.Value.GetRawText(), documentOptions: FileOptions);
+        }
+    }
+
     /// <summary>
     /// What JSON lets through but the game cannot use, or null: a section or a text given as null, a time in seconds
     /// outside 0 to <see cref="MaxSeconds"/> (a TimeSpan cannot hold 1e300 s), a library name saved games cannot hold.
     /// </summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole)]
     private static string? Problem(GameSettings settings)
     {
-        foreach (var section in typeof(GameSettings).GetProperties())
+        foreach (var section in GameSettingsJson.Default.GameSettings.Properties)
         {
-            var value = section.GetValue(settings);
-            if (value is null) return $"'{JsonNamingPolicy.CamelCase.ConvertName(section.Name)}' is null";
-            foreach (var member in section.PropertyType.GetProperties())
+            var value = section.Get!(settings);
+            if (value is null) return $"'{section.Name}' is null";
+            foreach (var member in GameSettingsJson.Default.GetTypeInfo(section.PropertyType)!.Properties)
             {
-                var name = $"{JsonNamingPolicy.CamelCase.ConvertName(section.Name)}.{JsonNamingPolicy.CamelCase.ConvertName(member.Name)}";
-                var memberValue = member.GetValue(value);
+                var name = $"{section.Name}.{member.Name}";
+                var memberValue = member.Get!(value);
                 if (member.PropertyType == typeof(string) && memberValue is null) return $"'{name}' is null";
                 if (member.Name.EndsWith("Seconds", StringComparison.Ordinal) && memberValue is double seconds && !(seconds is >= 0 and <= MaxSeconds))
                     return $"'{name}' is {seconds}, not from 0 to {MaxSeconds} seconds";
