@@ -49,19 +49,24 @@ first_frame() {
     if [ "$1" != floor ]; then sed -n 's/.*First frame presented.*Unix time \([0-9]*\) ms.*/\1/p' "$out/data/vinto.log"
     else sed -n 's/first frame presented at \([0-9]*\)/\1/p' "$out/stdout"; fi
 }
+# The Unix time (ms) at which the window was open, from the same places.
+window_open() {
+    if [ "$1" != floor ]; then sed -n 's/.*Window open.*Unix time \([0-9]*\) ms.*/\1/p' "$out/data/vinto.log"
+    else sed -n 's/window open at \([0-9]*\)/\1/p' "$out/stdout"; fi
+}
 
-# One run of a program for a number of frames: "launch-to-first-frame-ms peak-rss-kib cpu-seconds".
+# One run of a program for a number of frames: "launch-to-first-frame-ms peak-rss-kib cpu-seconds launch-to-window-ms".
 measure() {
     local start
     command_of "$1" "$2"
     start=$(date +%s%3N)
     /usr/bin/time -f "%M %U %S" -o "$out/time" "${cmd[@]}" >"$out/stdout" 2>/dev/null || true
     read -r rss user sys <"$out/time"
-    echo "$(( $(first_frame "$1") - start )) $rss $(awk -v u="$user" -v s="$sys" 'BEGIN { print u + s }')"
+    echo "$(( $(first_frame "$1") - start )) $rss $(awk -v u="$user" -v s="$sys" 'BEGIN { print u + s }') $(( $(window_open "$1") - start ))"
 }
 
 # Runs the programs for a number of frames, alternately (so that all meet the machine in the same state), and
-# writes "program launch-ms peak-rss-kib cpu-seconds" lines into a file.
+# writes "program launch-ms peak-rss-kib cpu-seconds window-ms" lines into a file.
 runs_of() {
     local frames=$1 file=$2 program
     shift 2
@@ -69,7 +74,7 @@ runs_of() {
         for program in "$@"; do echo "$program $(measure "$program" "$frames")"; done
     done >"$file"
 }
-# The median of one figure (2 launch, 3 peak memory, 4 CPU) of one program over its runs.
+# The median of one figure (2 launch, 3 peak memory, 4 CPU, 5 window open) of one program over its runs.
 median() {
     awk -v p="$2" -v c="$3" '$1 == p { print $c }' "$1" | sort -n | awk -v n="$runs" 'NR == int((n + 1) / 2)'
 }
@@ -154,10 +159,12 @@ for program in game run floor; do measure "$program" 1 >/dev/null; done
 runs_of 1 "$out/short" game run floor
 runs_of 601 "$out/long" game run floor
 gs=$(median "$out/short" game 2); fs=$(median "$out/short" floor 2); rs=$(median "$out/short" run 2)
+gw=$(median "$out/short" game 5); fw=$(median "$out/short" floor 5)
 gm=$(median "$out/long" game 3); fm=$(median "$out/long" floor 3); run_memory=$(median "$out/long" run 3)
 gc1=$(median "$out/short" game 4); fc1=$(median "$out/short" floor 4)
 gc=$(median "$out/long" game 4); fc=$(median "$out/long" floor 4)
-awk -v gs="$gs" -v fs="$fs" -v rs="$rs" -v gm="$gm" -v fm="$fm" -v run_memory="$run_memory" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" 'BEGIN {
+awk -v gw="$gw" -v fw="$fw" -v gs="$gs" -v fs="$fs" -v rs="$rs" -v gm="$gm" -v fm="$fm" -v run_memory="$run_memory" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" 'BEGIN {
+    printf "launch to open window: installed game %d ms, floor %d ms, ratio %.2f (target <= 1.00)\n", gw, fw, gw / fw
     printf "launch to first presented frame: installed game %d ms, floor %d ms, ratio %.2f (target <= 1.15)\n", gs, fs, gs / fs
     printf "launch to first presented frame through scripts/run.sh'"'"'s build: %d ms, ratio %.2f (target <= 1.5)\n", rs, rs / fs
     printf "peak resident memory (600 frames): installed game %.1f MiB, floor %.1f MiB, ratio %.2f (target <= 1.10)\n", gm / 1024, fm / 1024, gm / fm

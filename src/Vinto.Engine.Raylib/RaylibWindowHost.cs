@@ -51,6 +51,8 @@ public sealed partial class RaylibWindowHost : IDisposable
         try
         {
             OpenWindow(options);
+            // For whoever measures the start (bench/process.sh reads the Unix time).
+            log.Info($"Window open {ProcessAge.Now().TotalSeconds:0.00} s after the process started (Unix time {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()} ms)");
         }
         catch
         {
