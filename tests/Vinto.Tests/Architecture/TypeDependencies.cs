@@ -44,8 +44,8 @@ internal static class TypeDependencies
                 foreach (var argument in generic.GenericArguments)
                     foreach (var name in Names(argument)) yield return name;
                 yield break;
-            case TypeSpecification spec:
-                foreach (var name in Names(spec.ElementType)) yield return name;
+            case TypeSpecification wrapper:
+                foreach (var name in Names(wrapper.ElementType)) yield return name;
                 yield break;
             case GenericParameter:
                 yield break;
