@@ -24,15 +24,15 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         var any = _waitingKeys.Count > 0 || GetMouseDelta() != Vector2.Zero || GetMouseWheelMove() != 0f;
         foreach (var button in Buttons)
             any |= IsMouseButtonPressed(button) || IsMouseButtonReleased(button);
-        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        var (alt, shift) = Modifiers();
         for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
         {
             any = true;
-            if (Map(key, alt) is { } mapped) _waitingKeys.Add(mapped);
+            if (Map(key, alt, shift) is { } mapped) _waitingKeys.Add(mapped);
         }
         foreach (var key in Repeating)
         {
-            if (!IsKeyPressedRepeat(key) || Map(key, alt) is not { } mapped) continue;
+            if (!IsKeyPressedRepeat(key) || Map(key, alt, shift) is not { } mapped) continue;
             any = true;
             _waitingKeys.Add(mapped);
         }
@@ -53,8 +53,7 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         state.SecondaryPressedThisFrame = IsMouseButtonPressed(MouseButton.Right);
         state.ScrollDelta = GetMouseWheelMove();
 
-        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        var shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+        var (alt, shift) = Modifiers();
         for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
             if (Map(key, alt, shift) is { } mapped)
                 state.Press(mapped);
@@ -62,6 +61,9 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
             if (IsKeyPressedRepeat(key) && Map(key, alt, shift) is { } mapped)
                 state.Press(mapped);
     }
+
+    private static (bool Alt, bool Shift) Modifiers() =>
+        (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt), IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift));
 
     private static readonly KeyboardKey[] Repeating =
         [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Delete, KeyboardKey.Backspace,

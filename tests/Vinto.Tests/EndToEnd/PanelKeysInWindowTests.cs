@@ -6,10 +6,11 @@ using Vinto.Tests.Support;
 namespace Vinto.Tests.EndToEnd;
 
 /// <summary>
-/// The Escape rule in the real window, with real key presses: each Escape is taken by the topmost panel only, as the
-/// program's log records, and what it does (a prize collected, a game ended once) shows in the files it leaves.
+/// The keys of panels in the real window, with real key presses: each Escape is taken by the topmost panel only, as
+/// the program's log records, and what it does (a prize collected, a game ended once) shows in the files it leaves;
+/// the focus keys move the ring both ways.
 /// </summary>
-public sealed class EscapeInWindowTests
+public sealed class PanelKeysInWindowTests
 {
     private const int Seed = 3;
 
@@ -82,6 +83,30 @@ public sealed class EscapeInWindowTests
         desktop.Mouse.Key("Return");
         Assert.Equal(0, desktop.Game.WaitForExit(GameProcess.ExitTimeout));
         Assert.Contains("Application Quit", desktop.Game.LogText());
+    }
+
+    [Fact]
+    public void Shift_Tab_moves_the_focus_back_when_it_comes_while_the_game_waits()
+    {
+        using var desktop = new DesktopSession();
+        File.WriteAllText(Path.Combine(desktop.DataDirectory, "preferences.json"),
+            $$"""{ "ints": { "{{BoardOracle.TutorialShownKey}}": 1, "Gdpr_Control": 1 }, "strings": {} }""");
+        desktop.Launch(Seed);
+        WaitForLog(desktop, "Scene loaded: ClassicMode");
+        Escape(desktop, "Escape pressed over Canvas in ClassicMode");
+        WaitForLog(desktop, "Scene loaded: MainMenu");
+        Escape(desktop, "Escape pressed over DailyRewardPanel in MainMenu");
+
+        // The menu button, Classic, Time challenge, then back to Classic. Each key comes after the menu has gone
+        // idle, so it is read from the events that woke the waiting window.
+        foreach (var key in new[] { "Tab", "Tab", "Tab", "shift+Tab", "Return" })
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            desktop.Mouse.Key(key);
+        }
+        WaitForLog(desktop, "Scene loaded: ClassicMode", 2);
+        Assert.Equal(0, Count(desktop, "Scene loaded: TimeChallengeMode") + Count(desktop, "Scene loaded: VizerUvivuMode"));
+        Assert.Equal(0, desktop.Close());
     }
 
     [Fact]
