@@ -20,6 +20,18 @@ public static class SceneRenderer
         renderer.EndFrame();
     }
 
+    /// <summary>The object's outlines beneath its picture (or round its rectangle when it has none), in their order.</summary>
+    private static void DrawRims(GameObject go, Image? image, IRenderer renderer, RectF rect, float alpha, float scale, float rotation)
+    {
+        foreach (var c in go.Components)
+        {
+            if (c is not Outline { Enabled: true } outline) continue;
+            var grow = outline.Width * scale;
+            if (image is not null) image.DrawGrown(renderer, rect, grow, alpha, rotation, outline.EffectColor, scale);
+            else renderer.FillRect(Image.Grow(rect, grow), outline.EffectColor.WithAlpha(outline.EffectColor.A * alpha), grow, rotation);
+        }
+    }
+
     private static void DrawObject(GameObject go, IRenderer renderer, float alpha, DrawFrame frame)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -37,6 +49,8 @@ public static class SceneRenderer
 
         var rect = frame.Apply(transform.WorldRect);
         var shadow = go.GetComponent<Shadow>();
+        var outlined = go.GetComponent<Outline>() is not null;
+        if (outlined && go.GetComponent<Image>() is null) DrawRims(go, null, renderer, rect, alpha, frame.Scale, 0);
         foreach (var c in go.Components)
         {
             if (c is not Graphic { Enabled: true } graphic) continue;
@@ -46,6 +60,7 @@ public static class SceneRenderer
                 var shadowRect = rect with { X = rect.X + offset.X, Y = rect.Y + offset.Y };
                 graphic.Draw(renderer, shadowRect, alpha * graphic.Color.A, transform.LocalRotation, shadow.EffectColor, frame.Scale);
             }
+            if (outlined && graphic is Image image) DrawRims(go, image, renderer, rect, alpha, frame.Scale, transform.LocalRotation);
             var face = looked ? ButtonLook.Face(button!, graphic.Color) : (Color?)null;
             graphic.Draw(renderer, rect, alpha, transform.LocalRotation, face, frame.Scale);
         }

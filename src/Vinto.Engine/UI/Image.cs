@@ -23,6 +23,21 @@ public class Image : Graphic
         renderer.DrawSprite(Sprite, rect, c, rotation);
     }
 
+    /// <summary>The picture grown by <paramref name="grow"/> on every side, in one colour: an outline's rim.</summary>
+    internal void DrawGrown(IRenderer renderer, RectF rect, float grow, float alpha, float rotation, Color color, float scale)
+    {
+        var c = color.WithAlpha(color.A * alpha);
+        if (c.A <= 0) return;
+        if (Sprite is not null && PreserveAspect)
+            rect = FitAspect(rect, Sprite.Width / (float)Sprite.Height);
+        var grown = Grow(rect, grow);
+        if (Sprite is null) renderer.FillRect(grown, c, CornerRadius > 0 ? CornerRadius * scale + grow : 0, rotation);
+        else renderer.DrawSprite(Sprite, grown, c, rotation);
+    }
+
+    internal static RectF Grow(RectF rect, float by) =>
+        new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
+
     private static RectF FitAspect(RectF rect, float aspect)
     {
         var w = rect.Width;

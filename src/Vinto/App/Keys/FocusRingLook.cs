@@ -1,71 +1,54 @@
-using System.Numerics;
 using Vinto.Engine;
 
 namespace Vinto.App.Keys;
 
 /// <summary>
-/// The ring's picture: a light frame inside a dark halo, hung on the focused button as its last child so that it is
-/// drawn over the button and moves and scales with it. It catches no pointer events.
+/// The ring's picture: outlines on the focused button, so that the ring follows the button's own shape (a pill, a
+/// round close button) and moves and scales with it: a light ring between a dark halo inside and a thin dark edge
+/// outside, which shows on light and dark panels alike. It catches no pointer events.
 /// </summary>
 internal sealed class FocusRingLook(Color ring, Color halo)
 {
-    private GameObject? _root;
+    private const float OuterEdge = 2f;
 
-    public bool Shown => _root is { IsDestroyed: false, ActiveInHierarchy: true };
+    private Button? _button;
+    private readonly List<Outline> _outlines = [];
+
+    public bool Shown => _button is { IsDestroyed: false, GameObject.ActiveInHierarchy: true } && _outlines.Count > 0 && _outlines[0].Enabled;
 
     public void Follow(Button? button)
     {
-        if (button is null || button.IsDestroyed)
-        {
-            if (_root is { IsDestroyed: false }) _root.SetActive(false);
-            return;
-        }
-        if (_root is null || _root.IsDestroyed) _root = Build(button.Host);
-        if (_root.Transform.Parent != button.Transform)
-        {
-            _root.Transform.SetParent(button.Transform, worldPositionStays: false);
-            Layout(button.Transform.SizeDelta);
-        }
-        else if (_root.Transform.GetSiblingIndex() != button.Transform.ChildCount - 1)
-        {
-            _root.Transform.SetAsLastSibling();
-        }
-        _root.Transform.LocalPosition = Vector3.Zero;
-        _root.SetActive(true);
+        if (button == _button && (button is null || _outlines.Count > 0)) return;
+        Show(false);
+        _outlines.Clear();
+        _button = button is { IsDestroyed: false } ? button : null;
+        if (_button is null) return;
+        foreach (var c in _button.GameObject.Components)
+            if (c is Outline outline) _outlines.Add(outline);
+        if (_outlines.Count == 0) Add(_button.GameObject);
+        Show(true);
     }
 
-    private GameObject Build(GameHost host)
+    /// <summary>Widest first: the outer edge, the ring, the halo between the ring and the button.</summary>
+    private void Add(GameObject button)
     {
-        var root = host.CreateObject("FocusRing");
-        for (var i = 0; i < 8; i++)
-        {
-            var bar = host.CreateObject(i < 4 ? "Halo" : "Ring", root.Transform).AddComponent<Image>();
-            bar.Color = i < 4 ? halo : ring;
-            bar.RaycastTarget = false;
-        }
-        return root;
+        var ringOuter = FocusRing.Padding + FocusRing.Thickness;
+        _outlines.Add(Make(button, halo, ringOuter + OuterEdge));
+        _outlines.Add(Make(button, ring, ringOuter));
+        _outlines.Add(Make(button, halo, FocusRing.Padding));
     }
 
-    /// <summary>Four halo bars, then four ring bars inside them, around a button of the given size.</summary>
-    private void Layout(Vector2 size)
+    private static Outline Make(GameObject button, Color color, float width)
     {
-        var bars = _root!.Transform.Children;
-        var inner = size / 2 + new Vector2(FocusRing.Padding);
-        Frame(bars, 0, inner + new Vector2(FocusRing.Thickness), FocusRing.Thickness + 4);
-        Frame(bars, 4, inner + new Vector2(FocusRing.Thickness), FocusRing.Thickness);
+        var outline = button.AddComponent<Outline>();
+        outline.EffectColor = color;
+        outline.Width = width;
+        return outline;
     }
 
-    private static void Frame(ListView<Transform> bars, int first, Vector2 half, float thickness)
+    private void Show(bool shown)
     {
-        Place(bars[first], new Vector2(0, half.Y - thickness / 2), new Vector2(2 * half.X, thickness));
-        Place(bars[first + 1], new Vector2(0, -half.Y + thickness / 2), new Vector2(2 * half.X, thickness));
-        Place(bars[first + 2], new Vector2(-half.X + thickness / 2, 0), new Vector2(thickness, 2 * half.Y));
-        Place(bars[first + 3], new Vector2(half.X - thickness / 2, 0), new Vector2(thickness, 2 * half.Y));
-    }
-
-    private static void Place(Transform bar, Vector2 at, Vector2 size)
-    {
-        bar.LocalPosition = new Vector3(at, 0);
-        bar.SizeDelta = size;
+        foreach (var outline in _outlines)
+            if (!outline.IsDestroyed) outline.Enabled = shown;
     }
 }
