@@ -20,7 +20,7 @@ public class LevelEndingTests
     }
 
     [Fact]
-    public void The_opening_safe_and_the_prize_panel_keep_every_drop_and_key_off_the_board()
+    public void The_opening_safe_and_the_prize_panel_keep_every_drop_and_key_off_the_board_and_shade_it_once()
     {
         using var game = new LevelsGame(preferences: p => p.SetInt("booster_w_count", 1));
         game.Lay("2 . . .");
@@ -35,6 +35,8 @@ public class LevelEndingTests
         TryToPlay(game);
         Assert.True(game.Headless.StepUntil(() => game.Gm.Ending.levelEndingPrizePanel!.ActiveSelf, 120));
         Assert.Equal((2, 1), (game.Gm.currentLevel, game.Gm.currentStage));
+        var cover = game.Gm.Ending.levelEndingPrizeCover!;
+        Assert.Equal(0, cover.Color.A);
         Assert.DoesNotMatch("[0-9]", game.Board());
         game.Lay(". . . .", ". . . .", ". . . .", "4 . . .");
         var nextLevel = game.Board();
@@ -51,6 +53,8 @@ public class LevelEndingTests
         Assert.Equal(coins, game.Gm.Coins);
         Assert.Equal(1, game.Prefs.GetInt("booster_w_count"));
         Assert.True(game.Gm.Ending.levelEndingPrizePanel!.ActiveSelf);
+        Assert.False(game.Gm.Ending.safeOpeningAnimation!.ActiveSelf);
+        Assert.True(cover.Color.A >= 0.5f, "with the safe gone the prize panel shades the board itself");
         Assert.False(game.Gm.PanelView.menuPanel!.ActiveInHierarchy);
         Assert.False(game.Gm.BoosterView.boosterBuyPanel!.ActiveInHierarchy);
     }

@@ -16,6 +16,9 @@ public sealed class LevelEnding
     public string openingAnimation = "opening";
     public string shiningAnimation = "shining";
     public GameObject? levelEndingPrizePanel;
+    /// <summary>The prize panel's cover: clear while the safe above it dims the board, the shade once the safe is gone.</summary>
+    public Image? levelEndingPrizeCover;
+    public Color prizeCoverShade = new(0, 0, 0, 0.6f);
     public Text? levelEndingPrizeAmount;
     public GameObject? almEndGamePanel;
 
@@ -40,7 +43,11 @@ public sealed class LevelEnding
         skeleton?.SetAnimation(0, shiningAnimation, true);
     }
 
-    public void CloseSafe() => safeOpeningAnimation?.SetActive(false);
+    public void CloseSafe()
+    {
+        safeOpeningAnimation?.SetActive(false);
+        ShadePrizeCover();
+    }
 
     /// <summary>Writes the first prize's amount on the prize panel and shows it.</summary>
     public void OpenPrizePanel(Prize[] prizes)
@@ -48,6 +55,15 @@ public sealed class LevelEnding
         if (levelEndingPrizeAmount is not null && prizes.Length > 0)
             levelEndingPrizeAmount.Value = prizes[0].amount.ToString(CultureInfo.InvariantCulture);
         levelEndingPrizePanel?.SetActive(true);
+        ShadePrizeCover();
+    }
+
+    /// <summary>The board under the prize panel is shaded once, by the safe while it shows and by the cover after.</summary>
+    private void ShadePrizeCover()
+    {
+        if (levelEndingPrizeCover is null) return;
+        var safeShows = safeOpeningAnimation is { ActiveSelf: true, IsDestroyed: false };
+        levelEndingPrizeCover.Color = safeShows ? Color.Clear : prizeCoverShade;
     }
 
     public void ClosePrizePanel() => levelEndingPrizePanel?.SetActive(false);

@@ -14,8 +14,8 @@ public static class LevelsPanels
     {
         // Between the open safe above and the next tiles below, over the board.
         var at = new Vector2(360, 520);
-        // A clear cover over the whole canvas keeps the next level's board and bars out of reach while the prize
-        // waits, also once a closed double-prize video has taken the safe away.
+        // A cover over the whole canvas keeps the next level's board and bars out of reach while the prize waits,
+        // also once a closed double-prize video has taken the safe away; then it shades the board itself.
         var cover = UiKit.Box("LevelEndingPrizePanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, Color.Clear);
         var card = PanelKit.Build("Card", cover.Transform, at, new Vector2(PanelKit.Width, 320), art, "LEVEL COMPLETE!", titleColor: art.Button);
         var message = PanelKit.BodyTop(card) - 18;
@@ -27,6 +27,8 @@ public static class LevelsPanels
         PanelKit.Pair(card, PanelKit.LastRow(card), ("Collect", "Collect", almgm.GetLevelEndingReward),
             ("Double", "x2 with a video", almgm.WatchAdForDoubleCoinLevelEndingReward), art);
         almgm.Ending.levelEndingPrizePanel = cover.GameObject;
+        almgm.Ending.levelEndingPrizeCover = cover;
+        almgm.Ending.prizeCoverShade = art.Overlay;
         // Escape collects the prize, as the Collect button does; it never throws it away.
         PanelKeys.On(cover.GameObject, almgm.GetLevelEndingReward);
         cover.GameObject.SetActive(false);
