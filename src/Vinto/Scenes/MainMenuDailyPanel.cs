@@ -100,7 +100,8 @@ public static class MainMenuDailyPanel
         passive.RaycastTarget = false;
         passive.GameObject.SetActive(false);
         daily.passiveDayPanels.Add(passive.GameObject);
-        var claimed = UiKit.Box("Claimed", cell.Transform, at + new Vector2(40, 62), new Vector2(56), Color.White, 0, ShellArt.Tick);
+        // A stamp on the coin's lower right, clear of the day's name and the amount in every language.
+        var claimed = UiKit.Box("Claimed", cell.Transform, at + new Vector2(36, -10), new Vector2(46), Color.White, 0, ShellArt.Tick);
         claimed.RaycastTarget = false;
         claimed.GameObject.SetActive(false);
         daily.successPanels.Add(claimed.GameObject);

@@ -98,6 +98,9 @@ public class TextFitTests
             go.GetComponent<LocalizedText>()?.Refresh();
             go.GetComponent<PanelText>()?.Refresh();
             go.GetComponent<ParagraphText>()?.Refresh();
+            // The ticks of the days already claimed, which the panel shows when it opens.
+            if (go.GetComponent<Vinto.App.Daily.DailyRewardController>() is { } daily)
+                foreach (var tick in daily.successPanels) tick.SetActive(true);
         }
         foreach (var go in objects)
         {
