@@ -85,6 +85,10 @@ public static class TimeChallengePanels
         banner.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var shown = banner.AddComponent<TimesUpBanner>();
         var caption = UiKit.Node("Caption", banner.Transform, centre + new Vector2(0, 80), new Vector2(640, 120));
+        // A card of its own behind the words, so that they never mix with the score card under them.
+        var backing = UiKit.Box("Backing", caption.Transform, centre + new Vector2(0, 80), new Vector2(660, 150), art.Panel, 40);
+        backing.RaycastTarget = false;
+        backing.AddComponent<Shadow>().EffectDistance = new Vector2(0, -8);
         UiKit.Label("Shadow", caption.Transform, centre + new Vector2(3, 76), new Vector2(640, 120), "Time's up!", TypeScale.TileNumber, new Color(0, 0, 0, 0.5f));
         UiKit.Label("Text", caption.Transform, centre + new Vector2(0, 80), new Vector2(640, 120), "Time's up!", TypeScale.TileNumber, TimeChallengeHud.WarmClock);
         shown.caption = caption.Transform;

@@ -10,15 +10,18 @@ namespace Vinto.App.ServiceScreens;
 public static class OverlayKit
 {
     /// <summary>A persistent full-canvas backdrop that catches the pointer; the screen's root.</summary>
-    public static GameObject Backdrop(GameHost host, string name, SceneArt art)
+    public static GameObject Backdrop(GameHost host, string name, SceneArt art, Color? shade = null)
     {
-        var dim = host.Build(() => UiKit.Box(name, null, host.CanvasSize / 2, host.CanvasSize, Dim(art)));
+        var dim = host.Build(() => UiKit.Box(name, null, host.CanvasSize / 2, host.CanvasSize, shade ?? Dim(art)));
         host.Scenes.DontDestroyOnLoad(dim.GameObject);
         return dim.GameObject;
     }
 
     /// <summary>The backdrop colour: the scenes' overlay, a little deeper, as a full-screen break wants.</summary>
     public static Color Dim(SceneArt art) => art.Overlay.WithAlpha(MathF.Max(art.Overlay.A, 0.78f));
+
+    /// <summary>The sponsor break's backdrop: nearly opaque, so that no panel left under the break shows round its card.</summary>
+    public static Color BreakDim(SceneArt art) => art.Overlay.WithAlpha(MathF.Max(art.Overlay.A, 0.94f));
 
     /// <summary>The screen's card: a panel with its title and, unless the screen has a close button of its own, the close button.</summary>
     public static PanelFrame Card(Transform parent, Vector2 centre, Vector2 size, SceneArt art, string? title, Action? close)

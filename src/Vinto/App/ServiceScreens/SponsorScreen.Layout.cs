@@ -29,7 +29,7 @@ public sealed partial class SponsorScreen
     /// <summary>Builds the screen as a persistent, hidden overlay of the host.</summary>
     public static SponsorScreen Build(GameHost host, SceneArt art)
     {
-        var root = OverlayKit.Backdrop(host, "SponsorScreen", art);
+        var root = OverlayKit.Backdrop(host, "SponsorScreen", art, OverlayKit.BreakDim(art));
         var screen = root.AddComponent<SponsorScreen>();
         screen.art = art;
         var centre = new Vector2(host.CanvasSize.X / 2, 640);
@@ -65,7 +65,8 @@ public sealed partial class SponsorScreen
         for (var i = 0; i < Logo.Length; i++)
         {
             var at = new Vector2(left + i * (side + gap), LogoY);
-            var style = art.TileStyles.Length > i ? art.TileStyles[i] : null;
+            // The tiles of the main menu's logo: numbers 2 to 6.
+            var style = art.TileStyles.Length > i + 1 ? art.TileStyles[i + 1] : null;
             var face = UiKit.Box($"Tile{Logo[i]}", area.Transform, at, new Vector2(side), style?.sprite is null ? art.Button : Color.White, side * 0.22f, style?.sprite);
             face.RaycastTarget = false;
             var letter = style?.sprite is null ? art.ButtonText : style.TextColor;
