@@ -79,12 +79,13 @@ public sealed class DocumentTests
             game.Headless.Step();
         }
 
-        Do(() => game.Headless.Scroll(-1));
-        Assert.Equal(DocumentReader.WheelLines, reader.Offset);
-        Do(() => game.Headless.PressKey(Key.Down));
-        Assert.Equal(DocumentReader.WheelLines + 1, reader.Offset);
+        // A page keeps one line of the last page in sight.
         Do(() => game.Headless.PressKey(Key.PageDown));
-        Assert.Equal(DocumentReader.WheelLines + DocumentReader.VisibleLines, reader.Offset);
+        Assert.Equal(DocumentReader.VisibleLines - 1, reader.Offset);
+        Do(() => game.Headless.PressKey(Key.Up));
+        Assert.Equal(DocumentReader.VisibleLines - 2, reader.Offset);
+        Do(() => game.Headless.Scroll(-1));
+        Assert.Equal(DocumentReader.VisibleLines - 2 + DocumentReader.WheelLines, reader.Offset);
         Do(() => game.Headless.PressKey(Key.End));
         Assert.Equal(reader.MaxOffset, reader.Offset);
         Do(() => game.Headless.Scroll(-5));

@@ -15,9 +15,9 @@ namespace Vinto.App.Documents;
 /// </summary>
 public sealed class DocumentReader : ServiceOverlay
 {
-    public const int VisibleLines = 24;
+    public const int VisibleLines = 31;
     public const int WheelLines = 3;
-    private const float LineStep = 38, TextWidth = 570, Indent = 30;
+    private const float LineStep = 34, TextWidth = 570;
     private static readonly TypeStyle BodyStyle = TypeScale.Caption, HeadingStyle = TypeScale.Body.Bold;
     private static readonly Vector2 CardSize = new(660, 1220);
 
@@ -28,6 +28,8 @@ public sealed class DocumentReader : ServiceOverlay
     private Image? _thumb;
     private SceneArt _art = SceneArt.Instance;
     private string _titleKey = "";
+    /// <summary>A list item's later lines start under its first word: the width of the bullet in the body's type.</summary>
+    private float _indent;
     private Func<string> _text = () => "";
 
     /// <summary>The first line shown.</summary>
@@ -92,7 +94,8 @@ public sealed class DocumentReader : ServiceOverlay
     private void Relayout()
     {
         if (_title is not null) _title.Value = _titleKey.Localize();
-        _lines = DocumentLayout.Lay(_text(), Measure, TextWidth, Indent);
+        _indent = Measure(DocumentLayout.Bullet, DocumentLineKind.Bullet);
+        _lines = DocumentLayout.Lay(_text(), Measure, TextWidth, _indent);
         Offset = Math.Clamp(Offset, 0, MaxOffset);
         ShowRows();
     }
@@ -114,11 +117,11 @@ public sealed class DocumentReader : ServiceOverlay
             row.GameObject.SetActive(index < _lines.Count);
             if (index >= _lines.Count) continue;
             var line = _lines[index];
-            var indent = line.Kind is DocumentLineKind.Bullet or DocumentLineKind.BulletMore ? Indent : 0;
+            var indent = line.Kind is DocumentLineKind.Bullet or DocumentLineKind.BulletMore ? _indent : 0;
             row.Value = line.Kind == DocumentLineKind.Bullet ? DocumentLayout.Bullet + line.Text : line.Text;
             row.Apply(line.Kind == DocumentLineKind.Heading ? HeadingStyle : BodyStyle);
             row.Color = line.Kind == DocumentLineKind.Heading ? _art.Button : _art.PanelText.WithAlpha(0.9f);
-            var width = TextWidth - indent + (line.Kind == DocumentLineKind.Bullet ? Indent : 0);
+            var width = TextWidth - indent + (line.Kind == DocumentLineKind.Bullet ? _indent : 0);
             var x = left + (line.Kind == DocumentLineKind.Bullet ? 0 : indent) + width / 2;
             row.Transform.Position = new Vector3(x, row.Transform.Position.Y, 0);
             row.Transform.SizeDelta = new Vector2(width, LineStep);
