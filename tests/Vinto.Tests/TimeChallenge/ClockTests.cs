@@ -90,6 +90,28 @@ public class ClockTests
         Assert.Equal(GameState.None, tcm.gameState);
     }
 
+    /// <summary>The window runs no frames behind a still panel, and the frame that ends the wait covers all of it.</summary>
+    [Theory]
+    [InlineData("booster explanations")]
+    [InlineData("pause")]
+    public void Time_waited_idle_behind_a_panel_is_not_lost_when_a_key_closes_it(string panel)
+    {
+        using var game = new TimeChallengeGame();
+        var tcm = game.Tcm;
+        game.Headless.Step(10);
+        if (panel == "pause") tcm.OpenTCMPausePanel();
+        else game.Host.Singletons.Get<Vinto.Economy.BoosterController>()!.ButtonInfo();
+        game.Headless.Step();
+        var stoppedAt = tcm.currentTime;
+
+        game.Headless.StepOnDemand(15);
+        game.Headless.PressKey(Key.Back);
+        game.Headless.StepOnDemand(0.1f);
+        Assert.True(tcm.timerActive);
+        game.Headless.StepSeconds(1);
+        Assert.Equal(stoppedAt - 1, tcm.currentTime, 0.15f);
+    }
+
     [Fact]
     public void Buying_a_booster_pack_closes_the_offer_and_sets_the_clock_running()
     {

@@ -137,6 +137,9 @@ public sealed partial class TCMGameManager
     public override void OnBoosterPurchaseDone() => StartTimer();
 
     private bool _clockHeldForHelp;
+    private bool _ranAtLastTick;
+    /// <summary>The longest frame a running window gives (it cuts longer ones); a longer one followed an idle wait.</summary>
+    private const float LongestPlayFrame = 0.1f;
 
     /// <summary>The clock stops while the booster explanations are read and runs on when they close.</summary>
     public override void OnBoosterHelpShown(bool shown)
@@ -158,7 +161,9 @@ public sealed partial class TCMGameManager
         if (timerActive)
         {
             Host.Frames.Request(this);
-            currentTime -= Time.DeltaTime;
+            // A clock set running in this frame counts this frame only when it is one of play: the frame after an
+            // idle wait behind a panel covers all the time waited, which the stopped clock must not lose.
+            if (_ranAtLastTick || Time.DeltaTime <= LongestPlayFrame) currentTime -= Time.DeltaTime;
             if (currentTime <= 0)
             {
                 timerActive = false;
@@ -166,6 +171,7 @@ public sealed partial class TCMGameManager
                 timesUpBanner?.Show();
             }
         }
+        _ranAtLastTick = timerActive;
         ShowClock();
         HourglassFlowAnimation();
         // The warning keeps quiet behind the panels that stop it, rather than starting and stopping each frame.
