@@ -150,7 +150,7 @@ public sealed partial class LocalizationTests
     }
 
     [Fact]
-    public void The_Classic_scene_shows_the_chosen_language_also_on_the_captions_the_game_fills()
+    public void The_Classic_scene_shows_the_chosen_language_also_on_the_captions_the_game_fills_and_follows_a_change()
     {
         using var game = new ShellGame(p =>
         {
@@ -165,6 +165,13 @@ public sealed partial class LocalizationTests
         Assert.Equal("Reprendre", Caption(game, "Resume"));
         Assert.Equal("Musique: oui", Caption(game, "Music"));
         Assert.Equal("RECORD", game.Find("HighScoreCaption").GetComponent<Text>()!.Value);
+
+        // A language chosen in the open menu reaches the captions the game fills, too.
+        game.Click("LanguagesDropdown");
+        game.Click("Option0");
+        game.Headless.Step();
+        Assert.Equal("Resume", Caption(game, "Resume"));
+        Assert.Equal("Music: on", Caption(game, "Music"));
     }
 
     private static string Caption(ShellGame game, string button) =>
