@@ -82,7 +82,8 @@ internal static class GameIcons
         var u = (float)c.Width;
         var t = u * 0.028f;
         var skin = Paint.Vertical(Color.White, Oklch.ToColor(0.9f, 0.02f, 250), u * 0.1f, u * 0.9f);
-        var cuff = Paint.Vertical(Oklch.ToColor(0.75f, 0.12f, 245), Oklch.ToColor(0.6f, 0.13f, 255), u * 0.8f, u * 0.96f);
+        // A dark sleeve: a blue one read as a tile carried under the hand.
+        var cuff = Paint.Vertical(Oklch.ToColor(0.46f, 0.03f, 260), Oklch.ToColor(0.34f, 0.03f, 260), u * 0.8f, u * 0.96f);
         var outline = Paint.Solid(Ink.Outline);
         // Every part is outlined first and filled after, so the parts merge into one hand.
         for (var pass = 0; pass < 2; pass++)
