@@ -25,11 +25,12 @@ public static class ClassicSceneBuilder
         // The tutorial hides the top bar and, when it ends, the bottom bar.
         gm.gamePlayPanelTop = UiKit.Node("GamePlayPanelTop", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
         ClassicHud.Build(gm.gamePlayPanelTop.Transform, gm, art);
-        BoardSceneKit.AddDragLayer(root, gm);
         var trash = EconomyUi.BuildTrash(root, gm, art);
         trash.AddComponent<Button>().AddListener(gm.TrashButtonClicked);
         gm.gamePlayPanelBottom = UiKit.Node("GamePlayPanelBottom", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
         var boosters = EconomyUi.BuildBoosters(gm.gamePlayPanelBottom.Transform, gm, art, controller);
+        // The carried tile goes over the bars and the bin, under every panel.
+        BoardSceneKit.AddDragLayer(root, gm);
         LevelPanels.BuildTrashHint(root, gm, art);
         LevelPanels.Build(root, gm, boosters, art);
 

@@ -28,9 +28,10 @@ public static class TimeChallengeSceneBuilder
         BoardSceneKit.BuildBoard(root, tcm, art, background);
         controller.AddComponent<TCMTutarialController>().target = tcm.NextArea.NextTilesGrid;
         TimeChallengeHud.Build(root, tcm, art);
-        BoardSceneKit.AddDragLayer(root, tcm);
         EconomyUi.BuildTrash(root, tcm, art);
         var boosters = EconomyUi.BuildBoosters(root, tcm, art, controller);
+        // The carried tile goes over the bars and the bin, under every panel.
+        BoardSceneKit.AddDragLayer(root, tcm);
         var levelUpCard = LevelPanels.Build(root, tcm, boosters, art);
         TimeChallengePanels.AddExtraTime(levelUpCard, tcm, art);
         TimeChallengePanels.BuildStartAndPause(root, tcm, art);

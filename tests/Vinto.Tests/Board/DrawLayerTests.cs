@@ -20,7 +20,7 @@ public class DrawLayerTests
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void Using_and_hovering_the_bin_never_lifts_the_board_above_a_panel(string mode)
+    public void The_carried_tile_goes_over_the_bin_and_using_it_never_lifts_the_board_above_a_panel(string mode)
     {
         var (headless, manager, prefs, dispose) = Start(mode);
         using var _ = dispose;
@@ -28,6 +28,11 @@ public class DrawLayerTests
         var boardLayer = BoardLayer(canvas);
         Assert.Contains(boardLayer, t => manager.TrashButton!.Transform.IsChildOf(t));
         AssertNothingOfTheBoardAboveAnOverlay(canvas, boardLayer);
+        // The carried tile is drawn over the bin and the booster bar.
+        var carried = manager.dragLayer!.GetSiblingIndex();
+        var booster = manager.GetComponent<Vinto.Economy.BoosterController>()!.boosterButtons[0]!.Transform;
+        foreach (var below in new[] { manager.TrashButton!.Transform, booster })
+            Assert.True(boardLayer.Single(below.IsChildOf).GetSiblingIndex() < carried, $"{below.GameObject.Name} is drawn over a carried tile");
 
         var bin = manager.TrashButton!.Transform.Position;
         Preferences.Coins.Write(prefs, 0);

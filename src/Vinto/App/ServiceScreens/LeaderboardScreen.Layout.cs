@@ -54,6 +54,8 @@ public sealed partial class LeaderboardScreen
         OverlayKit.RowLabel("Number", badge.Transform, badgeAt, new Vector2(34), (place + 1).ToString(CultureInfo.InvariantCulture), TypeScale.Caption, art.ButtonText, TextAlign.Center);
         var value = OverlayKit.RowLabel("Score", row.Transform, at + new Vector2(-70, 0), new Vector2(300, RowHeight), "", TypeScale.Body, art.PanelText, TextAlign.Left);
         var date = OverlayKit.RowLabel("Date", row.Transform, at + new Vector2(170, 0), new Vector2(200, RowHeight), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Right);
-        return new ScoreRow(row.GameObject, badge.GameObject, value, date, art.PanelText, art.PanelText.WithAlpha(0.5f));
+        // "No scores yet", across the whole row.
+        var empty = OverlayKit.RowLabel("Empty", row.Transform, at, new Vector2(540, RowHeight), "", TypeScale.Body, art.PanelText.WithAlpha(0.5f), TextAlign.Center);
+        return new ScoreRow(row.GameObject, badge.GameObject, value, date, empty);
     }
 }

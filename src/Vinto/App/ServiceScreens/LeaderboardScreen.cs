@@ -71,7 +71,7 @@ public sealed partial class LeaderboardScreen : PlatformScreen
     }
 
     /// <summary>One score: the place, the score and its day.</summary>
-    private sealed class ScoreRow(GameObject row, GameObject badge, Text value, Text date, Color valueColor, Color emptyColor)
+    private sealed class ScoreRow(GameObject row, GameObject badge, Text value, Text date, Text empty)
     {
         public Transform Transform => row.Transform;
 
@@ -80,17 +80,17 @@ public sealed partial class LeaderboardScreen : PlatformScreen
             row.SetActive(true);
             badge.SetActive(true);
             value.Value = ScreenText.Number(entry.Value);
-            value.Color = valueColor;
             date.Value = ScreenText.Date(entry.Date);
+            empty.Value = "";
         }
 
         public void ShowEmpty()
         {
             row.SetActive(true);
             badge.SetActive(false);
-            value.Value = NoScores.Localize();
-            value.Color = emptyColor;
+            value.Value = "";
             date.Value = "";
+            empty.Value = NoScores.Localize();
         }
 
         public void Hide() => row.SetActive(false);

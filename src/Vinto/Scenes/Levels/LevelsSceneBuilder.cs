@@ -27,9 +27,10 @@ public static class LevelsSceneBuilder
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
-        BoardSceneKit.AddDragLayer(root, almgm);
         EconomyUi.BuildTrash(root, almgm, art);
         var boosters = EconomyUi.BuildBoosters(root, almgm, art, controller);
+        // The carried tile goes over the bars and the bin, under every panel.
+        BoardSceneKit.AddDragLayer(root, almgm);
         LevelsSafe.BuildOpening(root, almgm, art);
         LevelsPanels.BuildPrizePanel(root, almgm, art);
 
