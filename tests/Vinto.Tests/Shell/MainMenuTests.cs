@@ -68,6 +68,25 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_button_under_the_quit_question_answers_no_pointer()
+    {
+        using var game = InMenu();
+        var levels = game.Find("LevelsButton").GetComponent<Vinto.Engine.Button>()!;
+        var at = levels.Transform.Position;
+        game.Headless.PointerMoveTo(new System.Numerics.Vector2(at.X, at.Y));
+        game.Headless.Step(3);
+        Assert.True(levels.IsHovered);
+
+        game.PressBack();
+        game.Headless.Step(3);
+        Assert.True(game.IsShown("QuitPanel"));
+        Assert.False(levels.IsHovered, "hovered under the question");
+        game.Headless.PointerMoveTo(new System.Numerics.Vector2(at.X + 10, at.Y));
+        game.Headless.Step(3);
+        Assert.False(levels.IsHovered, "hovered under the question after a move");
+    }
+
+    [Fact]
     public void The_settings_panel_switches_music_and_effects()
     {
         using var game = InMenu();
