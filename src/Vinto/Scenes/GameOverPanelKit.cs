@@ -32,20 +32,20 @@ public static class GameOverPanelKit
         // The title is the game's verdict on the score, set when the game ends.
         controller.TitleText = UiKit.Label("Title", panel.Transform, new Vector2(centre.X, panel.Top - PanelKit.Padding - PanelKit.TitleHeight / 2), new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button);
         panel.title = controller.TitleText;
-        UiKit.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 340), new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
-        controller.gameOverPanelScoreText = UiKit.Label("Score", panel.Transform, centre + new Vector2(-140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
-        controller.bestCaption = UiKit.Label("BestCaption", panel.Transform, centre + new Vector2(140, 340), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).GameObject;
-        var badge = UiKit.Box("NewBest", panel.Transform, centre + new Vector2(140, 340), new Vector2(220, 42), art.Button, 21);
+        UiKit.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 370), new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        controller.gameOverPanelScoreText = UiKit.Label("Score", panel.Transform, centre + new Vector2(-140, 320), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
+        controller.bestCaption = UiKit.Label("BestCaption", panel.Transform, centre + new Vector2(140, 370), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).GameObject;
+        var badge = UiKit.Box("NewBest", panel.Transform, centre + new Vector2(140, 370), new Vector2(220, 42), art.Button, 21);
         badge.RaycastTarget = false;
-        UiKit.Label("Caption", badge.Transform, centre + new Vector2(140, 340), new Vector2(204, 36), "New best!", TypeScale.Caption.Bold, art.ButtonText);
+        UiKit.Label("Caption", badge.Transform, centre + new Vector2(140, 370), new Vector2(204, 36), "New best!", TypeScale.Caption.Bold, art.ButtonText);
         badge.GameObject.SetActive(false);
         controller.newBestBadge = badge.GameObject;
-        controller.gameOverPanelBestScoreText = UiKit.Label("Best", panel.Transform, centre + new Vector2(140, 290), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
+        controller.gameOverPanelBestScoreText = UiKit.Label("Best", panel.Transform, centre + new Vector2(140, 320), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
 
-        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 15));
+        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 45));
 
-        PanelKit.Pair(panel, centre.Y - 250, ("Share", "Share", controller.ShareScore), ("NewGame", "New game", restartGame), art);
-        controller.shareInfoText = UiKit.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -315), new Vector2(PanelKit.RowSize(panel).X, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
+        PanelKit.Pair(panel, centre.Y - 262, ("Share", "Share", controller.ShareScore), ("NewGame", "New game", restartGame), art);
+        controller.shareInfoText = UiKit.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -324), new Vector2(PanelKit.RowSize(panel).X, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
         var offers = UiKit.Node("Offers", panel.Transform, centre + OffersCentre, new Vector2(OfferSize.X, 2 * OfferSize.Y + 10));
         var stack = offers.AddComponent<GridLayoutGroup>();
         stack.Columns = 1;

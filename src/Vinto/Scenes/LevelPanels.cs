@@ -49,8 +49,7 @@ public static class LevelPanels
     }
 
     /// <summary>
-    /// The rank pill under the menu button, "Top 86%", and the card it opens, which hangs below it over the level bar
-    /// so that the score stays in view.
+    /// The rank pill under the menu button, "Top 86%", and the card it opens below the top bar.
     /// </summary>
     private static void BuildRankBadge(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
@@ -61,7 +60,8 @@ public static class LevelPanels
         UiKit.Label("Top", closed.Transform, at - new Vector2(42, 0), new Vector2(80, 36), "Top", TypeScale.Caption, art.PanelText.WithAlpha(0.75f), TextAlign.Right);
         view.globalRankText = UiKit.Label("Rank", closed.Transform, at + new Vector2(44, 0), new Vector2(80, 36), "99%", TypeScale.Body.Bold, art.PanelText, TextAlign.Left);
 
-        var cardAt = new Vector2(242, at.Y - 85);
+        // Centred just below the level bar, over the board's top edge: the score, the level badge and the bar stay whole.
+        var cardAt = new Vector2(360, 995);
         var open = UiKit.Box("GlobalRankOpen", root, cardAt, new Vector2(440, 110), art.Panel, 24);
         open.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankOpen);
         UiKit.Label("Caption", open.Transform, cardAt + new Vector2(0, 26), new Vector2(420, 36), "You are in the top", TypeScale.Body, art.PanelText.WithAlpha(0.8f));

@@ -39,7 +39,8 @@ public static class MainMenuSettingsPanel
         settings.buttonHintsImage = SwitchRow(frame, y - 2 * SwitchRowStep, "Hints", art, settings.ToggleHints);
 
         var languageY = y - 3 * SwitchRowStep;
-        var dropdown = LanguageChoice.Build(frame, languageY, art);
+        // Two columns across the content: the list covers whole rows, never half a button.
+        var dropdown = LanguageChoice.Build(frame, languageY, art, columns: 2);
         settings.languagesDropdown = dropdown;
 
         var row = languageY - LanguageChoice.DropdownSize.Y / 2 - SectionGap - PanelKit.ButtonHeight / 2;
