@@ -42,8 +42,12 @@ public static class LanguageChoice
         var rows = (Languages + columns - 1) / columns;
         var size = new Vector2(columns * (DropdownSize.X + 10) + 10, rows * OptionHeight + 20);
         var centre = new Vector2(top.X, top.Y - size.Y / 2);
-        var list = UiKit.Box("LanguageList", panel, centre, size, art.Panel, 18);
-        var shadow = list.AddComponent<Shadow>();
+        var list = UiKit.Box("LanguageList", panel, centre, size, Color.Clear, 18);
+        // The rest of the panel is shaded while the list is open, and a click there closes the list.
+        var shade = UiKit.Box("Shade", list.Transform, new Vector2(panel.Position.X, panel.Position.Y), panel.SizeDelta, art.Overlay.WithAlpha(0.45f), PanelKit.CornerRadius);
+        shade.AddComponent<ClickAway>().onClick = dropdown.Hide;
+        var backing = UiKit.Box("Backing", list.Transform, centre, size, art.Panel, 18);
+        var shadow = backing.AddComponent<Shadow>();
         shadow.EffectDistance = new Vector2(0, -6);
         shadow.EffectColor = new Color(0, 0, 0, 0.4f);
         var first = new Vector2(centre.X - (columns - 1) * (DropdownSize.X + 10) / 2, top.Y - 10 - OptionHeight / 2);

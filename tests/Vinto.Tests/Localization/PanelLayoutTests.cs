@@ -28,7 +28,7 @@ public class PanelLayoutTests
         foreach (var scene in Scenes)
         {
             game.Load(scene, frames: 3);
-            // A dropdown's list is no panel: it belongs to the panel of its dropdown.
+            // A dropdown's list (its backing and the shade it lays over the panel) is no panel: it belongs to the panel of its dropdown.
             var lists = game.Host.RootObjects.SelectMany(Tree).Select(go => go.GetComponent<Vinto.App.Shell.Dropdown>()?.list).OfType<GameObject>().ToHashSet();
             foreach (var go in game.Host.RootObjects.SelectMany(Tree))
             {
@@ -37,7 +37,7 @@ public class PanelLayoutTests
                     panels.Add(go.Name);
                     problems.AddRange(Check(frame).Select(p => $"{scene}: {go.Name}: {p}"));
                 }
-                else if (go.GetComponent<Image>() is { } image && LooksLikeAPanel(image) && !lists.Contains(go))
+                else if (go.GetComponent<Image>() is { } image && LooksLikeAPanel(image) && !lists.Any(list => go.Transform.IsChildOf(list.Transform)))
                 {
                     problems.Add($"{scene}: {go.Name} is a panel not made by the panel component");
                 }
@@ -113,10 +113,10 @@ public class PanelLayoutTests
 
         var panel = game.Find("MenuPanel").Transform.WorldRect;
         var dropdown = game.Find("LanguagesDropdown").Transform.WorldRect;
-        var list = game.Find("LanguageList").Transform.WorldRect;
+        var list = game.Find("LanguageList").Transform.Find("Backing")!.WorldRect;
         Assert.True(list.Y + list.Height <= dropdown.Y, $"the list's top {list.Y + list.Height} is above the dropdown's bottom {dropdown.Y}");
         Assert.True(Inside(list, panel), "the list sticks out of the panel");
-        Assert.Equal(8, game.Find("LanguageList").Transform.Children.Count(c => c.GameObject.ActiveSelf));
+        Assert.Equal(8, game.Find("LanguageList").Transform.Children.Count(c => c.GameObject.ActiveSelf && c.GameObject.GetComponent<Button>() is not null));
     }
 
     private static IEnumerable<string> Check(PanelFrame frame)

@@ -138,6 +138,13 @@ public sealed partial class LocalizationTests
         Assert.Equal(["English", "Deutsch", "Español", "Français", "Português", "Italiano", "Türkçe", "Русский"], dropdown.options);
         Assert.Equal("Español", dropdown.captionText!.Value);
 
+        // A click beside the open list closes it and reaches nothing under its shade.
+        game.Click("LanguagesDropdown");
+        Assert.True(dropdown.IsOpen);
+        game.Click("CreditsButton");
+        Assert.False(dropdown.IsOpen);
+        Assert.False(game.IsShown("CreditsPanel"));
+
         game.Click("LanguagesDropdown");
         game.Click("Option6");
 
