@@ -60,27 +60,33 @@ public static class ClassicTutorialKit
         return panel.GameObject;
     }
 
-    /// <summary>Two equal tiles; one glides onto the other and both disappear, as a merge does.</summary>
+    /// <summary>
+    /// Two equal tiles; one glides onto the other, both disappear and the bigger number takes their place, as a merge
+    /// does. The target is in the middle, where the result stays.
+    /// </summary>
     private static void Demo(Transform card, Vector2 centre, SceneArt art)
     {
         var side = 96f;
-        var targetAt = centre + new Vector2(70, 0);
-        var target = DemoTile(card, "TargetTile", targetAt, side, art);
-        var moving = DemoTile(card, "MovingTile", centre - new Vector2(70, 0), side, art);
+        var target = DemoTile(card, "TargetTile", centre, side, DemoNumber, art);
+        var moving = DemoTile(card, "MovingTile", centre - new Vector2(140, 0), side, DemoNumber, art);
         var movement = moving.AddComponent<TileMovementForTutorial>();
         (movement.target, movement.movingTile, movement.targetTile) = (target.Transform, moving, target);
+        var result = DemoTile(card, "ResultTile", centre, side, DemoNumber + 1, art);
+        result.SetActive(false);
+        var reveal = card.GameObject.AddComponent<MergeResultReveal>();
+        (reveal.merged, reveal.result) = (moving, result);
     }
 
-    /// <summary>A 2 as the board draws it, in the player's tile set.</summary>
-    private static GameObject DemoTile(Transform parent, string name, Vector2 at, float side, SceneArt art)
+    /// <summary>A number as the board draws it, in the player's tile set.</summary>
+    private static GameObject DemoTile(Transform parent, string name, Vector2 at, float side, int number, SceneArt art)
     {
         var styles = art.TileStylesFor(parent.GameObject.Host);
-        var entry = TileStyleRules.Resolve(DemoNumber, timeChallenge: false)!.Value;
+        var entry = TileStyleRules.Resolve(number, timeChallenge: false)!.Value;
         var style = styles.Length > entry.Picture ? new TileStyle { sprite = styles[entry.Picture].sprite, TextColor = styles[entry.Colour].TextColor } : null;
         var tile = UiKit.Box(name, parent, at, new Vector2(side * 1.16f), Color.White, side * 0.2f, style?.sprite);
         tile.RaycastTarget = false;
         tile.PreserveAspect = true;
-        UiKit.Label("Number", tile.Transform, at, new Vector2(side), DemoNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.TileNumber, style?.TextColor ?? Color.White);
+        UiKit.Label("Number", tile.Transform, at, new Vector2(side), number.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.TileNumber, style?.TextColor ?? Color.White);
         return tile.GameObject;
     }
 }

@@ -118,7 +118,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void The_info_panels_demonstration_tiles_are_the_2s_of_the_board()
+    public void The_info_panels_demonstration_merges_two_2s_of_the_board_into_a_3()
     {
         using var game = FirstGame();
         PlayTheFourSteps(game);
@@ -134,6 +134,15 @@ public sealed class TutorialTests
             var number = tile.Transform.Find("Number")!.GameObject.GetComponent<Text>()!;
             Assert.Equal(("2", styles[colour].TextColor), (number.Value, number.Color));
         }
+
+        // Once the two have met and gone, the 3 they made stays in their place.
+        var result = card.Find("ResultTile")!.GameObject;
+        Assert.False(result.ActiveSelf);
+        game.Headless.StepSeconds(2.5f);
+        Assert.False(card.Find("MovingTile")!.GameObject.ActiveSelf);
+        Assert.True(result.ActiveSelf);
+        Assert.Equal("3", result.Transform.Find("Number")!.GameObject.GetComponent<Text>()!.Value);
+        Assert.Equal(card.Find("TargetTile")!.Position, result.Transform.Position);
     }
 
     [Fact]
