@@ -42,7 +42,7 @@ public sealed partial class SponsorScreen
         OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 735), new Vector2(520, 60), Title, TypeScale.Title, art.PanelText, TextAlign.Center).Localized();
         var soft = art.PanelText.WithAlpha(0.78f);
         OverlayKit.RowLabel("Message1", card, new Vector2(centre.X, 680), new Vector2(520, 34), Message1, TypeScale.Caption, soft, TextAlign.Center).Localized();
-        OverlayKit.RowLabel("Message2", card, new Vector2(centre.X, 645), new Vector2(520, 34), Message2, TypeScale.Caption, soft, TextAlign.Center).Localized();
+        screen.thanksText = OverlayKit.RowLabel("Message2", card, new Vector2(centre.X, 645), new Vector2(520, 34), Message2, TypeScale.Caption, soft, TextAlign.Center).Localized();
 
         screen.progressBar = BuildProgressBar(card, new Vector2(centre.X, 575), art);
         screen.countdownText = OverlayKit.RowLabel("Countdown", card, new Vector2(centre.X, 527), new Vector2(480, 40), "", TypeScale.Body, art.PanelText, TextAlign.Center);
@@ -92,6 +92,7 @@ public sealed partial class SponsorScreen
         if (art is null) return;
         SetButton(SkipCaption, art.SecondaryButton, art.PanelText);
         hintText?.LocalizedAs(ForfeitHint);
+        thanksText?.GameObject.SetActive(false);
         _shownClosingIn = 0;
         if (countdownText is not null) countdownText.Color = art.PanelText;
         _shownCountdown = 0;
@@ -102,6 +103,7 @@ public sealed partial class SponsorScreen
     {
         if (art is null) return;
         if (progressBar is not null) progressBar.Value = 1;
+        thanksText?.GameObject.SetActive(true);
         if (countdownText is not null)
         {
             countdownText.LocalizedAs(EarnedText);

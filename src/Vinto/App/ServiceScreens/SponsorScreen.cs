@@ -24,6 +24,8 @@ public sealed partial class SponsorScreen : ServiceOverlay, ISponsorBreak
     public Slider? progressBar;
     public Text? countdownText;
     public Text? hintText;
+    /// <summary>The thanks for watching to the end, shown once the break has run its course.</summary>
+    public Text? thanksText;
     public Button? closeButton;
     public Image? closeButtonFace;
     public Text? closeButtonCaption;

@@ -120,14 +120,17 @@ public class SponsorScreenTests
     }
 
     [Fact]
-    public void Collecting_the_reward_by_its_button_closes_at_once()
+    public void At_the_end_the_break_thanks_the_player_and_its_button_collects_at_once()
     {
         using var game = Game(new AdsSettings { SponsorSeconds = 1, SponsorAutoCloseSeconds = 30 });
         WaitForVideo(game);
         var granted = 0;
         game.Mediation.ShowRewarded(() => granted++);
+        game.Headless.Step(2);
+        Assert.False(game.Sponsor.thanksText!.GameObject.ActiveSelf, "thanks before the end");
         game.Headless.StepSeconds(1.1f);
         Assert.Equal(SponsorScreen.CollectCaption, game.Sponsor.closeButtonCaption!.Value);
+        Assert.True(game.Sponsor.thanksText.GameObject.ActiveSelf);
 
         game.Click(game.Sponsor.closeButton!);
 
