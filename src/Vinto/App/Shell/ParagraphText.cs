@@ -11,6 +11,8 @@ namespace Vinto.App.Shell;
 public sealed class ParagraphText : Component
 {
     public string key = "";
+    /// <summary>Makes the text in place of the key's, from several texts of the game (read again on a language change).</summary>
+    public Func<string>? compose;
     public float lineSpacing = 1.3f;
 
     private readonly List<Text> _lines = [];
@@ -35,11 +37,11 @@ public sealed class ParagraphText : Component
 
     public void Refresh()
     {
-        if (GetComponent<Text>() is not { } style || key.Length == 0) return;
+        if (GetComponent<Text>() is not { } style || (key.Length == 0 && compose is null)) return;
         _shownVersion = Version;
         style.Value = "";
         var width = Transform.SizeDelta.X * 0.94f;
-        var lines = Wrap(key.Localize(), style.FontSize, width, style.Weight);
+        var lines = Wrap(compose?.Invoke() ?? key.Localize(), style.FontSize, width, style.Weight);
         var lineHeight = style.FontSize * lineSpacing;
         var centre = Transform.Position;
         for (var i = 0; i < lines.Count; i++)

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vinto.App.Keys;
+using Vinto.App.Shell;
+using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
 using Vinto.Ui;
@@ -10,11 +12,12 @@ namespace Vinto.Scenes.Levels;
 /// <summary>The three tutorial pages of Level mode over the board; the third shows the safe opening.</summary>
 public static class LevelsTutorial
 {
-    private static readonly (string Title, string[] Lines, string Button)[] Pages =
+    /// <summary>Each page's paragraphs; a paragraph is the texts of its pieces, one after the other, wrapped to the page.</summary>
+    private static readonly (string Title, string[][] Paragraphs, string Button)[] Pages =
     [
-        ("Level mode", ["Every level has three targets.", "First build up: merge tiles until", "your biggest tile reaches the first target."], "Next"),
-        ("The reverse stage", ["Then merges lower the number:", "bring your smallest tile down to the second", "target, and build up again to the third.", "Grey locked slots never move or merge."], "Next"),
-        ("Open the safe", ["Reach all three targets", "to open the safe and collect its coins."], "Let's play"),
+        ("Level mode", [["Every level has three targets."], ["First build up: merge tiles until", "your biggest tile reaches the first target."]], "Next"),
+        ("The reverse stage", [["Then merges lower the number:", "bring your smallest tile down to the second", "target, and build up again to the third."], ["Grey locked slots never move or merge."]], "Next"),
+        ("Open the safe", [["Reach all three targets", "to open the safe and collect its coins."]], "Let's play"),
     ];
 
     public static void Build(Transform root, ALMGameManager almgm, SceneArt art)
@@ -29,10 +32,11 @@ public static class LevelsTutorial
         centre = BoardLayout.BoardCentre;
         for (var i = 0; i < Pages.Length; i++)
         {
-            var (title, lines, button) = Pages[i];
+            var (title, paragraphs, button) = Pages[i];
             var page = PanelKit.Build($"Page{i + 1}", overlay.Transform, centre, new Vector2(PanelKit.Width, PanelKit.BoardPanelHeight), art, title, titleColor: art.Button);
-            for (var l = 0; l < lines.Length; l++)
-                UiKit.Label($"Line{l + 1}", page.Transform, centre + new Vector2(0, 240 - 44 * l), new Vector2(PanelKit.RowSize(page).X, 40), lines[l], TypeScale.Body, art.PanelText);
+            var text = UiKit.Label("Text", page.Transform, centre + new Vector2(0, 160), new Vector2(PanelKit.RowSize(page).X, 200), "", TypeScale.Body, art.PanelText);
+            text.AddComponent<ParagraphText>().compose = () =>
+                string.Join("\n", paragraphs.Select(pieces => string.Join(" ", pieces.Select(piece => piece.Localize()))));
             if (i == 2)
             {
                 var safe = UiKit.Node("SafeOpeningAnimationForTutorial", page.Transform, centre + new Vector2(0, -30), new Vector2(260));
