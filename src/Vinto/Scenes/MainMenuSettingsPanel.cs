@@ -20,6 +20,7 @@ public static class MainMenuSettingsPanel
     /// <summary>Between the switches and language above and the buttons below.</summary>
     private const float SectionGap = 40;
     private static readonly Vector2 SwitchSize = new(120, 60);
+    private const float TopGap = 30;
 
     public static GameObject Build(Transform front, MainMenuController menu, SceneArt art)
     {
@@ -33,7 +34,8 @@ public static class MainMenuSettingsPanel
         (settings.hintsOnImage, settings.hintsOffImage) = (ShellArt.SwitchOn, ShellArt.SwitchOff);
         settings.creditsPanelTemplate = MainMenuCreditsPanel.Template(art);
 
-        var y = PanelKit.BodyTop(frame) - SwitchSize.Y / 2;
+        // The rows sit as far under the title as the last one sits over the panel's bottom edge.
+        var y = PanelKit.BodyTop(frame) - SwitchSize.Y / 2 - TopGap;
         settings.buttonMusicImage = SwitchRow(frame, y, "Music", art, settings.ToggleMusic);
         settings.buttonSfxImage = SwitchRow(frame, y - SwitchRowStep, "Sound", art, settings.ToggleSfx);
         settings.buttonHintsImage = SwitchRow(frame, y - 2 * SwitchRowStep, "Hints", art, settings.ToggleHints);

@@ -31,7 +31,7 @@ public static partial class GalleryShots
         new("daily-reward", "DailyRewardPanel", stage => DailyReward(stage)),
         new("rating", "RatePanel", stage => Rating(stage)),
         new("classic-tutorial", "GamePlayPanel", stage => ClassicTutorial(stage)) { SettleSeconds = 2.5f },
-        new("classic-tutorial-done", "StartingInfoPanel", stage => TutorialDone(stage)),
+        new("classic-tutorial-done", "StartingInfoPanel", stage => TutorialDone(stage)) { SettleSeconds = 2.8f },
         new("classic-board", "GamePlayPanel", stage => ClassicBoard(stage)),
         new("classic-combo", "×3", stage => Combo(stage)) { SettleSeconds = 0.25f },
         new("tile-families", "GamePlayPanel", stage => ClassicBoard(stage, Families)),
