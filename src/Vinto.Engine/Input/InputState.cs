@@ -13,6 +13,8 @@ public sealed class InputState
 {
     private readonly HashSet<Key> _pressed = [];
     private Vector2 _previousPointer;
+    /// <summary>A key was pressed this frame, even if a taker has consumed it since.</summary>
+    private bool _keyPressed;
 
     /// <summary>Pointer position in canvas space (y-up).</summary>
     public Vector2 PointerPosition { get; set; }
@@ -28,8 +30,22 @@ public sealed class InputState
 
     /// <summary>Whether anything happened this frame: the pointer moved, is held or changed, or a key was pressed.</summary>
     public bool HadActivity =>
-        PointerDown || PointerPressedThisFrame || PointerReleasedThisFrame || SecondaryPressedThisFrame || _pressed.Count > 0 || PointerPosition != _previousPointer;
-    public void Press(Key key) => _pressed.Add(key);
+        PointerDown || PointerPressedThisFrame || PointerReleasedThisFrame || SecondaryPressedThisFrame || _keyPressed || PointerPosition != _previousPointer;
+
+    /// <summary>Whether a key was pressed this frame (taken since or not).</summary>
+    public bool HadKeyPress => _keyPressed;
+
+    public void Press(Key key)
+    {
+        _pressed.Add(key);
+        _keyPressed = true;
+    }
+
+    /// <summary>
+    /// A key of this frame was taken before it reached this state (a screen over the game owns the keys): the frame
+    /// still had input, and what it changed settles in the frames after it.
+    /// </summary>
+    public void NoteKeyTaken() => _keyPressed = true;
     /// <summary>Takes the key's press of this frame, so that nothing after the taker sees it.</summary>
     public void Consume(Key key) => _pressed.Remove(key);
 
@@ -40,6 +56,7 @@ public sealed class InputState
     {
         _previousPointer = PointerPosition;
         _pressed.Clear();
+        _keyPressed = false;
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         SecondaryPressedThisFrame = false;

@@ -142,6 +142,29 @@ public sealed class MainMenuTests
         }
     }
 
+    /// <summary>The key a screen over the game takes is input too: the frames after it settle what it changed.</summary>
+    [Fact]
+    public void A_button_under_the_pointer_lights_at_once_when_a_key_closes_the_screen_over_it()
+    {
+        using var game = InMenu();
+        var button = game.Find("AchievementsButton").GetComponent<Vinto.Engine.Button>()!;
+        var at = button.Transform.Position;
+        game.Headless.PointerMoveTo(new System.Numerics.Vector2(at.X, at.Y));
+        game.Headless.PointerDown();
+        game.Headless.Step();
+        game.Headless.PointerUp();
+        game.Headless.Step();
+        var screen = GameCenterController.instance!.achievementsScreen!;
+        Assert.True(screen.IsOpen);
+        game.Headless.StepOnDemand(3);
+        Assert.False(button.IsHovered);
+
+        game.Headless.PressKey(Key.Back);
+        game.Headless.StepOnDemand(0.2f);
+        Assert.False(screen.IsOpen);
+        Assert.True(button.HoverBlend > 0, "the button under the pointer is not lit");
+    }
+
     [Fact]
     public void The_settings_pages_are_the_settings_addresses_when_it_names_them()
     {

@@ -76,6 +76,7 @@ public sealed class OverlayInputGuard : SingletonBehaviour<OverlayInputGuard>, I
         BackPressed = _raw.WasPressed(Key.Back);
         ConfirmPressed = _raw.WasPressed(Key.Confirm);
         if (_raw.WasPressed(Key.Fullscreen)) state.Press(Key.Fullscreen);
+        if (_raw.HadKeyPress) state.NoteKeyTaken();
     }
 
     /// <summary>Whether the key was pressed this frame and the screen is the topmost one, which alone gets the keys.</summary>
