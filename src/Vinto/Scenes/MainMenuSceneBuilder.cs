@@ -79,10 +79,11 @@ public static class MainMenuSceneBuilder
     /// <summary>The small question Escape asks on the main menu: Enter quits, Escape stays.</summary>
     private static GameObject BuildQuitPanel(Transform front, MainMenuController menu, SceneArt art)
     {
-        // Over the Classic row and under the logo: its edges cut no row.
-        var size = new Vector2(PanelKit.Width, 2 * PanelKit.Padding + PanelKit.TitleHeight + PanelKit.ButtonGap + PanelKit.ButtonHeight);
-        var panel = PanelKit.Build("QuitPanel", front, new Vector2(BoardLayout.CanvasCentre.X, 682 + size.Y / 2), size, art, "Quit Vinto?");
+        // Over the three mode rows whole and under the logo: its edges cut no row.
+        var panel = PanelKit.Build("QuitPanel", front, new Vector2(BoardLayout.CanvasCentre.X, 622), new Vector2(PanelKit.Width, 380), art, "Quit Vinto?");
         panel.title!.Localized();
+        var body = (PanelKit.BodyTop(panel) + PanelKit.LastRow(panel) + PanelKit.ButtonHeight / 2) / 2;
+        UiKit.Label("Saved", panel.Transform, new Vector2(panel.Centre.X, body), new Vector2(PanelKit.RowSize(panel).X, 40), "Your games are saved.", TypeScale.Body, art.PanelText.WithAlpha(0.8f)).Localized();
         var (quit, stay) = PanelKit.Pair(panel, PanelKit.LastRow(panel), ("Quit", "Quit", menu.QuitGame), ("Stay", "Stay", menu.CloseAllPanels), art, PairPrimary.First);
         quit.Localized();
         stay.Localized();
