@@ -45,9 +45,9 @@ public class TutorialTests
         string Caption(int page) => LevelsGame.Named<Text>(pages[page]!, "TargetsCaption").Value;
         string[] Circles(int page) => [.. Enumerable.Range(1, 3).Select(k => LevelsGame.Named<Text>(LevelsGame.Named<Image>(pages[page]!, $"Target{k}").GameObject, "Number").Value)];
 
-        Assert.Equal($"build up to {targets[0]}", Caption(0));
+        Assert.Equal($"Build up to {targets[0]}", Caption(0));
         Assert.Equal([targets[0], "?", "?"], Circles(0));
-        Assert.Equal($"then bring the smallest down to {targets[1]}", Caption(1));
+        Assert.Equal($"Then bring the smallest down to {targets[1]}", Caption(1));
         Assert.Equal([targets[0], targets[1], "?"], Circles(1));
     }
 }
