@@ -13,7 +13,8 @@ namespace Vinto.Scenes;
 /// </summary>
 public static class LanguageChoice
 {
-    private const float OptionHeight = 60;
+    /// <summary>Four rows of options reach the gap under the third button row below the dropdown, so that the list cuts no button in half.</summary>
+    private const float OptionHeight = 73;
     /// <summary>The languages the list has room for.</summary>
     private const int Languages = 8;
     public static readonly Vector2 DropdownSize = new(260, 70);

@@ -30,10 +30,10 @@ public static class MainMenuDailyPanel
 
     public static GameObject Build(Transform front, MainMenuController menu, SceneArt art, GameObject counterIcon)
     {
-        // Above the menu's last row, below the buttons at the top.
-        var centre = new Vector2(360, 670);
+        // Over the logo and the menu's rows whole, below the buttons at the top: no row or letter peeks out beside it.
+        var centre = new Vector2(360, 575);
         // Wider than the other panels: the week's seven days need it.
-        var panel = PanelKit.Build("DailyRewardPanel", front, centre, new Vector2(660, 900), art, "Daily reward", titleColor: art.Button);
+        var panel = PanelKit.Build("DailyRewardPanel", front, centre, new Vector2(660, 920), art, "Daily reward", titleColor: art.Button);
         panel.title!.Localized();
         panel.GameObject.SetActive(false);
         var daily = panel.AddComponent<DailyRewardController>();

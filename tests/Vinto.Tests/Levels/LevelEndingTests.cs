@@ -59,6 +59,20 @@ public class LevelEndingTests
         Assert.False(game.Gm.BoosterView.boosterBuyPanel!.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void The_board_under_the_prize_is_shaded_once_whichever_of_the_safe_and_the_panel_comes_first()
+    {
+        using var game = new LevelsGame();
+        var ending = game.Gm.Ending;
+        ending.OpenPrizePanel([]);
+        Assert.True(ending.levelEndingPrizeCover!.Color.A >= 0.5f, "the panel alone shades the board");
+        game.Gm.StartSafeOpeningAnimation();
+        game.Headless.Step();
+        Assert.Equal(0, ending.levelEndingPrizeCover.Color.A);
+        game.Gm.CloseSafeOpeningAnimation();
+        Assert.True(ending.levelEndingPrizeCover.Color.A >= 0.5f, "with the safe gone the panel shades the board");
+    }
+
     private static Button? FindShown(Transform at, string name)
     {
         if (!at.GameObject.ActiveSelf) return null;

@@ -141,9 +141,9 @@ public sealed partial class LocalizationTests
         // A click beside the open list closes it and reaches nothing under its shade.
         game.Click("LanguagesDropdown");
         Assert.True(dropdown.IsOpen);
-        game.Click("CreditsButton");
+        game.Click("TermsButton");
         Assert.False(dropdown.IsOpen);
-        Assert.False(game.IsShown("CreditsPanel"));
+        Assert.False(Vinto.App.Documents.DocumentReader.Of(game.Host).IsOpen);
 
         game.Click("LanguagesDropdown");
         game.Click("Option6");

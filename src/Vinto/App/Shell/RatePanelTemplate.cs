@@ -21,7 +21,8 @@ public static class RatePanelTemplate
         PanelKeys.On(overlay.GameObject, controller.CancelClicked);
         controller.filledStar = art.StarIcon;
         controller.emptyStar = ShellArt.EmptyStar;
-        var card = PanelKit.Build("Card", overlay.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 560), art, "Enjoying Vinto?");
+        // Over the board in a mode; on the main menu its top covers the logo whole and its bottom the Levels row.
+        var card = PanelKit.Build("Card", overlay.Transform, BoardLayout.BoardCentre + new Vector2(0, 25), new Vector2(PanelKit.Width, 610), art, "Enjoying Vinto?");
         centre = card.Centre;
         card.title!.Localized();
         UiKit.Label("Hint", card.Transform, centre + new Vector2(0, 140), new Vector2(PanelKit.RowSize(card).X, 40), "Pick the stars to rate the game.", TypeScale.Body, art.PanelText.WithAlpha(0.75f)).Localized();

@@ -26,6 +26,7 @@ public sealed class LevelEnding
     public IEnumerator OpenSafe()
     {
         safeOpeningAnimation?.SetActive(true);
+        ShadePrizeCover();
         return PlayOpening(safeOpeningAnimation);
     }
 
