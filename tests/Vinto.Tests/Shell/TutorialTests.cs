@@ -146,6 +146,23 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_info_panel_waits_its_time_from_the_players_last_input()
+    {
+        using var game = FirstGame();
+        PlayTheFourSteps(game);
+        game.Headless.StepSeconds(1.7f);
+        var info = game.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>()!;
+        game.Headless.StepSeconds(ClassicTutorialKit.StartingPanelWaitSeconds - 3);
+        game.Headless.PointerMoveTo(new System.Numerics.Vector2(100, 100));
+        game.Headless.StepSeconds(ClassicTutorialKit.StartingPanelWaitSeconds - 3);
+        Assert.False(info.IsDestroyed, "the panel went while the player was using it");
+
+        game.Headless.StepSeconds(4);
+        Assert.True(info.IsDestroyed);
+        Assert.False(GameManager.instance!.isTutorialMode);
+    }
+
+    [Fact]
     public void The_info_panels_button_starts_a_fresh_Classic_game_at_once()
     {
         using var game = FirstGame();

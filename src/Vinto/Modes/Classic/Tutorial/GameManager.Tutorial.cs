@@ -88,10 +88,10 @@ public sealed partial class GameManager
         Log.Debug("ShowStartPanelAfterTutorial-4");
         var panel = startingPanelTemplate?.Instantiate(gamePlayPanel?.Transform);
         GlobalRankDisplay?.SetActive(true);
-        // The panel stays to be read: its button, or its own wait, starts the next game first. Only without a panel
-        // does the tutorial leave for the main menu after the short closing wait.
-        var readingSeconds = panel?.GetComponent<StartingInfoPanelController>()?.waitForSeconds ?? 0;
-        yield return Wait.Seconds(readingSeconds + tutorialClosingSeconds);
+        // The panel stays to be read: its button, or its own wait (which runs from the player's last input), starts
+        // the next game first. Only without a panel does the tutorial leave for the main menu after the short wait.
+        if (panel is not null) yield break;
+        yield return Wait.Seconds(tutorialClosingSeconds);
         Host.Services.Get<IModeExits>().LeaveMode(Host);
         DeleteSavedGameFile();
     }

@@ -3,7 +3,7 @@ using Vinto.Engine;
 
 namespace Vinto.Modes.Classic;
 
-/// <summary>The panel after the tutorial: its button, or the end of its wait, starts a fresh Classic game.</summary>
+/// <summary>The panel after the tutorial: its button, or the end of its wait without input, starts a fresh Classic game.</summary>
 public sealed class StartingInfoPanelController : Component
 {
     public int waitForSeconds = 5;
@@ -17,9 +17,17 @@ public sealed class StartingInfoPanelController : Component
         Destroy(GameObject);
     }
 
+    /// <summary>The wait runs from the player's last input, so that the panel never goes while it is being used.</summary>
     private IEnumerator RestartAfterWait()
     {
-        yield return Wait.Seconds(waitForSeconds);
+        var shownAt = Time.UnscaledTime;
+        while (true)
+        {
+            var quietSince = Math.Max(shownAt, Host.Frames.LastInputAt);
+            var left = waitForSeconds - (Time.UnscaledTime - quietSince);
+            if (left <= 0) break;
+            yield return Wait.UnscaledSeconds((float)left);
+        }
         RestartClicked();
     }
 }
