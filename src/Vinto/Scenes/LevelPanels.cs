@@ -21,12 +21,13 @@ public static class LevelPanels
         BuildRankBadge(root, gm, boosters, art);
 
         var levelUp = UiKit.Box("LevelUpPanel", root, centre, BoardLayout.Canvas, art.Overlay);
-        var card = PanelKit.Build("Card", levelUp.Transform, centre, new Vector2(PanelKit.Width, 460), art);
-        var star = UiKit.Box("Star", card.Transform, centre + new Vector2(0, 150), new Vector2(110), Color.White, 0, art.StarIcon);
+        // Tall enough that the new level's number keeps clear of the OK button.
+        var card = PanelKit.Build("Card", levelUp.Transform, centre, new Vector2(PanelKit.Width, 500), art);
+        var star = UiKit.Box("Star", card.Transform, centre + new Vector2(0, 165), new Vector2(110), Color.White, 0, art.StarIcon);
         star.PreserveAspect = true;
-        view.levelUpPanelText = UiKit.Label("Praise", card.Transform, centre + new Vector2(0, 50), new Vector2(PanelKit.RowSize(card).X, 70), "", TypeScale.Title, art.Button);
-        UiKit.Label("Caption", card.Transform, centre - new Vector2(0, 20), new Vector2(480, 40), "LEVEL", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
-        view.levelUpPanelNewLevelText = UiKit.Label("NewLevel", card.Transform, centre - new Vector2(0, 80), new Vector2(480, 80), "", TypeScale.TileNumber, art.PanelText);
+        view.levelUpPanelText = UiKit.Label("Praise", card.Transform, centre + new Vector2(0, 65), new Vector2(PanelKit.RowSize(card).X, 70), "", TypeScale.Title, art.Button);
+        UiKit.Label("Caption", card.Transform, centre - new Vector2(0, 5), new Vector2(480, 40), "LEVEL", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        view.levelUpPanelNewLevelText = UiKit.Label("NewLevel", card.Transform, centre - new Vector2(0, 65), new Vector2(480, 80), "", TypeScale.TileNumber, art.PanelText);
         PanelKit.Button(card, "Ok", PanelKit.LastRow(card), "OK", art, gm.ButtonLevelUpPanelOk);
         view.levelUpPanel = levelUp.GameObject;
         PanelKeys.On(levelUp.GameObject, gm.ButtonLevelUpPanelOk);

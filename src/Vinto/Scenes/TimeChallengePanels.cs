@@ -50,7 +50,7 @@ public static class TimeChallengePanels
     /// <summary>The seconds a level-up adds, on the level-up card.</summary>
     public static void AddExtraTime(Transform levelUpCard, TCMGameManager tcm, SceneArt art)
     {
-        var at = BoardLayout.CanvasCentre + new Vector2(175, -80);
+        var at = BoardLayout.CanvasCentre + new Vector2(175, -65);
         TimeChallengeHud.Hourglass(levelUpCard, at - new Vector2(50, 0), 44);
         tcm.levelUpExtraTimeText = UiKit.Label("ExtraTime", levelUpCard, at + new Vector2(14, 0), new Vector2(90, 50), "", TypeScale.Heading, art.Button);
     }

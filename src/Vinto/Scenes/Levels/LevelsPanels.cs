@@ -13,11 +13,11 @@ public static class LevelsPanels
     public static void BuildPrizePanel(Transform root, ALMGameManager almgm, SceneArt art)
     {
         // Between the open safe above and the next tiles below, over the board.
-        var at = new Vector2(360, 520);
+        var at = new Vector2(360, 510);
         // A cover over the whole canvas keeps the next level's board and bars out of reach while the prize waits,
         // also once a closed double-prize video has taken the safe away; then it shades the board itself.
         var cover = UiKit.Box("LevelEndingPrizePanel", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, Color.Clear);
-        var card = PanelKit.Build("Card", cover.Transform, at, new Vector2(PanelKit.Width, 320), art, "LEVEL COMPLETE!", titleColor: art.Button);
+        var card = PanelKit.Build("Card", cover.Transform, at, new Vector2(PanelKit.Width, 340), art, "LEVEL COMPLETE!", titleColor: art.Button);
         var message = PanelKit.BodyTop(card) - 18;
         UiKit.Label("Message", card.Transform, new Vector2(at.X, message), new Vector2(PanelKit.RowSize(card).X, 36), "The safe is open. Your prize:", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
         var prize = message - 62;
