@@ -4,8 +4,6 @@ namespace Vinto.Engine.Raylib;
 
 public sealed partial class RaylibWindowHost
 {
-    /// <summary>Longer frames (a stall, a debugger) are counted as this long, so nothing jumps.</summary>
-    public const float MaxFrameTime = 0.1f;
     private const float ResumeFrameTime = 1f / 60;
 
     /// <summary>
@@ -84,7 +82,7 @@ public sealed partial class RaylibWindowHost
             var began = trace is null ? 0 : FrameTrace.Now;
             var draw = !onDemand || frames == 0 || resumed || wokenByEvent || host.Frames.NextFrameMustDraw;
             // After a wait nothing was moving, so the whole time waited passes at once (a hint's idle time, a timer).
-            var delta = resumed ? ResumeFrameTime : waited ? elapsed : Math.Clamp(elapsed, 0f, MaxFrameTime);
+            var delta = resumed ? ResumeFrameTime : waited ? elapsed : Math.Clamp(elapsed, 0f, FrameClock.LongestRunningFrame);
             picture.Forward = draw;
             if (draw)
             {

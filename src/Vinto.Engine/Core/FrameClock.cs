@@ -3,6 +3,12 @@ namespace Vinto.Engine;
 /// <summary>The host's clock. Advanced once per frame by the host; scaled values follow <see cref="TimeScale"/>.</summary>
 public sealed class FrameClock
 {
+    /// <summary>
+    /// The longest frame a running window loop gives: a longer one (a stall, a debugger) is counted as this long, so
+    /// nothing jumps. Only the frame after an idle wait, which covers all the time waited, is longer.
+    /// </summary>
+    public const float LongestRunningFrame = 0.1f;
+
     /// <summary>Scaled seconds of the current frame.</summary>
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }

@@ -148,12 +148,8 @@ public sealed class MainMenuTests
     {
         using var game = InMenu();
         var button = game.Find("AchievementsButton").GetComponent<Vinto.Engine.Button>()!;
-        var at = button.Transform.Position;
-        game.Headless.PointerMoveTo(new System.Numerics.Vector2(at.X, at.Y));
-        game.Headless.PointerDown();
-        game.Headless.Step();
-        game.Headless.PointerUp();
-        game.Headless.Step();
+        // The click leaves the pointer resting on the button.
+        game.Click("AchievementsButton");
         var screen = GameCenterController.instance!.achievementsScreen!;
         Assert.True(screen.IsOpen);
         game.Headless.StepOnDemand(3);

@@ -138,8 +138,6 @@ public sealed partial class TCMGameManager
 
     private bool _clockHeldForHelp;
     private bool _ranAtLastTick;
-    /// <summary>The longest frame a running window gives (it cuts longer ones); a longer one followed an idle wait.</summary>
-    private const float LongestPlayFrame = 0.1f;
 
     /// <summary>The clock stops while the booster explanations are read and runs on when they close.</summary>
     public override void OnBoosterHelpShown(bool shown)
@@ -163,7 +161,7 @@ public sealed partial class TCMGameManager
             Host.Frames.Request(this);
             // A clock set running in this frame counts this frame only when it is one of play: the frame after an
             // idle wait behind a panel covers all the time waited, which the stopped clock must not lose.
-            if (_ranAtLastTick || Time.DeltaTime <= LongestPlayFrame) currentTime -= Time.DeltaTime;
+            if (_ranAtLastTick || Time.DeltaTime <= FrameClock.LongestRunningFrame) currentTime -= Time.DeltaTime;
             if (currentTime <= 0)
             {
                 timerActive = false;
