@@ -3,9 +3,10 @@
 # many rectangles and texts), on one virtual display: the time from launch to the first presented frame, the peak
 # resident memory over 600 frames, and the CPU time per frame (the wall time per frame is capped at the display rate
 # in both). Prints each figure and its ratio to the floor; each is the median of the runs, which alternate between the
-# two programs. Then the idle figures: the game left standing for 10 s on four screens (a settled Classic board, the
-# main menu, its settings panel, a Time challenge paused behind its pause panel) with the CPU time of all its
-# threads from /proc and the frames it drew (from its frame trace), against the floor, which draws every frame; what
+# two programs. Then the idle figures: the game left standing for 10 s on five screens (a settled Classic board, the
+# main menu, its settings panel, a Time challenge paused behind its pause panel, a minimised window) with the CPU
+# time and the context switches (wake-ups) of all its threads from /proc, the threads it keeps, and the frames it
+# drew (from its frame trace), against the floor, which draws every frame; what
 # woke the game; and the time from a pointer move (xdotool) to the frame that showed it.
 # The launch is also measured through the README's run command (scripts/run.sh's build, started as it starts it).
 # Usage: bench/process.sh [runs] [folder] (default 5 runs). With a folder, every game run starts from a copy of it
@@ -88,6 +89,20 @@ idle_folder() {
 }
 # CPU ticks of a process and all its threads (user + system) from /proc.
 ticks() { awk '{ print $14 + $15 }' "/proc/$1/stat"; }
+# Each thread of a process with its context switches (voluntary and not): "tid switches" lines, sorted.
+thread_switches() {
+    local task
+    for task in /proc/"$1"/task/*; do
+        awk -v t="${task##*/}" '/ctxt_switches/ { s += $2 } END { if (NR) print t, s }' "$task/status" 2>/dev/null
+    done | sort
+}
+# The wake-ups between two samples of thread_switches: the switches of the threads alive in both.
+wakeups() { join "$1" "$2" | awk '{ s += $3 - $2 } END { print s + 0 }'; }
+# The threads of a process by name, "count name" (a name is what the thread set, or the program's own).
+thread_names() {
+    local task
+    for task in /proc/"$1"/task/*; do tr ' ' _ <"$task/comm"; done | sed 's/-[0-9]*$/-N/' | sort | uniq -c | awk '{ printf "%s %s, ", $1, $2 }' | sed 's/, $//'
+}
 # Clicks a canvas point (720x1280, y up) of the program's window, as the letterboxed game maps it.
 click_canvas() {
     local window geometry
@@ -99,8 +114,9 @@ click_canvas() {
     # Held for a while: raylib reads the button once per event poll, so a press and release in one poll are lost.
     xdotool mousemove --window "$window" "$x" "$y" mousedown 1 sleep 0.2 mouseup 1
 }
-# One idle run of the game on a screen: "cpu-percent frames-drawn" over 10 s, after it has come to rest; with
-# "latency" also the pointer moves afterwards. The trace is kept in $out/trace-SCREEN.
+# One idle run of the game on a screen: "cpu-percent frames-drawn wake-ups threads" over 10 s, after it has come to
+# rest (wake-ups: the context switches of all its threads); with "latency" also the pointer moves afterwards. The
+# trace is kept in $out/trace-SCREEN, the threads' names in $out/threads-SCREEN.
 idle_game() {
     local screen=$1 pid start t0 t1 args=()
     idle_folder
@@ -116,11 +132,15 @@ idle_game() {
     # The settings button of the main menu opens its panel.
     sleep 4
     if [ "$screen" = settings ]; then click_canvas "$pid" 64 1205; fi
+    if [ "$screen" = minimised ]; then xdotool windowminimize "$(xdotool search --onlyvisible --pid "$pid" | head -1)"; fi
     sleep 6
     start=$(date +%s%3N)
     t0=$(ticks "$pid")
+    thread_switches "$pid" >"$out/switches0"
     sleep 10
     t1=$(ticks "$pid")
+    thread_switches "$pid" >"$out/switches1"
+    thread_names "$pid" >"$out/threads-$screen"
     local end
     end=$(date +%s%3N)
     if [ "${2:-}" = latency ]; then
@@ -135,9 +155,9 @@ idle_game() {
     fi
     kill -TERM "$pid"
     wait "$pid" || true
-    awk -v s="$start" -v e="$end" -v t="$((t1 - t0))" -v hz="$(getconf CLK_TCK)" '
+    awk -v s="$start" -v e="$end" -v t="$((t1 - t0))" -v hz="$(getconf CLK_TCK)" -v w="$(wakeups "$out/switches0" "$out/switches1")" -v n_threads="$(wc -l <"$out/switches1")" '
         $1 >= s && $1 < e && $3 == "drawn" { n++ }
-        END { printf "%.2f %d\n", t / hz / 10 * 100, n }' "$out/trace-$screen"
+        END { printf "%.2f %d %d %d\n", t / hz / 10 * 100, n, w, n_threads }' "$out/trace-$screen"
     awk -v s="$start" -v e="$end" '$1 >= s && $1 < e { $1 = ""; $2 = ""; $4 = ""; print }' "$out/trace-$screen" | sort | uniq -c >"$out/woke-$screen"
 }
 # The floor over the same 10 s: it draws every frame.
@@ -175,7 +195,7 @@ awk -v gw="$gw" -v fw="$fw" -v gs="$gs" -v fs="$fs" -v rs="$rs" -v gm="$gm" -v f
 
 idle_runs=$(( runs < 3 ? runs : 3 ))
 for _ in $(seq "$idle_runs"); do
-    for screen in classic menu settings time; do
+    for screen in classic menu settings time minimised; do
         echo "$screen $(idle_game "$screen" "$([ "$screen" = classic ] && echo latency)")"
     done
     echo "floor $(idle_floor)"
@@ -184,11 +204,14 @@ idle_median() {
     awk -v p="$1" -v c="$2" '$1 == p { print $c }' "$out/idle-runs" | sort -n | awk -v n="$idle_runs" 'NR == int((n + 1) / 2)'
 }
 floor_cpu=$(idle_median floor 2)
-for screen in classic menu settings time; do
-    printf 'idle 10 s, %-8s: game %s %% of a core, %s frames drawn; floor %s %% (600 frames) (target <= 1 %%, 0 frames)\n' \
-        "$screen" "$(idle_median "$screen" 2)" "$(idle_median "$screen" 3)" "$floor_cpu"
+for screen in classic menu settings time minimised; do
+    printf 'idle 10 s, %-9s: game %s %% of a core, %s frames drawn, %s wake-ups (all threads), %s threads; floor %s %% (600 frames) (target <= 1 %%, 0 frames, 10 wake-ups)\n' \
+        "$screen" "$(idle_median "$screen" 2)" "$(idle_median "$screen" 3)" "$(idle_median "$screen" 4)" "$(idle_median "$screen" 5)" "$floor_cpu"
 done
-for screen in classic menu settings time; do
+for screen in classic minimised; do
+    echo "threads at idle on $screen: $(cat "$out/threads-$screen")"
+done
+for screen in classic menu settings time minimised; do
     echo "what ran during the last idle 10 s on $screen (count, drawn or looked, why):"
     sed 's/^/    /' "$out/woke-$screen"
     [ -s "$out/woke-$screen" ] || echo "    nothing"

@@ -5,8 +5,9 @@ namespace Vinto.Engine.Raylib;
 
 /// <summary>
 /// Waits for the X server to send the window something (input, a resize, the focus), without polling: the socket of
-/// raylib's own X connection is found by its peer's address and waited on with poll(2). Where there is none (Wayland,
-/// Windows, macOS, a socket not found) <see cref="Find"/> returns null and the loop sleeps in short slices instead.
+/// raylib's own X connection is found by its peer's address and waited on with poll(2), together with the loop's wake
+/// signal. Where there is none (Wayland, Windows, macOS, a socket not found) <see cref="Find"/> returns null and the
+/// loop sleeps in short slices instead.
 /// </summary>
 internal sealed partial class DisplayConnection
 {
@@ -41,12 +42,19 @@ internal sealed partial class DisplayConnection
         return null;
     }
 
-    /// <summary>Waits until the server sent something or the time is up; returns whether data came.</summary>
-    public bool Wait(TimeSpan timeout)
+    /// <summary>
+    /// Waits until the server sent something, or one of the other descriptors (a wake signal, a second X connection)
+    /// is readable, or the time is up (infinity: no time-out). Returns whether this connection brought data.
+    /// </summary>
+    public unsafe bool Wait(double seconds, int wakeDescriptor, int otherDescriptor)
     {
-        var poll = new PollFd { Fd = _fd, Events = PollIn };
-        var ms = (int)Math.Clamp(Math.Ceiling(timeout.TotalMilliseconds), 0, int.MaxValue);
-        return Poll(ref poll, 1, ms) > 0 && (poll.Returned & PollIn) != 0;
+        var fds = stackalloc PollFd[3];
+        var count = 0;
+        fds[count++] = new PollFd { Fd = _fd, Events = PollIn };
+        if (wakeDescriptor >= 0) fds[count++] = new PollFd { Fd = wakeDescriptor, Events = PollIn };
+        if (otherDescriptor >= 0) fds[count++] = new PollFd { Fd = otherDescriptor, Events = PollIn };
+        var ms = double.IsPositiveInfinity(seconds) ? -1 : (int)Math.Clamp(Math.Ceiling(seconds * 1000), 0, int.MaxValue);
+        return Poll(fds, (nuint)count, ms) > 0 && (fds[0].Returned & PollIn) != 0;
     }
 
     private static unsafe string? PeerPath(int fd)
@@ -71,7 +79,7 @@ internal sealed partial class DisplayConnection
     }
 
     [LibraryImport("libc", EntryPoint = "poll")]
-    private static partial int Poll(ref PollFd fds, nuint count, int timeoutMs);
+    private static unsafe partial int Poll(PollFd* fds, nuint count, int timeoutMs);
 
     [LibraryImport("libc", EntryPoint = "getpeername")]
     private static unsafe partial int GetPeerName(int fd, byte* address, ref uint length);

@@ -6,13 +6,21 @@ namespace Vinto.Engine.Raylib;
 
 /// <summary>
 /// The mouse (left button; the right one cancels a drag) in canvas coordinates and the keys the game listens to. Key presses come from raylib's
-/// queue, so a tap shorter than a frame is not lost. Keys are physical positions on a US layout.
+/// queue, so a tap shorter than a frame is not lost. A click whose press and release reached raylib in one event poll
+/// (a touchpad's tap) is seen in the server's own counts (<see cref="Clicks"/>) and given to the game as a press
+/// where the pointer is, released in the frame after. Keys are physical positions on a US layout.
 /// </summary>
 public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly List<Key> _waitingKeys = [];
     private Vector2 _lastPointer = canvasSize / 2;
+    private bool _clickWaiting;
+    private bool _secondaryClickWaiting;
+    private bool _clickToRelease;
+
+    /// <summary>The server's counts of button presses and releases, where the X server gives them.</summary>
+    internal RawClicks? Clicks { get; set; }
 
     /// <summary>
     /// Looks at what raylib's last event poll brought while the game waited for its next frame: returns whether the
@@ -20,8 +28,9 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
     /// </summary>
     public bool TakeWaitingEvents()
     {
+        MatchClicks();
         // Keys taken by an earlier look and not yet given to a frame still count.
-        var any = _waitingKeys.Count > 0 || GetMouseDelta() != Vector2.Zero || GetMouseWheelMove() != 0f;
+        var any = _waitingKeys.Count > 0 || _clickWaiting || _secondaryClickWaiting || GetMouseDelta() != Vector2.Zero || GetMouseWheelMove() != 0f;
         foreach (var button in Buttons)
             any |= IsMouseButtonPressed(button) || IsMouseButtonReleased(button);
         var (alt, shift) = Modifiers();
@@ -47,10 +56,25 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         if (!viewport.IsEmpty)
             _lastPointer = viewport.ToCanvas(GetMousePosition());
         state.PointerPosition = _lastPointer;
+        MatchClicks();
         state.PointerDown = IsMouseButtonDown(MouseButton.Left);
         state.PointerPressedThisFrame = IsMouseButtonPressed(MouseButton.Left);
         state.PointerReleasedThisFrame = IsMouseButtonReleased(MouseButton.Left);
-        state.SecondaryPressedThisFrame = IsMouseButtonPressed(MouseButton.Right);
+        if (_clickToRelease)
+        {
+            _clickToRelease = false;
+            state.PointerReleasedThisFrame = true;
+            state.PointerDown = false;
+        }
+        else if (_clickWaiting)
+        {
+            _clickWaiting = false;
+            _clickToRelease = true;
+            state.PointerPressedThisFrame = true;
+            state.PointerDown = true;
+        }
+        state.SecondaryPressedThisFrame = IsMouseButtonPressed(MouseButton.Right) || _secondaryClickWaiting;
+        _secondaryClickWaiting = false;
         state.ScrollDelta = GetMouseWheelMove();
 
         var (alt, shift) = Modifiers();
@@ -60,6 +84,32 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         foreach (var key in Repeating)
             if (IsKeyPressedRepeat(key) && Map(key, alt, shift) is { } mapped)
                 state.Press(mapped);
+    }
+
+    /// <summary>
+    /// Compares raylib's last poll with the server's counts: a whole click (a press, then a release) that raylib did
+    /// not see as a change of the button, made while the pointer was over the window, waits for the next frame.
+    /// Looked at once per poll or more; the counts are taken when matched, so a click is given once.
+    /// </summary>
+    private void MatchClicks()
+    {
+        if (Clicks is not { } clicks) return;
+        clicks.Read();
+        _clickWaiting |= Match(ref clicks.Left, MouseButton.Left);
+        _secondaryClickWaiting |= Match(ref clicks.Right, MouseButton.Right);
+    }
+
+    private static bool Match(ref RawClicks.ButtonCounts counts, MouseButton button)
+    {
+        // raylib saw this button change or held: its own events count. A press away from the window is not the game's.
+        if (IsMouseButtonPressed(button) || IsMouseButtonReleased(button) || IsMouseButtonDown(button) || !IsCursorOnScreen())
+        {
+            counts.Clear();
+            return false;
+        }
+        if (!counts.WholeClick) return false;
+        counts.Clear();
+        return true;
     }
 
     private static (bool Alt, bool Shift) Modifiers() =>

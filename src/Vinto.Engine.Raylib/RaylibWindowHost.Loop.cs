@@ -24,6 +24,8 @@ public sealed partial class RaylibWindowHost
         var renderer = host.Renderer;
         host.Renderer = picture;
         host.Frames.RequestedFromAnotherThread += _wake.Set;
+        // The window's own connection is looked for before the clicks' connection to the same server is opened.
+        if (Connection() is not null) Input.Clicks ??= RawClicks.Open(_log);
         Capture.Host = host;
         try
         {
@@ -81,12 +83,14 @@ public sealed partial class RaylibWindowHost
             var reason = host.Frames.Reason;
             var began = trace is null ? 0 : FrameTrace.Now;
             var draw = !onDemand || frames == 0 || resumed || wokenByEvent || host.Frames.NextFrameMustDraw;
-            // After a wait nothing was moving, so the whole time waited passes at once (a hint's idle time, a timer).
+            // After a wait nothing was moving, so the whole time waited passes at once (a hint's idle time, a timer);
+            // input that ended the wait then runs from its own moment.
             var delta = resumed ? ResumeFrameTime : waited ? elapsed : Math.Clamp(elapsed, 0f, FrameClock.LongestRunningFrame);
+            var afterWaitByInput = waited && wokenByEvent && !resumed;
             picture.Forward = draw;
             if (draw)
             {
-                RunFrame(host, delta);
+                RunFrame(host, delta, afterWaitByInput);
                 shown = picture.Value;
                 _lastDrawnAt = _clock.Elapsed.TotalSeconds;
             }
@@ -123,12 +127,13 @@ public sealed partial class RaylibWindowHost
         return new RunResult(end, frames, screenshot);
     }
 
-    private void RunFrame(GameHost host, float deltaSeconds)
+    private void RunFrame(GameHost host, float deltaSeconds, bool afterWaitByInput)
     {
         BeginDrawing();
         try
         {
-            host.RunFrame(deltaSeconds);
+            if (afterWaitByInput) host.RunFrameAfterWait(deltaSeconds, ResumeFrameTime);
+            else host.RunFrame(deltaSeconds);
             Audio.Update();
         }
         finally

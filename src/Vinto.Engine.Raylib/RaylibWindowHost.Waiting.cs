@@ -11,26 +11,22 @@ public sealed partial class RaylibWindowHost
     /// woken from another thread, so the wait is a sleep between event polls.
     /// </summary>
     private const double WaitSliceSeconds = 0.008;
-    /// <summary>
-    /// The longest wait on the X connection before the loop looks again: for what does not come through it (a quit
-    /// signal, a request from another thread).
-    /// </summary>
-    private const double ConnectionSliceSeconds = 0.1;
     private const double DisplayFrameSeconds = 1.0 / 60;
     private const double ExposeQuietSeconds = 0.25;
-    /// <summary>How often a paused window looks at its events.</summary>
+    /// <summary>How often a paused window looks at its events without its X connection.</summary>
     private const double PausedSliceSeconds = 0.05;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private DisplayConnection? _connection;
     private bool _connectionLookedFor;
     private double _lastDrawnAt;
-    /// <summary>Set by a request from another thread (a posted completion), so a wait without the X connection ends at once.</summary>
-    private readonly ManualResetEventSlim _wake = new(false);
+    /// <summary>Set by a request from another thread (a posted completion, a quit signal): a sleeping loop wakes at once.</summary>
+    private readonly WakeSignal _wake = new();
 
     /// <summary>
     /// Sleeps until the game needs its next frame (see <see cref="FrameDemand"/>): until its due time, or until an
     /// event comes (input, a resize, the focus, the window's close, a quit signal, a request from another thread).
+    /// With the X connection nothing polls on a timer: with no due time the loop sleeps until an event.
     /// A frame that was not drawn was not paced by the display either, so the next one comes a display frame after
     /// it at the earliest. Returns what woke the loop, whether that was an event (then the next frame is drawn), and
     /// whether the game was idle (then the next frame covers the whole time waited).
@@ -45,10 +41,7 @@ public sealed partial class RaylibWindowHost
             if (WindowEvent(host, activity) is { } woken) return (woken, true, idle);
             var left = until - _clock.Elapsed.TotalSeconds;
             if (left <= 0) return (idle ? host.Frames.Reason : null, false, idle);
-            var sent = false;
-            if (Connection() is { } connection) sent = connection.Wait(TimeSpan.FromSeconds(Math.Min(left, ConnectionSliceSeconds)));
-            else _wake.Wait(TimeSpan.FromSeconds(Math.Min(left, WaitSliceSeconds)));
-            _wake.Reset();
+            var sent = Sleep(left, WaitSliceSeconds);
             PollInputEvents();
             // Looked at once per poll: a second look would find the key queue already taken and miss the key.
             if (WindowEvent(host, activity) is { } polled) return (polled, true, idle);
@@ -57,6 +50,23 @@ public sealed partial class RaylibWindowHost
             if (sent && _clock.Elapsed.TotalSeconds - _lastDrawnAt > ExposeQuietSeconds)
                 return ("window", true, idle);
         }
+    }
+
+    /// <summary>
+    /// Sleeps up to the seconds (infinity: until woken) on the window's X connection, the raw clicks' connection and
+    /// the wake signal; without the X connection, for a slice at most. Returns whether the window's connection brought data.
+    /// </summary>
+    private bool Sleep(double seconds, double slice)
+    {
+        bool sent;
+        if (Connection() is { } connection) sent = connection.Wait(seconds, _wake.Descriptor, Input.Clicks?.Descriptor ?? -1);
+        else
+        {
+            _wake.Wait(TimeSpan.FromSeconds(Math.Min(seconds, slice)));
+            sent = false;
+        }
+        _wake.Reset();
+        return sent;
     }
 
     private DisplayConnection? Connection()
@@ -79,8 +89,9 @@ public sealed partial class RaylibWindowHost
     }
 
     /// <summary>
-    /// A paused window runs no frames; it looks at its events now and then, and draws the scene as it stands only
-    /// when its picture may be gone: when the pause began and when the window was resized.
+    /// A paused window runs no frames; it sleeps until an event or a wake signal (in slices without the X
+    /// connection), and draws the scene as it stands only when its picture may be gone: when the pause began and when
+    /// the window was resized.
     /// </summary>
     private void WaitWhilePaused(GameHost host, WindowActivity activity, bool pauseBegan)
     {
@@ -89,9 +100,10 @@ public sealed partial class RaylibWindowHost
             ShowPausedScene(host);
             return;
         }
-        _wake.Wait(TimeSpan.FromSeconds(PausedSliceSeconds));
-        _wake.Reset();
+        if (!host.QuitRequested) Sleep(double.PositiveInfinity, PausedSliceSeconds);
         PollInputEvents();
+        // Clicks while paused are not the game's.
+        Input.Clicks?.Forget();
         if (!activity.Minimised && IsWindowResized()) ShowPausedScene(host);
     }
 }

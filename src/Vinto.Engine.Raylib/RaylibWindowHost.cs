@@ -93,6 +93,7 @@ public sealed partial class RaylibWindowHost : IDisposable
         (Audio as IDisposable)?.Dispose();
         Renderer.Dispose();
         _wake.Dispose();
+        Input.Clicks?.Dispose();
         CloseWindow();
         _log.Info("Window closed");
     }

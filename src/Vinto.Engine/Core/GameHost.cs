@@ -135,17 +135,37 @@ public sealed class GameHost
     public void RunFrame(float deltaSeconds)
     {
         MakeCurrent();
+        RunSteps(deltaSeconds, readInput: true, draw: true);
+    }
+
+    /// <summary>
+    /// Runs the frame that ends an idle wait woken by input. The time waited goes first to what fell due while
+    /// waiting (clocks, timers, delayed calls), in steps that read no input and draw nothing; the input then runs in
+    /// a step of <paramref name="inputFrameSeconds"/>, so what it starts (a slide, a flight, a grow) runs from the
+    /// moment of that input instead of jumping to the end of the wait.
+    /// </summary>
+    public void RunFrameAfterWait(float waitedSeconds, float inputFrameSeconds)
+    {
+        MakeCurrent();
+        var inputStep = Math.Clamp(inputFrameSeconds, 0f, Math.Max(0f, waitedSeconds));
+        var catchUp = waitedSeconds - inputStep;
+        if (catchUp > 0f) RunSteps(catchUp, readInput: false, draw: false);
+        RunSteps(inputStep, readInput: true, draw: true);
+    }
+
+    private void RunSteps(float deltaSeconds, bool readInput, bool draw)
+    {
         var scaled = Math.Max(0f, deltaSeconds) * Time.TimeScale;
         var steps = Time.TimeScale > 1f && scaled > MaxStepSeconds ? Math.Min(MaxStepsPerFrame, (int)MathF.Ceiling(scaled / MaxStepSeconds)) : 1;
         for (var step = 1; step <= steps; step++)
-            RunStep(deltaSeconds / steps, firstStep: step == 1, lastStep: step == steps);
+            RunStep(deltaSeconds / steps, readInput: readInput && step == 1, draw: draw && step == steps);
     }
 
     /// <summary>The longest stretch of game time one step of the frame loop covers.</summary>
     public const float MaxStepSeconds = 1f / 30f;
     private const int MaxStepsPerFrame = 240;
 
-    private void RunStep(float deltaSeconds, bool firstStep, bool lastStep)
+    private void RunStep(float deltaSeconds, bool readInput, bool draw)
     {
         Time.Advance(deltaSeconds);
         Frames.BeginFrame();
@@ -153,14 +173,14 @@ public sealed class GameHost
         Files.ReportFailures();
         Input.BeginFrame();
         // The frame's input is read once, by its first step.
-        if (firstStep) InputSource?.Poll(Input);
+        if (readInput) InputSource?.Poll(Input);
         Events.Process(Input);
         var started = RunStartAndUpdate();
         Tasks.RunUpdatePhase();
         ShowCursor();
         Tweens.Update(Time);
         ApplyLayout();
-        if (lastStep && Renderer is not null)
+        if (draw && Renderer is not null)
             SceneRenderer.Draw(this, Renderer);
         Tasks.RunEndOfFramePhase();
         var loaded = Scenes.ApplyPendingLoad();
@@ -190,8 +210,12 @@ public sealed class GameHost
         Files.WaitIdle();
     }
 
-    /// <summary>Asks the program to quit after the current frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the program to quit after the current frame; safe on any thread (a signal), and wakes a sleeping loop.</summary>
+    public void RequestQuit()
+    {
+        QuitRequested = true;
+        Frames.RequestFromAnyThread();
+    }
 
     internal void Register(Component component)
     {

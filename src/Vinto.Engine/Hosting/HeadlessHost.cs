@@ -76,7 +76,8 @@ public sealed class HeadlessHost
     /// <summary>
     /// Lets the seconds pass the way a window's loop does: a frame runs when the host needs one (see
     /// <see cref="FrameDemand"/>) or when scripted input is waiting, at least <see cref="FrameTime"/> after the last;
-    /// while nothing is needed, time passes without frames and the next one covers the time waited. Frames that need
+    /// while nothing is needed, time passes without frames and the next one covers the time waited (input that ends the
+    /// wait runs in a frame of its own after it, see <see cref="GameHost.RunFrameAfterWait"/>). Frames that need
     /// not be drawn are drawn only when their picture changed. Returns the frames a window would have drawn;
     /// <see cref="FramesRun"/> counts them all.
     /// </summary>
@@ -103,7 +104,8 @@ public sealed class HeadlessHost
                 elapsed += frameAt - _waitedWithoutFrame;
                 _waitedWithoutFrame = 0;
                 picture.Forward = input || Host.Frames.NextFrameMustDraw;
-                RunFrameOf((float)frameAt);
+                // Input after a wait starts its frame at the input, as a window's loop runs it.
+                RunFrameOf((float)frameAt, input ? FrameTime : null);
                 FramesRun++;
                 if (picture.Forward)
                 {
@@ -125,9 +127,10 @@ public sealed class HeadlessHost
     /// <summary>The frames the last <see cref="StepOnDemand"/> ran, drawn or not.</summary>
     public int FramesRun { get; private set; }
 
-    private void RunFrameOf(float seconds)
+    private void RunFrameOf(float seconds, float? inputFrameSeconds = null)
     {
-        Host.RunFrame(seconds);
+        if (inputFrameSeconds is { } inputFrame) Host.RunFrameAfterWait(seconds, inputFrame);
+        else Host.RunFrame(seconds);
         Host.Audio.Update();
         if (Host.Audio is RecordingAudioDevice recording) recording.Advance(seconds);
     }

@@ -76,6 +76,18 @@ internal sealed class Xdotool(string display)
         Thread.Sleep(Hold);
     }
 
+    /// <summary>
+    /// Taps the left button at a point of the window as a touchpad does: after the pointer has rested there, a press
+    /// and a release sent together, so they reach the program in one event poll.
+    /// </summary>
+    public void Tap(long window, Vector2 at)
+    {
+        MoveMouse(window, at);
+        Thread.Sleep(Hold);
+        Run(["click", "1"]);
+        Thread.Sleep(Hold);
+    }
+
     /// <summary>Clicks the right button where the pointer is, held for a few frames as a hand holds it.</summary>
     public void RightClick()
     {
