@@ -78,7 +78,7 @@ public abstract partial class BoardManager
         ShowScore();
     }
 
-    /// <summary>Whether this game's score is a new best: it raised the best score and still holds it.</summary>
+    /// <summary>Whether this game's score is a new best: it raised the stored best score and is that best.</summary>
     public bool IsNewBest => Scores.IsNewBest;
 
     public void CalculateCoinGainPartial(int gainedScore)

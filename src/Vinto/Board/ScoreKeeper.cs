@@ -25,16 +25,22 @@ public sealed class ScoreKeeper(PreferenceStore prefs, IntPreference bestKey)
         set => bestKey.Write(prefs, value);
     }
 
-    /// <summary>Whether this game's score is a new best: it raised the best score and still holds it.</summary>
-    public bool IsNewBest => _bestRaised && Score > 0 && Score >= Best;
+    /// <summary>
+    /// Whether this game's score is a new best: it raised the stored best score and is that best, so the badge
+    /// never stands beside a different best.
+    /// </summary>
+    public bool IsNewBest => _bestRaised && Score > 0 && Score == Best;
 
     public void Set(int score) => Score = score;
 
-    /// <summary>Sets the score as a restored game has it; a resumed game that holds the best score made it.</summary>
+    /// <summary>
+    /// Sets the score as a restored game has it; a resumed game whose score is the stored best made it. A score above
+    /// the stored best (the best was lost meanwhile) is not one until a gain raises the best to it.
+    /// </summary>
     public void Restore(int score)
     {
         Score = score;
-        _bestRaised = score > 0 && score >= Best;
+        _bestRaised = score > 0 && score == Best;
     }
 
     /// <summary>

@@ -71,6 +71,34 @@ public class GameOverPanelTests
         Assert.Equal(Math.Max(score, 50), game.Prefs.GetInt("highScore"));
     }
 
+    /// <summary>
+    /// A resumed game of 800 points whose best score was lost meanwhile (the store holds less than the saved score):
+    /// the badge shows only beside a best that this game's score is, as stored and shown.
+    /// </summary>
+    [Theory]
+    [InlineData(50, 0, false, 50)]
+    [InlineData(0, 0, false, 0)]
+    [InlineData(50, 5, true, 805)]
+    [InlineData(800, 0, true, 800)]
+    public void A_resumed_game_shows_the_badge_only_beside_the_best_it_holds(int bestAfterLoss, int gained, bool newBest, int bestShown)
+    {
+        using var game = new ClassicGame();
+        game.Gm.Score = 800;
+        game.Gm.SaveGameToFile();
+        game.Prefs.SetInt("highScore", bestAfterLoss);
+        game.Reload();
+        game.Settle();
+        Assert.Equal(800, game.Gm.Score);
+        if (gained > 0) game.Gm.Score += gained;
+        FillAndEnd(game);
+        game.Headless.Step(2);
+
+        var controller = game.Gm.PanelView.gameOverPanel!.GetComponent<GameOverController>()!;
+        Assert.Equal(bestShown.ToString(System.Globalization.CultureInfo.InvariantCulture), controller.gameOverPanelBestScoreText!.Value);
+        Assert.Equal(bestShown, game.Prefs.GetInt("highScore"));
+        Assert.Equal((newBest, !newBest), (controller.newBestBadge!.ActiveSelf, controller.bestCaption!.ActiveSelf));
+    }
+
     [Fact]
     public void The_continue_removes_the_five_smallest_once_and_the_game_then_counts_no_more()
     {

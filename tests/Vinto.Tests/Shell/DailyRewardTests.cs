@@ -171,7 +171,7 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void An_unreadable_day_or_one_after_today_counts_as_claimed_and_coins_stop_at_the_largest_value()
+    public void An_unreadable_day_counts_as_claimed_and_coins_stop_at_the_largest_value()
     {
         using var game = Player(p =>
         {
@@ -186,10 +186,56 @@ public sealed class DailyRewardTests
         Assert.True(game.IsShown("DailyRewardPanel"), "the unreadable day kept the reward away for good");
         Claim(game);
         Assert.Equal(int.MaxValue, game.Flushed.GetInt("coins"));
+    }
 
-        // The clock (or the time zone) going back a day finds a claim later than today.
-        game.NextDay(-1);
+    /// <summary>A claim made while the clock was set days ahead: once it is right again, the reward waits at the first day.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void A_claim_dated_after_today_offers_the_reward_again_from_the_first_day(int daysAhead)
+    {
+        using var game = Player();
+        game.NextDay(daysAhead);
         VisitMenu(game);
-        Assert.False(game.IsShown("DailyRewardPanel"));
+        Claim(game);
+        Assert.Equal(1, game.Flushed.GetInt("OnlineDayIndex"));
+
+        game.NextDay(-daysAhead);
+        VisitMenu(game);
+        Assert.True(game.IsShown("DailyRewardPanel"), "a day after today kept the reward away");
+        Assert.Equal(0, game.Flushed.GetInt("OnlineDayIndex"));
+        Assert.Equal([false, false, false, false, false, false, false], Marks(game, d => d.successPanels));
+        var before = game.Prefs.GetInt("coins");
+        Claim(game);
+        Assert.Equal(MainMenuDailyPanel.CoinRewards[0], game.Prefs.GetInt("coins") - before);
+
+        // The run goes on from the corrected day.
+        game.NextDay();
+        VisitMenu(game);
+        Assert.True(game.IsShown("DailyRewardPanel"));
+        Assert.Equal(1, game.Flushed.GetInt("OnlineDayIndex"));
+    }
+
+    [Fact]
+    public void After_a_claim_the_button_says_when_the_next_reward_comes_under_any_later_locale()
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("en-US");
+            using var game = Player();
+            VisitMenu(game);
+            Claim(game);
+
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            VisitMenu(game);
+            game.Click("DailyRewardButton");
+            Assert.False(game.IsShown("DailyRewardPanel"));
+            Assert.True(game.IsShown("NextRewardToast"), "the button did nothing");
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
     }
 }

@@ -117,6 +117,54 @@ public sealed class TutorialTests
         Assert.True(next.isBoardEmpty());
     }
 
+    /// <summary>
+    /// The tutorial is done and its board is never kept, however the player leaves once its last merge is made: a
+    /// quit or a pause under the info panel, or Escape before the panel comes. The next Classic start is the game
+    /// the player had before (here none, or a real saved one).
+    /// </summary>
+    [Theory]
+    [InlineData("quit under the panel", false)]
+    [InlineData("pause under the panel", false)]
+    [InlineData("escape before the panel", false)]
+    [InlineData("quit under the panel", true)]
+    public void Leaving_after_the_last_step_keeps_no_tutorial_board_for_the_next_Classic_start(string leave, bool realGameSaved)
+    {
+        // Not disposed: their folder goes with the last game's.
+        var folder = Path.Combine(Path.GetTempPath(), "vinto-tests", Guid.NewGuid().ToString("N"));
+        if (realGameSaved)
+        {
+            var real = new ClassicGame(folder: folder);
+            real.Lay("5 . . 2", ". 7 . .");
+            real.Host.Quit();
+        }
+        var first = new ClassicGame(folder: folder, preferences: p => p.SetInt("isTutorialShown", 0));
+        Assert.True(first.Gm.isTutorialMode);
+        PlayTheFourSteps(first);
+        if (leave == "escape before the panel")
+        {
+            first.Headless.PressKey(Key.Back);
+            first.Headless.Step(3);
+            Assert.Equal(SceneFlow.MainMenuScene, first.Host.Scenes.ActiveScene?.Name);
+        }
+        else
+        {
+            first.Headless.StepSeconds(1.7f);
+            Assert.NotNull(first.Gm.gamePlayPanel!.GetComponentInChildren<StartingInfoPanelController>());
+            if (leave == "quit under the panel") first.Host.Quit();
+            else first.Host.Pause(true);
+        }
+
+        using var next = new ClassicGame(folder: folder);
+        next.Headless.StepSeconds(0.5f);
+        Assert.Equal(1, next.Prefs.GetInt("isTutorialShown"));
+        Assert.False(next.Gm.isTutorialMode);
+        Assert.True(next.Gm.TrashButton!.ActiveSelf);
+        int?[,] expected = new int?[4, 4];
+        if (realGameSaved) (expected[0, 0], expected[0, 3], expected[1, 1]) = (5, 2, 7);
+        Assert.Equal(expected, next.Board());
+        Assert.Equal(0, next.Gm.Score);
+    }
+
     [Fact]
     public void The_info_panels_demonstration_merges_two_2s_of_the_board_into_a_3()
     {

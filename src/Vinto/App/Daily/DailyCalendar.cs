@@ -7,8 +7,8 @@ namespace Vinto.App.Daily;
 /// The days of the daily reward as the store keeps them: the local date at midnight in the current culture's
 /// general date-and-time form. The text is written that way, but read whatever culture wrote it (the current one,
 /// the invariant one, each shipped language's, the round-trip form), so a start under another locale cannot claim
-/// the same day again; a text that cannot be read at all counts as claimed today, and so does a day later than
-/// today (the clock or the time zone moved back).
+/// the same day again; a text that cannot be read at all counts as claimed today. Every reader of the stored day
+/// goes through <see cref="Standing"/>.
 /// </summary>
 public readonly struct DailyCalendar(TimeProvider clock)
 {
@@ -30,7 +30,8 @@ public readonly struct DailyCalendar(TimeProvider clock)
     {
         if (stored.Length == 0) return DailyStanding.NeverClaimed;
         if (ReadDay(stored) is not { } day) return DailyStanding.Unreadable;
-        if (day >= Today) return DailyStanding.ClaimedToday;
+        if (day == Today) return DailyStanding.ClaimedToday;
+        if (day > Today) return DailyStanding.LaterThanToday;
         return day == Today.AddDays(-1) ? DailyStanding.ClaimedYesterday : DailyStanding.RunBroken;
     }
 

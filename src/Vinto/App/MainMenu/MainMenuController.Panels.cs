@@ -35,16 +35,11 @@ public sealed partial class MainMenuController
 
     public void DecideToOpenDailyRewardPanel()
     {
-        if (Preferences.IsTutorialShown.Read(Host.Prefs) != 1) return;
-        var last = Preferences.LastOnlineDate.Read(Host.Prefs);
-        var standing = Calendar.Standing(last);
-        if (standing == DailyStanding.Unreadable)
-        {
-            // Counted as claimed today; today's text replaces it, so that tomorrow offers the reward again.
-            Log.Warning($"The day of the last daily reward cannot be read ({Vinto.Engine.LogText.Escape(last)}); it counts as claimed today");
-            SaveLastOnlineDate();
-            return;
-        }
+        if (Preferences.IsTutorialShown.Read(Host.Prefs) == 1) OfferDailyReward(StoredStanding());
+    }
+
+    private void OfferDailyReward(DailyStanding standing)
+    {
         if (standing == DailyStanding.ClaimedToday) return;
         if (standing != DailyStanding.ClaimedYesterday)
         {
@@ -55,19 +50,40 @@ public sealed partial class MainMenuController
     }
 
     /// <summary>
+    /// Where the stored day of the last claim leaves today, for the decision and the button alike. A text that
+    /// cannot be read counts as claimed today and is replaced by today's, so that tomorrow offers the reward again.
+    /// </summary>
+    private DailyStanding StoredStanding()
+    {
+        var last = Preferences.LastOnlineDate.Read(Host.Prefs);
+        var standing = Calendar.Standing(last);
+        if (standing == DailyStanding.Unreadable)
+        {
+            Log.Warning($"The day of the last daily reward cannot be read ({Vinto.Engine.LogText.Escape(last)}); it counts as claimed today");
+            SaveLastOnlineDate();
+            return DailyStanding.ClaimedToday;
+        }
+        if (standing == DailyStanding.LaterThanToday)
+            Log.Info($"The last daily reward is dated after today ({Vinto.Engine.LogText.Escape(last)}): the clock was changed, the calendar starts again");
+        return standing;
+    }
+
+    /// <summary>
     /// The daily-reward button: the panel when a reward waits, and once today's reward is collected a short message
     /// saying when the next one comes.
     /// </summary>
     public void DailyRewardButtonClicked()
     {
-        if (Preferences.IsTutorialShown.Read(Host.Prefs) == 1 && Preferences.LastOnlineDate.Read(Host.Prefs) == Calendar.TodayText)
+        if (Preferences.IsTutorialShown.Read(Host.Prefs) != 1) return;
+        var standing = StoredStanding();
+        if (standing != DailyStanding.ClaimedToday)
         {
-            var left = Calendar.UntilTomorrow;
-            PlayClick();
-            nextRewardToast?.Show(NextRewardText, (int)left.TotalHours, left.Minutes);
+            OfferDailyReward(standing);
             return;
         }
-        DecideToOpenDailyRewardPanel();
+        var left = Calendar.UntilTomorrow;
+        PlayClick();
+        nextRewardToast?.Show(NextRewardText, (int)left.TotalHours, left.Minutes);
     }
 
     public const string NextRewardText = "Next daily reward in {0} h {1} min";

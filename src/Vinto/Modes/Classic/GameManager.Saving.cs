@@ -25,9 +25,22 @@ public sealed partial class GameManager
         return save;
     }
 
-    public override void SaveGameToFile() => WriteSavedGame(CreateSaveGameObject);
+    /// <summary>
+    /// Set when the scene starts the tutorial: its scripted board is never written to the file, from its first move
+    /// to its closing panel, so the next Classic start finds the game that was there before it (or none).
+    /// </summary>
+    private bool _tutorialBoard;
 
-    protected override void SaveSettledGame() => WriteSavedGame(CreateSaveGameObject, soon: true);
+    public override void SaveGameToFile() => KeepGame(soon: false);
+
+    protected override void SaveSettledGame() => KeepGame(soon: true);
+
+    /// <summary>Writes the game and its recording; the tutorial's board keeps only its recording.</summary>
+    private void KeepGame(bool soon)
+    {
+        if (_tutorialBoard) Recorder.Checkpoint(soon);
+        else WriteSavedGame(CreateSaveGameObject, soon);
+    }
 
     /// <summary>The record to start with: the saved game, or a new one when there is none or it is damaged.</summary>
     private Save ChooseStartRecord()

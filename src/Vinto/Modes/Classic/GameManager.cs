@@ -51,6 +51,7 @@ public sealed partial class GameManager : BoardManager
         if (inClassic && !isTutorialShown)
         {
             isTutorialMode = true;
+            _tutorialBoard = true;
             SetTutorialUI(true);
         }
         if (inClassic) StartNewBoard();
