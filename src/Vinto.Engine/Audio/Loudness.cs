@@ -32,15 +32,6 @@ public static class Loudness
         return 20 * Math.Log10(peak);
     }
 
-    private static double[] KWeighted(ReadOnlySpan<float> samples, int sampleRate)
-    {
-        var (shelf, lowCut) = Filters(sampleRate);
-        var output = new double[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-            output[i] = lowCut.Process(shelf.Process(samples[i]));
-        return output;
-    }
-
     /// <summary>The two stages of the K-weighting filter, with the standard's 48 kHz response at any rate.</summary>
     private static (Biquad Shelf, Biquad LowCut) Filters(int sampleRate)
     {
@@ -60,19 +51,33 @@ public static class Loudness
         return (shelf, lowCut);
     }
 
+    /// <summary>
+    /// The mean square of each 400 ms block, the blocks 100 ms apart: the K-weighted energy is summed per 100 ms step
+    /// and each block adds four steps, so no copy of the signal is kept.
+    /// </summary>
     private static List<double> BlockPowers(ReadOnlySpan<float> samples, int sampleRate)
     {
-        var weighted = KWeighted(samples, sampleRate);
-        var block = (int)Math.Round(BlockSeconds * sampleRate);
-        var step = block / 4;
-        var squares = new double[Math.Max(weighted.Length, block) + 1];
-        for (var i = 0; i < weighted.Length; i++)
-            squares[i + 1] = squares[i] + weighted[i] * weighted[i];
-        for (var i = weighted.Length; i < squares.Length - 1; i++)
-            squares[i + 1] = squares[i];
+        var (shelf, lowCut) = Filters(sampleRate);
+        var step = (int)Math.Round(BlockSeconds / 4 * sampleRate);
+        var steps = new List<double>();
+        var sum = 0.0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var z = lowCut.Process(shelf.Process(samples[i]));
+            sum += z * z;
+            if ((i + 1) % step != 0) continue;
+            steps.Add(sum);
+            sum = 0;
+        }
+        if (steps.Count < 4)
+        {
+            // A short sound: its last part and the silence after it fill one block.
+            steps.Add(sum);
+            while (steps.Count < 4) steps.Add(0);
+        }
         var powers = new List<double>();
-        for (var start = 0; start + block < squares.Length; start += step)
-            powers.Add((squares[start + block] - squares[start]) / block);
+        for (var j = 0; j + 4 <= steps.Count; j++)
+            powers.Add((steps[j] + steps[j + 1] + steps[j + 2] + steps[j + 3]) / (4.0 * step));
         return powers;
     }
 
