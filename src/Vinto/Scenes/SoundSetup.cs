@@ -17,7 +17,7 @@ public static class SoundSetup
         [GameSounds.MenuClick] = 0.8f,
         [GameSounds.GainCoin] = 0.8f,
         [CountdownSound.Name] = 0.8f,
-        [GameSounds.BackgroundMusic] = 0.45f,
+        [GameSounds.BackgroundMusic] = 0.5f,
     };
 
     /// <summary>Every sound the scenes play, with the volume and looping of its source.</summary>
