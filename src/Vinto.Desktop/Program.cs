@@ -5,7 +5,7 @@ namespace Vinto.Desktop;
 
 internal static class Program
 {
-    private static readonly IVerb[] Verbs = [new PlayVerb(), new SaveVerb(), new IconVerb(), new ReplayVerb(), new GalleryVerb()];
+    private static readonly IVerb[] Verbs = [new PlayVerb(), new SaveVerb(), new IconVerb(), new ReplayVerb(), new GalleryVerb(), new SoundsVerb()];
 
     public static int Main(string[] args)
     {

@@ -18,12 +18,7 @@ internal sealed class ClipSound : IDisposable
 
     public static unsafe ClipSound Load(AudioClip clip)
     {
-        var pcm = new short[clip.Samples.Length];
-        for (var i = 0; i < pcm.Length; i++)
-        {
-            var s = clip.Samples[i];
-            pcm[i] = float.IsNaN(s) ? (short)0 : (short)MathF.Round(Math.Clamp(s, -1f, 1f) * short.MaxValue);
-        }
+        var pcm = Pcm16.From(clip.Samples);
         fixed (short* data = pcm)
         {
             var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };

@@ -71,8 +71,7 @@ public static class EconomyUi
     public static BoosterController BuildBoosters(Transform root, BoardManager manager, SceneArt art, GameObject holder)
     {
         var boosters = holder.AddComponent<BoosterController>();
-        boosters.buyCoinSource = holder.AddComponent<AudioSource>();
-        boosters.buyCoinSource.Clip = art.Sounds.GetValueOrDefault("gain_coin_sound");
+        boosters.buyCoinSource = SoundSetup.AddSource(holder, art.Sounds.GetValueOrDefault("gain_coin_sound"));
         Action[] presses = [boosters.ButtonW, boosters.ButtonM, boosters.ButtonV];
         int[] unlockLevels = [boosters.wBoosterLevel, boosters.mBoosterLevel, boosters.vBoosterLevel];
         var lockedAtStart = manager is Modes.Classic.GameManager;

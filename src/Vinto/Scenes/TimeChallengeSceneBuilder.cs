@@ -20,10 +20,7 @@ public static class TimeChallengeSceneBuilder
         var tcm = BoardSceneKit.AddManager<TCMGameManager>(root, art, TimeChallengeSceneValues.Board);
         var controller = tcm.GameObject;
         tcm.levelUpExtraTime = TimeChallengeSceneValues.LevelUpExtraTime;
-        tcm.last10SecCountdownSound = controller.AddComponent<AudioSource>();
-        tcm.last10SecCountdownSound.Clip = Ui.Sound.CountdownSound.Clip;
-        tcm.last10SecCountdownSound.Loop = true;
-        tcm.last10SecCountdownSound.Volume = 0.8f;
+        tcm.last10SecCountdownSound = SoundSetup.AddSource(controller, Ui.Sound.CountdownSound.Clip, loop: true);
 
         BoardSceneKit.BuildBoard(root, tcm, art, background);
         controller.AddComponent<TCMTutarialController>().target = tcm.NextArea.NextTilesGrid;

@@ -30,6 +30,8 @@ public sealed class CommandLineTests
         { ["icon", "a.png", "--size", "8"], "--size" },
         { ["replay", "a.json", "--headless", "--speed", "2"], "--speed is for the window" },
         { ["replay", "a.json", "--speed", "fast"], "--speed expects a number from 0.1 to 100, not 'fast'" },
+        { ["sounds"], "expected 'sounds DIR'" },
+        { ["sounds", "/nonexistent-vinto-folder"], "the folder /nonexistent-vinto-folder does not exist" },
     };
 
     [Theory]
@@ -85,6 +87,29 @@ public sealed class CommandLineTests
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
         Assert.Equal(size, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
         Assert.Equal(size, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+    }
+
+    [Fact]
+    public void Sounds_writes_each_sound_as_played_into_a_wav_and_prints_its_levels()
+    {
+        using var folder = new TempFolder();
+
+        var (code, output, error) = Run("sounds", folder.Path);
+
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.Empty(error);
+        foreach (var sound in Vinto.Scenes.SoundSetup.AllSounds())
+        {
+            var wav = File.ReadAllBytes(folder.File(sound.Clip.Name + ".wav"));
+            var pcm = Vinto.Engine.Pcm16.From(Vinto.Engine.Pcm16.AsPlayed(sound.Clip, sound.Volume));
+            Assert.Equal(44 + 2 * pcm.Length, wav.Length);
+            Assert.Equal(sound.Clip.SampleRate, System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(24)));
+            var loudest = pcm.Select((v, i) => (Math.Abs((int)v), i)).Max().i;
+            Assert.Equal(pcm[loudest], System.Buffers.Binary.BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + 2 * loudest)));
+            Assert.Contains($"| {sound.Clip.Name}", output, StringComparison.Ordinal);
+        }
+        Assert.Contains("background_music: step across the seam", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("NOT SMOOTH", output, StringComparison.Ordinal);
     }
 
     [Fact]

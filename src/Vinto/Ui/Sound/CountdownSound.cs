@@ -21,8 +21,8 @@ public static class CountdownSound
         var b = SoundSynth.Buffer(1f, Rate);
         Click(b, 0.002f, 2750, 1f, 41);
         Click(b, 0.502f, 2050, 0.8f, 43);
-        SoundSynth.Normalize(b, 0.5f);
         SoundSynth.FadeEdges(b, Rate, 0.001f, 0.01f);
+        SoundSynth.NormalizeLoudness(b, Rate, SoundSynth.ReferenceLoudness);
         return b;
     }
 
@@ -36,7 +36,7 @@ public static class CountdownSound
         });
         Ring(b, start, pitch, 0.012f, 0.55f * level);
         Ring(b, start, pitch * 1.9f, 0.006f, 0.2f * level);
-        Ring(b, start, 420, 0.02f, 0.3f * level);
+        Ring(b, start + 0.001f, 420, 0.04f, 0.3f * level);
     }
 
     private static void Ring(float[] b, float start, float freq, float decay, float level) =>

@@ -20,7 +20,7 @@ internal static partial class EffectSounds
             Start = 0.07f, Length = 0.33f, Frequency = 1760, FrequencyEnd = 2100, Glide = 0.2f, Level = 0.12f,
             Attack = 0.02f, Decay = 0.12f, Release = 0.05f,
         });
-        return Finish(b, 0.75f);
+        return Finish(b);
     }
 
     /// <summary>A paper ball thrown away: crackles over a noise whoosh that falls in pitch.</summary>
@@ -43,7 +43,7 @@ internal static partial class EffectSounds
                 Seed = (uint)(100 + i),
             });
         }
-        return Finish(b, 0.6f);
+        return Finish(b);
     }
 
     /// <summary>A short descending phrase ending on a long, slightly wavering low note.</summary>
@@ -54,7 +54,7 @@ internal static partial class EffectSounds
         for (var i = 0; i < notes.Length; i++)
             Pluck(b, i * 0.2f, notes[i], 0.24f, 0.5f, 0f);
         Pluck(b, 0.6f, 261.63f, 0.4f, 0.84f, 0.006f);
-        return Finish(b, 0.7f);
+        return Finish(b);
     }
 
     /// <summary>A bright two-note ding.</summary>
@@ -63,7 +63,7 @@ internal static partial class EffectSounds
         var b = SoundSynth.Buffer(0.62f, Rate);
         Bell(b, 0f, 987.77f, 0.06f, 0.6f);
         Bell(b, 0.075f, 1318.51f, 0.16f, 0.8f);
-        return Finish(b, 0.65f);
+        return Finish(b);
     }
 
     /// <summary>A quick rising arpeggio over a soft upward glide.</summary>
@@ -78,7 +78,7 @@ internal static partial class EffectSounds
             Length = 0.6f, Frequency = 262, FrequencyEnd = 523, Glide = 0.35f, Level = 0.2f, Attack = 0.05f,
             Decay = 0.25f, Release = 0.1f, Partials = _soft,
         });
-        return Finish(b, 0.7f);
+        return Finish(b);
     }
 
     /// <summary>The safe opens: a low clunk of the bolt, then a rising chime.</summary>
@@ -99,7 +99,7 @@ internal static partial class EffectSounds
         Bell(b, 0.3f, 783.99f, 0.22f, 0.4f);
         Bell(b, 0.39f, 1046.5f, 0.24f, 0.4f);
         Bell(b, 0.48f, 1567.98f, 0.3f, 0.45f);
-        return Finish(b, 0.75f);
+        return Finish(b);
     }
 
     private static void Sweep(float[] b, float start, float from, float to, float glide, float decay, float level) =>

@@ -20,7 +20,7 @@ internal static partial class EffectSounds
             Length = 0.012f, Level = 0.35f, Decay = 0.002f, Release = 0.004f, Filter = FilterKind.BandPass,
             Cutoff = 2600, Q = 1.2f, Seed = 11,
         });
-        return Finish(b, 0.7f);
+        return Finish(b);
     }
 
     /// <summary>A light click.</summary>
@@ -34,15 +34,15 @@ internal static partial class EffectSounds
             Length = 0.006f, Level = 0.3f, Decay = 0.0015f, Release = 0.002f, Filter = FilterKind.HighPass,
             Cutoff = 3000, Seed = 5,
         });
-        return Finish(b, 0.55f);
+        return Finish(b);
     }
 
     /// <summary>One turn of the safe's dial: a sharp metal click with the pawl settling after it.</summary>
     public static float[] LockTurnOnce()
     {
-        var b = SoundSynth.Buffer(0.13f, Rate);
+        var b = SoundSynth.Buffer(0.2f, Rate);
         LockClick(b, 0f, 1f, 1f, 21);
-        return Finish(b, 0.6f);
+        return Finish(b);
     }
 
     /// <summary>Several turns in a row: a ratchet of clicks, each a little different.</summary>
@@ -55,7 +55,7 @@ internal static partial class EffectSounds
             var start = i * 0.064f + noise.Next() * 0.006f + 0.002f;
             LockClick(b, start, 1f + noise.Next() * 0.05f, 0.75f + 0.25f * noise.Unit(), (uint)(31 + i));
         }
-        return Finish(b, 0.6f);
+        return Finish(b);
     }
 
     private static void LockClick(float[] b, float start, float pitch, float level, uint seed)
@@ -65,10 +65,11 @@ internal static partial class EffectSounds
             Start = start, Length = 0.006f, Level = 0.55f * level, Decay = 0.0012f, Release = 0.002f,
             Filter = FilterKind.HighPass, Cutoff = 4200, Seed = seed,
         });
-        Mode(b, start, 2900 * pitch, 0.008f, 0.4f * level);
-        Mode(b, start, 4700 * pitch, 0.005f, 0.22f * level);
-        Mode(b, start, 190 * pitch, 0.016f, 0.35f * level);
-        Mode(b, start + 0.019f, 3300 * pitch, 0.004f, 0.16f * level);
+        Mode(b, start, 2900 * pitch, 0.012f, 0.4f * level);
+        Mode(b, start + 0.0007f, 4700 * pitch, 0.005f, 0.22f * level);
+        Mode(b, start + 0.0015f, 190 * pitch, 0.045f, 0.3f * level);
+        Mode(b, start + 0.0025f, 1250 * pitch, 0.025f, 0.12f * level);
+        Mode(b, start + 0.019f, 3300 * pitch, 0.006f, 0.3f * level);
     }
 
     /// <summary>A damped sine: one ringing mode of a struck body, optionally dropping in pitch.</summary>
@@ -88,10 +89,10 @@ internal static partial class EffectSounds
             Level = level, Attack = 0.002f, Decay = decay, Release = 0.03f, Partials = _bell,
         });
 
-    private static float[] Finish(float[] b, float peak)
+    private static float[] Finish(float[] b)
     {
-        SoundSynth.Normalize(b, peak);
         SoundSynth.FadeEdges(b, Rate, 0.0015f, 0.015f);
+        SoundSynth.NormalizeLoudness(b, Rate, SoundSynth.ReferenceLoudness);
         return b;
     }
 }

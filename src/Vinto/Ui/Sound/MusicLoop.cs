@@ -78,7 +78,7 @@ internal static class MusicLoop
 
         for (var i = 0; i < mix.Length; i++)
             mix[i] += pads[i] + melody[i] + 0.35f * echoed[i];
-        SoundSynth.Normalize(mix, 0.42f);
+        SoundSynth.NormalizeLoudness(mix, Rate, SoundSynth.ReferenceLoudness);
         return StartBeforeDownbeat(mix);
     }
 

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
+using Vinto.Engine;
 
 namespace Vinto.Ui.Sound;
 
@@ -129,6 +130,21 @@ public static class SoundSynth
             if (i >= attackSamples) level *= mul;
             buffer[index] += s * noise.Level * Shape(i, count, attackSamples, (int)(noise.Release * rate));
         }
+    }
+
+    /// <summary>
+    /// The loudness every sound is made at (LUFS, as <see cref="Loudness"/> measures it); the scenes' source volumes
+    /// then set the mix.
+    /// </summary>
+    public const double ReferenceLoudness = -24;
+
+    /// <summary>Scales the buffer to the loudness (LUFS); silence stays silent.</summary>
+    public static void NormalizeLoudness(float[] buffer, int rate, double lufs)
+    {
+        var measured = Loudness.Integrated(buffer, rate);
+        if (double.IsNegativeInfinity(measured)) return;
+        var k = (float)Math.Pow(10, (lufs - measured) / 20);
+        for (var i = 0; i < buffer.Length; i++) buffer[i] *= k;
     }
 
     /// <summary>Scales the buffer so its loudest sample reaches the peak.</summary>
