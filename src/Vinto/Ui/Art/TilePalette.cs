@@ -18,14 +18,14 @@ internal static class TilePalette
     /// <summary>
     /// The lightness of each step's face where it carries a white number (the glossy and the duotone faces). At one
     /// lightness a green or an amber is far brighter than a blue or a purple, so each hue has its own: every such
-    /// face keeps its number above 3.5:1 at the lightest point under it and stands out from the board as well.
+    /// face keeps its number at 3.2:1 or more at the lightest point under it and stands out from the board as well.
+    /// Steps whose hues lie close on the wheel still sit one a little lighter than the other.
     /// </summary>
     private static readonly float[] _faceLightness = [0.565f, 0.585f, 0.575f, 0.625f, 0.555f, 0.58f, 0.605f, 0.595f, 0.625f, 0.55f, 0.615f, 0.585f];
 
     /// <summary>
-    /// How much lighter each step sits on the light faces (and how much darker its number): steps whose hues lie
-    /// close on the wheel (blue 1 and azure 8, orange 3 and amber 7, green 2 and lime 10, ...) sit one a little
-    /// lighter than the other.
+    /// How far each step's lightness moves on the pastel and jewel faces and their dark numbers, so that steps whose
+    /// hues lie close on the wheel (blue 1 and azure 8, orange 3 and amber 7, green 2 and lime 10, ...) sit apart.
     /// </summary>
     private static readonly float[] _lift = [0f, 0.04f, 0.01f, 0.06f, 0f, 0f, 0.05f, 0.06f, 0.05f, 0f, 0.06f, 0.005f];
 
