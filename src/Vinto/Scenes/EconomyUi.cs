@@ -82,6 +82,9 @@ public static class EconomyUi
             var face = button.GetComponent<Image>()!;
             face.CornerRadius = 0;
             face.Sprite = lockedAtStart ? art.BoosterFaces.Locked : art.BoosterFaces.Video;
+            // The plates' own rounded square (see BoosterFaces), under the icon.
+            var light = UiKit.Box("HoverLight", button.Transform, centre, new Vector2(96), Color.Clear, 29);
+            light.RaycastTarget = false;
             var icon = UiKit.Box("Icon", button.Transform, centre, new Vector2(64), Color.White, 0, art.BoosterIcons[i]);
             icon.RaycastTarget = false;
             icon.PreserveAspect = true;
@@ -94,6 +97,11 @@ public static class EconomyUi
             boosters.BoosterVideoSprites[i] = art.BoosterFaces.Video;
             boosters.boosterLockedMarks[i] = BuildLockedMark(button.Transform, centre, unlockLevels[i], art);
             boosters.boosterLockedMarks[i]!.SetActive(lockedAtStart);
+            var look = button.AddComponent<PictureButtonLook>();
+            look.button = button;
+            look.light = light;
+            look.shade = boosters.boosterLockedMarks[i]!.GetComponent<Image>();
+            look.shadeAlpha = look.shade!.Color.A;
         }
         var help = UiKit.TextButton("BoosterHelp", root, new Vector2(132, BoosterRowY), new Vector2(60, 60), "?", art.SecondaryButton, art.PanelText, boosters.ButtonInfo);
         help.GetComponent<Shadow>()!.EffectDistance = new Vector2(0, -3);

@@ -7,13 +7,18 @@ namespace Vinto.Tests.Art;
 public class TileArtTests
 {
     private static readonly TileStyle[] _styles = TileArt.CreateStyles();
+    private static readonly TileStyle[] _highContrastStyles = TileArt.CreateStyles(highContrast: true);
 
-    public static TheoryData<int, bool> EveryShownNumber()
+    /// <summary>Every number a tile writes, in both tile sets (the locked tile and the score card's 0 write none).</summary>
+    public static TheoryData<int, bool> EveryWrittenNumber()
     {
-        var data = new TheoryData<int, bool> { { -1, false }, { 0, true } };
-        for (var n = 1; n <= 100; n++) data.Add(n, false);
-        data.Add(137, false);
-        data.Add(1000, false);
+        var data = new TheoryData<int, bool>();
+        foreach (var highContrast in new[] { false, true })
+        {
+            for (var n = 1; n <= 100; n++) data.Add(n, highContrast);
+            data.Add(137, highContrast);
+            data.Add(1000, highContrast);
+        }
         return data;
     }
 
@@ -51,15 +56,19 @@ public class TileArtTests
         Assert.Equal(canvas.ToPixels(), _styles[entry].sprite!.Pixels);
     }
 
+    /// <summary>
+    /// Large-text contrast (3:1) at the worst point under the number: a glossy face's lighter top and its gloss must
+    /// not wash out the figures where they reach into it.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(EveryShownNumber))]
-    public void The_number_reads_clearly_on_its_face(int number, bool timeChallenge)
+    [MemberData(nameof(EveryWrittenNumber))]
+    public void The_number_reads_clearly_everywhere_on_its_face(int number, bool highContrast)
     {
-        var (picture, colour) = TileStyleRules.Resolve(number, timeChallenge)!.Value;
-        var face = ArtProbe.UnderText(_styles[picture].sprite!);
-        var text = _styles[colour].TextColor;
-        var ratio = ColorMath.ContrastRatio(face, text);
-        Assert.True(ratio >= 3f, $"{number}: contrast {ratio:F2} of {text} on {face}");
+        var styles = highContrast ? _highContrastStyles : _styles;
+        var (picture, colour) = TileStyleRules.Resolve(number, timeChallenge: false)!.Value;
+        var text = styles[colour].TextColor;
+        var (ratio, under) = ArtProbe.WorstContrast(styles[picture].sprite!, text, ArtProbe.NumberArea(number));
+        Assert.True(ratio >= 3f, $"{number}: contrast {ratio:F2} of {text} on {under}");
     }
 
     [Fact]

@@ -21,8 +21,8 @@ public class HighContrastTileTests
         for (var n = 1; n <= 100; n++)
         {
             var (picture, text) = Look(n);
-            var ratio = ColorMath.ContrastRatio(ArtProbe.UnderText(picture), text);
-            Assert.True(ratio >= 7f, $"{n}: contrast {ratio:F2}");
+            var (ratio, _) = ArtProbe.WorstContrast(picture, text, ArtProbe.NumberArea(n));
+            Assert.True(ratio >= 7f, $"{n}: contrast {ratio:F2} at the worst point under the number");
         }
         var locked = TileStyleRules.Resolve(-1, false)!.Value;
         Assert.True(ColorMath.ContrastRatio(ArtProbe.UnderText(_styles[locked.Picture].sprite!), _styles[locked.Colour].TextColor) >= 4.5f);

@@ -4,7 +4,7 @@ using System.Text;
 namespace Vinto.Tests.Support;
 
 /// <summary>
-/// The horizontal metrics of a TrueType file, read from its tables (head, hhea, hmtx, cmap), and text widths as the
+/// The metrics of a TrueType file, read from its tables (head, hhea, OS/2, hmtx, cmap), and text widths as the
 /// window measures them: raylib keeps each glyph's advance as a whole number of pixels at the size the face is
 /// rasterised at, scaled by the pixel height over ascender minus descender, and adds no kerning.
 /// </summary>
@@ -13,12 +13,16 @@ internal sealed class TrueTypeMetrics
     private readonly ushort[] _advances;
     private readonly Dictionary<int, int> _glyphOf;
     private readonly int _height;
+    private readonly int _ascender;
+    private readonly int _capHeight;
 
-    private TrueTypeMetrics(ushort[] advances, Dictionary<int, int> glyphOf, int height)
+    private TrueTypeMetrics(ushort[] advances, Dictionary<int, int> glyphOf, int height, int ascender, int capHeight)
     {
         _advances = advances;
         _glyphOf = glyphOf;
         _height = height;
+        _ascender = ascender;
+        _capHeight = capHeight;
     }
 
     public static TrueTypeMetrics Read(byte[] file)
@@ -38,7 +42,20 @@ internal sealed class TrueTypeMetrics
         var advances = new ushort[glyphs];
         for (var g = 0; g < glyphs; g++)
             advances[g] = U16(file, hmtx + Math.Min(g, metrics - 1) * 4);
-        return new TrueTypeMetrics(advances, ReadCmap(file, tables["cmap"]), height);
+        // OS/2 keeps the height of capitals and figures from its version 2 on.
+        var os2 = tables["OS/2"];
+        var capHeight = U16(file, os2) >= 2 ? I16(file, os2 + 88) : I16(file, hhea + 4);
+        return new TrueTypeMetrics(advances, ReadCmap(file, tables["cmap"]), height, I16(file, hhea + 4), capHeight);
+    }
+
+    /// <summary>
+    /// Where figures stand in a line drawn at <paramref name="size"/> pixels: the top of the figures and the baseline,
+    /// below the line's top. Raylib scales the face so that ascender minus descender fills the size.
+    /// </summary>
+    public (float Top, float Baseline) FigureSpan(float size)
+    {
+        var scale = size / _height;
+        return ((_ascender - _capHeight) * scale, _ascender * scale);
     }
 
     public bool Has(int codepoint) => _glyphOf.ContainsKey(codepoint);

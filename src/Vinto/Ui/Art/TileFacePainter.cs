@@ -32,8 +32,8 @@ internal static partial class TileFacePainter
     private static void Glossy(SpriteCanvas c, FaceBox f, TileLook look)
     {
         Body(c, f, Paint.Vertical(Oklch.Shift(look.Base, 0.06f), Oklch.Shift(look.Base, -0.06f), f.Y, f.Bottom));
-        c.FillRoundRect(f.X + f.S * 0.03f, f.Y + f.S * 0.02f, f.W - f.S * 0.06f, f.H * 0.42f, f.R * 0.85f,
-            Paint.Vertical(new Color(1, 1, 1, 0.20f), new Color(1, 1, 1, 0.03f), f.Y, f.Y + f.H * 0.42f), f.S * 0.02f,
+        c.FillRoundRect(f.X + f.S * 0.03f, f.Y + f.S * 0.02f, f.W - f.S * 0.06f, f.H * 0.27f, f.R * 0.85f,
+            Paint.Vertical(new Color(1, 1, 1, 0.22f), new Color(1, 1, 1, 0.05f), f.Y, f.Y + f.H * 0.27f), f.S * 0.02f,
             BlendMode.Atop);
         Edges(c, f, 0.38f, 0.2f);
     }

@@ -16,11 +16,18 @@ internal static class TilePalette
     public static readonly float[] Hues = [255, 150, 55, 345, 195, 305, 75, 230, 25, 130, 280, 5];
 
     /// <summary>
-    /// The lightness of each step's glossy face. Steps whose hues lie close on the wheel (blue 1 and azure 8,
-    /// orange 3 and amber 7, green 2 and lime 10, ...) sit one a little lighter than the other, within what keeps
-    /// the white numbers readable and the face clear of the board.
+    /// The lightness of each step's face where it carries a white number (the glossy and the duotone faces). At one
+    /// lightness a green or an amber is far brighter than a blue or a purple, so each hue has its own: every such
+    /// face keeps its number at 3.2:1 or more at the lightest point under it and stands out from the board as well.
+    /// Steps whose hues lie close on the wheel still sit one a little lighter than the other.
     /// </summary>
-    private static readonly float[] _stepLightness = [0.56f, 0.60f, 0.57f, 0.62f, 0.56f, 0.56f, 0.61f, 0.62f, 0.61f, 0.56f, 0.62f, 0.565f];
+    private static readonly float[] _faceLightness = [0.565f, 0.585f, 0.575f, 0.625f, 0.555f, 0.58f, 0.605f, 0.595f, 0.625f, 0.55f, 0.615f, 0.585f];
+
+    /// <summary>
+    /// How far each step's lightness moves on the pastel and jewel faces and their dark numbers, so that steps whose
+    /// hues lie close on the wheel (blue 1 and azure 8, orange 3 and amber 7, green 2 and lime 10, ...) sit apart.
+    /// </summary>
+    private static readonly float[] _lift = [0f, 0.04f, 0.01f, 0.06f, 0f, 0f, 0.05f, 0.06f, 0.05f, 0f, 0.06f, 0.005f];
 
     /// <summary>Twelve evenly spaced hues for the numbers of 25-36, on one shared face.</summary>
     private static readonly float[] _nightHues = [250, 130, 40, 310, 190, 70, 280, 160, 10, 220, 100, 340];
@@ -31,14 +38,14 @@ internal static class TilePalette
     public static TileLook Picture(int entry)
     {
         var h = Hue(entry);
-        var l = StepLightness(entry);
+        var l = _faceLightness[Step(entry)];
         return entry switch
         {
             < 24 => new TileLook(FaceKind.Glossy, Oklch.ToColor(l, 0.16f, h), Color.White),
             < 36 => new TileLook(FaceKind.Night, Oklch.ToColor(0.72f, 0.05f, 275), Oklch.ToColor(0.90f, 0.08f, 90)),
             < 48 => new TileLook(FaceKind.Pastel, Oklch.ToColor(0.89f - Lift(entry), 0.065f, h), Oklch.ToColor(0.70f, 0.10f, h)),
-            < 60 => new TileLook(FaceKind.Duotone, Oklch.ToColor(l + 0.06f, 0.17f, h), Oklch.ToColor(l - 0.02f, 0.17f, h + 40)),
-            < 72 => new TileLook(FaceKind.Jewel, Oklch.ToColor(l + 0.1f, 0.12f, h), Oklch.ToColor(0.88f, 0.12f, 85)),
+            < 60 => new TileLook(FaceKind.Duotone, Oklch.ToColor(l + 0.02f, 0.17f, h), Oklch.ToColor(l - 0.04f, 0.17f, h + 40)),
+            < 72 => new TileLook(FaceKind.Jewel, Oklch.ToColor(0.66f + Lift(entry), 0.12f, h), Oklch.ToColor(0.88f, 0.12f, 85)),
             72 => new TileLook(FaceKind.Cosmic, Oklch.ToColor(0.72f, 0.08f, 295), Color.White),
             73 => new TileLook(FaceKind.Gold, Oklch.ToColor(0.84f, 0.15f, 85), Oklch.ToColor(0.70f, 0.15f, 70)),
             _ => new TileLook(FaceKind.Locked, Oklch.ToColor(0.36f, 0.025f, 250), Oklch.ToColor(0.48f, 0.03f, 250)),
@@ -62,10 +69,7 @@ internal static class TilePalette
         };
     }
 
-    private static float StepLightness(int entry) => _stepLightness[Step(entry)];
-
-    /// <summary>How much lighter than the darkest steps an entry's step sits (0 to 0.06).</summary>
-    private static float Lift(int entry) => StepLightness(entry) - 0.56f;
+    private static float Lift(int entry) => _lift[Step(entry)];
 
     /// <summary>
     /// The hue of an entry: each band walks the twelve steps from its own starting point, so that numbers twelve
