@@ -5,14 +5,17 @@ namespace Vinto.Engine.Raylib;
 
 /// <summary>
 /// Plays clips through raylib's mixer. Created only when a sound device opened; without one the game gets the
-/// engine's <see cref="SilentAudioDevice"/> and the mixer is never called.
+/// engine's <see cref="SilentAudioDevice"/> and the mixer is never called. raylib's sounds do not loop by themselves:
+/// <see cref="Update"/> starts a looping voice again when it has ended, and <see cref="SecondsUntilLoopEnds"/> tells a
+/// sleeping window loop when to wake for that, so the music goes on over a screen left standing.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly List<ClipSound> _loaded = [];
-    private readonly List<int> _finished = [];
+    private readonly List<int> _ended = [];
     private readonly Log _log;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private int _nextVoice = 1;
     private bool _closed;
 
@@ -38,7 +41,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
         PlaySound(alias);
         var id = _nextVoice++;
-        _voices[id] = new Voice(sound, alias, loop);
+        _voices[id] = new Voice(sound, alias, loop, clip.Length, Now + clip.Length);
         return id;
     }
 
@@ -55,15 +58,34 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Update()
     {
         foreach (var (id, v) in _voices)
+            if (!IsSoundPlaying(v.Alias)) _ended.Add(id);
+        foreach (var id in _ended)
         {
-            if (IsSoundPlaying(v.Alias)) continue;
-            if (v.Loop) PlaySound(v.Alias);
-            else _finished.Add(id);
+            var v = _voices[id];
+            if (!v.Loop)
+            {
+                Stop(id);
+                continue;
+            }
+            PlaySound(v.Alias);
+            _voices[id] = v with { EndsAt = Now + v.Length };
         }
-        foreach (var id in _finished)
-            Stop(id);
-        _finished.Clear();
+        _ended.Clear();
     }
+
+    /// <summary>Seconds until the first looping voice ends and must be started again; infinity with none.</summary>
+    public double SecondsUntilLoopEnds()
+    {
+        var first = double.PositiveInfinity;
+        foreach (var v in _voices.Values)
+            if (v.Loop) first = Math.Min(first, Math.Max(MinimumLoopWait, v.EndsAt - Now));
+        return first;
+    }
+
+    private double Now => _clock.Elapsed.TotalSeconds;
+
+    /// <summary>A voice that plays a little past its length is looked at again this much later, not at once.</summary>
+    private const double MinimumLoopWait = 0.002;
 
     public void Dispose()
     {
@@ -87,5 +109,5 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return sound;
     }
 
-    private readonly record struct Voice(ClipSound Clip, Sound Alias, bool Loop);
+    private readonly record struct Voice(ClipSound Clip, Sound Alias, bool Loop, float Length, double EndsAt);
 }

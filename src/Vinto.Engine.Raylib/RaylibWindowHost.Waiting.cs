@@ -39,9 +39,13 @@ public sealed partial class RaylibWindowHost
         while (true)
         {
             if (WindowEvent(host, activity) is { } woken) return (woken, true, idle);
-            var left = until - _clock.Elapsed.TotalSeconds;
+            var now = _clock.Elapsed.TotalSeconds;
+            var left = until - now;
             if (left <= 0) return (idle ? host.Frames.Reason : null, false, idle);
-            var sent = Sleep(left, WaitSliceSeconds);
+            // A looping sound that ends meanwhile is started again without a frame.
+            var loopEnds = (Audio as RaylibAudioDevice)?.SecondsUntilLoopEnds() ?? double.PositiveInfinity;
+            var sent = Sleep(Math.Min(left, loopEnds), WaitSliceSeconds);
+            Audio.Update();
             PollInputEvents();
             // Looked at once per poll: a second look would find the key queue already taken and miss the key.
             if (WindowEvent(host, activity) is { } polled) return (polled, true, idle);
