@@ -86,12 +86,13 @@ internal sealed class CoverMap(GameHost host)
         return (bounds, draws);
     }
 
-    /// <summary>The object's own drawing: its rectangle turned any way, with its outlines, its shadow and a look's growth.</summary>
+    /// <summary>
+    /// The object's own drawing: its rectangle turned any way (a turn held still under a cover must not have been
+    /// about to show), with its outlines, its shadow and a look's growth.
+    /// </summary>
     private static RectF Drawn(GameObject go, RectF rect, float growth)
     {
-        var size = new Vector2(rect.Width, rect.Height);
-        if (go.Transform.LocalRotation % 360f != 0f) size = new Vector2(size.Length());
-        size *= growth;
+        var size = new Vector2(new Vector2(rect.Width, rect.Height).Length() * growth);
         var grow = Slack;
         if (go.GetComponent<Outline>() is { Enabled: true } outline) grow += outline.Width * growth;
         if (go.GetComponent<Shadow>() is { Enabled: true } shadow) grow += shadow.EffectDistance.Length() * 1.5f * growth;
