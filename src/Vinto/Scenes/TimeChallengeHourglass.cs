@@ -5,14 +5,14 @@ namespace Vinto.Scenes;
 
 /// <summary>
 /// The hourglass of the Time-challenge clock. While its animator's flow parameter is true, grains of sand trickle
-/// through the neck a step at a time, about once a second, and every few seconds the glass turns over; when the
+/// through the neck a step at a time, about once a second, and every ten seconds the glass turns over; when the
 /// flow stops, a turn under way finishes and the glass rests upright. Only the turn moves frame by frame: a grain
 /// step waits for the next frame that runs (the clock's, when its shown second changes) and wakes the window
 /// itself only when none comes.
 /// </summary>
 public sealed class TimeChallengeHourglass : Component
 {
-    public const float SecondsPerTurn = 5f;
+    public const float SecondsPerTurn = 10f;
     public const float TurnSeconds = 0.45f;
     /// <summary>The seconds between grain steps; a step falls due a little early, to share a frame that runs anyway.</summary>
     public const float GrainStepSeconds = 1f;
@@ -39,9 +39,6 @@ public sealed class TimeChallengeHourglass : Component
 
     /// <summary>True while the glass is turning over.</summary>
     public bool IsTurning => _clock > SecondsPerTurn;
-
-    /// <summary>The grain steps taken since the scene started.</summary>
-    public int GrainSteps => _grainSteps;
 
     protected override void Update()
     {
