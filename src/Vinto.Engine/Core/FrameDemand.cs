@@ -16,6 +16,7 @@ public sealed class FrameDemand
     public const int SettleFrames = 2;
 
     private readonly GameHost _host;
+    private readonly CoverMap _covers;
     private int _requestedFromAnyThread;
     private string? _requestedBy;
     private double _wakeAt = double.PositiveInfinity;
@@ -29,10 +30,31 @@ public sealed class FrameDemand
     private bool _wokenFromOutside;
     private string? _woken;
 
-    internal FrameDemand(GameHost host) => _host = host;
+    internal FrameDemand(GameHost host)
+    {
+        _host = host;
+        _covers = new CoverMap(host);
+    }
 
     /// <summary>Asks for the next frame: called each frame while something moves or counts down frame by frame.</summary>
     public void Request(Component? by = null) => Request(by?.GetType().Name ?? "requested");
+
+    /// <summary>
+    /// Asks for the next frame for a motion that only changes the component's picture in place (a turn, a pulse, a
+    /// fade), and returns true; or returns false, asking nothing, while an opaque rectangle drawn above hides all
+    /// the object draws. The caller then holds its picture still (a hidden change still alters the frame's
+    /// fingerprint) and moves on when a frame runs for another reason, the cover closing among them. Game logic
+    /// that must go on behind a cover asks with <see cref="Request(Component?)"/>.
+    /// </summary>
+    public bool RequestForLook(Component by)
+    {
+        if (Hides(by)) return false;
+        Request(by);
+        return true;
+    }
+
+    /// <summary>Whether an opaque rectangle drawn above hides everything the component's object and its children draw.</summary>
+    public bool Hides(Component by) => _covers.Hides(by.GameObject);
 
     /// <summary>Asks for the next frame, drawn, for the reason given (shown in traces).</summary>
     public void Request(string reason)

@@ -37,11 +37,18 @@ public sealed class IdleFramesTests
     }
 
     [Fact]
-    public void A_running_clock_draws_every_frame_a_cascade_draws_while_tiles_move_and_the_board_goes_quiet_when_it_settles()
+    public void A_running_clock_draws_when_its_digits_change_a_cascade_draws_while_tiles_move_and_the_board_goes_quiet_when_it_settles()
     {
         using var time = new TimeChallengeGame();
-        time.Headless.StepOnDemand(1f);
-        Assert.True(time.Headless.StepOnDemand(1f) >= 59, "the running clock and its hourglass skipped frames");
+        // Past the start's own wake-ups, and before the hourglass's first turn.
+        time.Headless.StepOnDemand(1.5f);
+        time.Tcm.CurrentTime = 50.5f;
+        time.Headless.Step();
+        time.Headless.StepOnDemand(0.2f);
+        // 00:50 gives way to 00:49 and 00:48; the hourglass's sand steps in the same frames.
+        var ticks = time.Headless.StepOnDemand(2f);
+        Assert.True(ticks == 2, $"the running clock drew {ticks} frames in 2 s");
+        Assert.Equal("00:48", time.Tcm.currentTimeText!.Value);
 
         using var classic = new ClassicGame();
         classic.Lay("2 3 . .", ". 4 . .", ". . . .", ". . . .");

@@ -112,6 +112,46 @@ public class ClockTests
         Assert.Equal(stoppedAt - 1, tcm.currentTime, 0.15f);
     }
 
+    /// <summary>
+    /// The window wakes for the clock only when its shown second changes (and runs every frame for the last ten
+    /// seconds' beat): each frame that ends a wait counts all of it, so the clock shows the time left throughout and
+    /// runs out when it should.
+    /// </summary>
+    [Fact]
+    public void With_frames_only_when_the_shown_second_changes_the_clock_keeps_time_and_ends_the_game_at_zero()
+    {
+        using var game = new TimeChallengeGame();
+        var tcm = game.Tcm;
+        tcm.CurrentTime = 30.5f;
+        game.Headless.Step();
+        var start = (double)tcm.currentTime;
+        const double chunk = 0.05;
+        var elapsed = 0.0;
+        var framesBeforeTheBeat = 0;
+        double? endedAt = null;
+        while (elapsed < start + 1)
+        {
+            game.Headless.StepOnDemand((float)chunk);
+            elapsed += chunk;
+            var left = start - elapsed;
+            if (left > TCMGameManager.WarningSeconds) framesBeforeTheBeat += game.Headless.FramesRun;
+            if (!tcm.timerActive)
+            {
+                endedAt ??= elapsed;
+                continue;
+            }
+            // Away from a change of second, by a frame and the wake-up's margin, the text shows the time left.
+            var fraction = left - Math.Floor(left);
+            if (fraction is > 0.01 and < 0.97) Assert.Equal(TCMGameManager.ClockText((float)left), tcm.currentTimeText!.Value);
+        }
+
+        Assert.NotNull(endedAt);
+        Assert.InRange(endedAt.Value, start - 1e-3, start + chunk + 1e-3);
+        Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
+        // Twenty seconds at a frame a second, with the hourglass's turns: far from 60 a second.
+        Assert.InRange(framesBeforeTheBeat, 20, 200);
+    }
+
     [Fact]
     public void Buying_a_booster_pack_closes_the_offer_and_sets_the_clock_running()
     {
@@ -301,7 +341,8 @@ public class ClockTests
         using var game = new TimeChallengeGame();
         var glass = game.Widget("Glass").Transform;
         var angles = new HashSet<float>();
-        for (var i = 0; i < 60 * 4; i++)
+        var seconds = Vinto.Scenes.TimeChallengeHourglass.SecondsPerTurn + Vinto.Scenes.TimeChallengeHourglass.TurnSeconds + 0.5f;
+        for (var i = 0; i < 60 * seconds; i++)
         {
             game.Headless.Step();
             angles.Add(glass.LocalRotation);

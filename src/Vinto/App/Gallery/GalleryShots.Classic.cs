@@ -17,12 +17,14 @@ public static partial class GalleryShots
         yield return stage.Load(ClassicSceneBuilder.SceneName);
     }
 
-    /// <summary>The info panel that the tutorial's last merge opens.</summary>
+    /// <summary>The info panel that the tutorial's last merge opens, the tutorial ended as that merge ends it.</summary>
     private static IEnumerator TutorialDone(GalleryStage stage)
     {
         var gm = stage.Get<GameManager>();
-        gm.startingPanelTemplate?.Instantiate(gm.gamePlayPanel?.Transform);
-        yield return null;
+        gm.tutorialStep = gm.tutorialSlots.Count;
+        gm.SetTutorialStep();
+        var giveUp = stage.Host.Time.Time + gm.tutorialClosingSeconds + 2f;
+        yield return Wait.Until(() => stage.Find("StartingInfoPanel") is not null || stage.Host.Time.Time > giveUp);
     }
 
     private static IEnumerator ClassicBoard(GalleryStage stage, int[,]? board = null)

@@ -2,7 +2,7 @@ using Vinto.Engine;
 
 namespace Vinto.App.Shell;
 
-/// <summary>Turns the loading circle about the axis facing the viewer.</summary>
+/// <summary>Turns the loading circle about the axis facing the viewer; it stands still while a panel covers it.</summary>
 public sealed class LoadingCircleController : Component
 {
     public Transform? rectComponent;
@@ -13,8 +13,7 @@ public sealed class LoadingCircleController : Component
 
     protected override void Update()
     {
-        if (rectComponent is null) return;
-        Host.Frames.Request(this);
+        if (rectComponent is null || !Host.Frames.RequestForLook(this)) return;
         rectComponent.LocalRotation = (rectComponent.LocalRotation + rotateSpeed * Time.DeltaTime) % 360f;
     }
 }

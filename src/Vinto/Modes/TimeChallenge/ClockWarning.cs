@@ -5,7 +5,8 @@ namespace Vinto.Modes.TimeChallenge;
 
 /// <summary>
 /// The clock's last seconds made visible: below <see cref="TCMGameManager.WarningSeconds"/> of a running clock its
-/// text turns warm and its pill beats once a second, beside the ticking sound. It only reads the clock.
+/// text turns warm and its pill beats once a second, beside the ticking sound. It only reads the clock, and asks
+/// for the frames of its beat itself.
 /// </summary>
 public sealed class ClockWarning : Component
 {
@@ -32,6 +33,8 @@ public sealed class ClockWarning : Component
             Transform.LocalScale = Vector3.One;
             return;
         }
+        // The beat moves every frame, where the clock alone would wake once a second.
+        if (!Host.Frames.RequestForLook(this)) return;
         // The nearer the end, the warmer; each second starts with a beat that settles within it.
         var warmth = 1f - left / TCMGameManager.WarningSeconds;
         clockText.Color = Mix(calmColor, warmColor, 0.55f + 0.45f * warmth);

@@ -69,6 +69,12 @@ public sealed partial class TCMGameManager
         return TimeSpan.FromSeconds(shown).Ticks / TimeSpan.TicksPerSecond;
     }
 
+    /// <summary>A moment past the next change of the shown second, or of the end at zero.</summary>
+    private static float SecondsUntilShownChange(float seconds) => seconds - ClockSecond(seconds) + ShownChangeMargin;
+
+    /// <summary>Past the change by this much, so that the frame that wakes for it always sees it.</summary>
+    private const float ShownChangeMargin = 1e-3f;
+
     /// <summary>Writes the clock format, unless the text already shows this second (another writer puts its own text).</summary>
     private void ShowClock()
     {
@@ -158,7 +164,6 @@ public sealed partial class TCMGameManager
     {
         if (timerActive)
         {
-            Host.Frames.Request(this);
             // A clock set running in this frame counts this frame only when it is one of play: the frame after an
             // idle wait behind a panel covers all the time waited, which the stopped clock must not lose.
             if (_ranAtLastTick || Time.DeltaTime <= FrameClock.LongestRunningFrame) currentTime -= Time.DeltaTime;
@@ -167,6 +172,12 @@ public sealed partial class TCMGameManager
                 timerActive = false;
                 GameOver();
                 timesUpBanner?.Show();
+            }
+            else
+            {
+                // No frame is needed until the shown second changes, or the time is up: the frame that wakes then
+                // counts all the time waited.
+                Host.Frames.WakeIn(SecondsUntilShownChange(currentTime), this);
             }
         }
         _ranAtLastTick = timerActive;
