@@ -14,6 +14,11 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     private static readonly Vector2 DropRayDirection = new(1, 1);
     /// <summary>Seconds the grabbed point takes to glide to the tile's centre.</summary>
     private const float GrabGlideSeconds = 0.12f;
+    /// <summary>The carried tile's scale, and its size and opacity over the bin, where it gives way to the bin's answer.</summary>
+    private const float CarriedScale = 1.1f;
+    private const float OverBinScale = 0.6f;
+    private const float OverBinAlpha = 0.55f;
+    private const float OverBinSeconds = 0.1f;
 
     public Vector3 startPosition;
     public Transform? startParent;
@@ -22,6 +27,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
 
     private Vector3 _grabOffset;
     private float _dragSeconds;
+    private float _overBin;
 
     /// <summary>Declared for the tiles to share; nothing reads it.</summary>
     public static Slot? OnSlot
@@ -78,7 +84,8 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     {
         itemBeingDragged = GameObject;
         GetComponent<TileAnimation>()?.StopGrow();
-        Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
+        Transform.LocalScale = new Vector3(CarriedScale, CarriedScale, 1);
+        _overBin = 0;
         startPosition = Transform.Position;
         startParent = Transform.Parent;
         // Lifted where it was grabbed, so it does not jump; it then glides under the pointer.
@@ -99,6 +106,24 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
         _dragSeconds += Time.UnscaledDeltaTime;
         Follow(Host.Input.PointerPosition);
         if (_dragSeconds < GrabGlideSeconds) Host.Frames.Request(this);
+        GiveWayToBin();
+    }
+
+    /// <summary>
+    /// Over a bin that shows its answer the tile draws in, smaller and see-through, so the open lid or the refusal
+    /// and the price stay in sight; a discard then flies on from that look.
+    /// </summary>
+    private void GiveWayToBin()
+    {
+        var over = Manager?.TrashButton?.GetComponent<ITrashBin>() is { IsReacting: true };
+        var target = over ? 1f : 0f;
+        if (_overBin == target) return;
+        var step = Time.UnscaledDeltaTime / OverBinSeconds;
+        _overBin = target > _overBin ? MathF.Min(target, _overBin + step) : MathF.Max(target, _overBin - step);
+        var scale = CarriedScale + (OverBinScale - CarriedScale) * _overBin;
+        Transform.LocalScale = new Vector3(scale, scale, 1);
+        SetAlpha(1 + (OverBinAlpha - 1) * _overBin);
+        Host.Frames.Request(this);
     }
 
     private void Follow(Vector2 pointer)
@@ -163,10 +188,18 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     {
         itemBeingDragged = null;
         SetBlocksHits(true);
+        _overBin = 0;
+        // A discarded tile flies on from the look it had over the bin.
+        if (GetComponent<NumberTile>() is not { place: Place.MovingToTrash }) SetAlpha(1);
         if (Transform.Parent != startParent) return;
         Transform.Position = startPosition;
         var size = manager?.NextArea.nextTileSize ?? 0.82f;
         Transform.LocalScale = new Vector3(size, size, 1);
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
     }
 
     private void SetBlocksHits(bool blocks)
