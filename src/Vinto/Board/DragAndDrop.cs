@@ -14,10 +14,11 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     private static readonly Vector2 DropRayDirection = new(1, 1);
     /// <summary>Seconds the grabbed point takes to glide to the tile's centre.</summary>
     private const float GrabGlideSeconds = 0.12f;
-    /// <summary>The carried tile's scale, and its size and opacity over the bin, where it gives way to the bin's answer.</summary>
+    /// <summary>The carried tile's scale; over the bin it hangs smaller in the bin's mouth, above the bin's centre.</summary>
     private const float CarriedScale = 1.1f;
-    private const float OverBinScale = 0.6f;
-    private const float OverBinAlpha = 0.55f;
+    private const float OverBinScale = 0.55f;
+    private const float OverBinAlpha = 0.85f;
+    private const float OverBinLift = 52f;
     private const float OverBinSeconds = 0.1f;
 
     public Vector3 startPosition;
@@ -104,14 +105,15 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     {
         if (itemBeingDragged != GameObject) return;
         _dragSeconds += Time.UnscaledDeltaTime;
+        GiveWayToBin();
         Follow(Host.Input.PointerPosition);
         if (_dragSeconds < GrabGlideSeconds) Host.Frames.Request(this);
-        GiveWayToBin();
     }
 
     /// <summary>
-    /// Over a bin that shows its answer the tile draws in, smaller and see-through, so the open lid or the refusal
-    /// and the price stay in sight; a discard then flies on from that look.
+    /// Over a bin that shows its answer the tile draws in: smaller, a little see-through, it hangs in the bin's
+    /// mouth, so the bin's body, its open or refusing look and its price stay in sight; a discard then drops it in
+    /// from there. The pointer alone still decides the drop.
     /// </summary>
     private void GiveWayToBin()
     {
@@ -129,10 +131,14 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     private void Follow(Vector2 pointer)
     {
         // Smoothstep: the glide starts and ends gently, so the tile never jumps.
-        var t = Math.Clamp(_dragSeconds / GrabGlideSeconds, 0, 1);
-        offset = _grabOffset * (1 - t * t * (3 - 2 * t));
-        Transform.Position = new Vector3(pointer, 0) + offset;
+        offset = _grabOffset * (1 - Smooth(Math.Clamp(_dragSeconds / GrabGlideSeconds, 0, 1)));
+        var carried = new Vector3(pointer, 0) + offset;
+        if (_overBin > 0 && Manager?.TrashButton is { } bin)
+            carried = Vector3.Lerp(carried, bin.Transform.Position + new Vector3(0, OverBinLift, 0), Smooth(_overBin));
+        Transform.Position = carried;
     }
+
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
 
     public void OnEndDrag(PointerEventData eventData)
     {

@@ -29,6 +29,10 @@ public class BinFeedbackTests
         }
     }
 
+    private static float Overlap(RectF a, RectF b) =>
+        MathF.Max(0, MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X)) *
+        MathF.Max(0, MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y));
+
     private static float Alpha(GameObject go) => go.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
 
     /// <summary>Where the object comes in the drawing order of the whole host (later is drawn on top).</summary>
@@ -61,7 +65,7 @@ public class BinFeedbackTests
             game.Headless.StepSeconds(0.3f);
         }
         var start = Flat(tile.Transform.Position);
-        var startSize = tile.Transform.WorldRect.Width;
+        var startSize = tile.TileImage!.Transform.WorldRect.Width;
         if (how == "mouse")
         {
             game.Headless.PointerUp();
@@ -79,7 +83,7 @@ public class BinFeedbackTests
         var along = Vector2.Dot(at - start, way) / way.LengthSquared();
         Assert.InRange(along, 0.1f, 0.9f);
         Assert.True(Vector2.Distance(at, start + along * way) < 1f, $"the tile at {at} is off the way from {start} to the bin at {bin}");
-        Assert.InRange(tile.Transform.WorldRect.Width, startSize * 0.4f, startSize * 0.95f);
+        Assert.InRange(tile.TileImage.Transform.WorldRect.Width, startSize * 0.4f, startSize * 0.95f);
         Assert.True(Alpha(tile.GameObject) > 0.3f, "the tile is still to be seen on its way");
         Assert.True(DrawIndex(game.Host, tile.GameObject) > DrawIndex(game.Host, game.Gm.TrashButton), "the flying tile goes behind the bin");
 
@@ -100,10 +104,10 @@ public class BinFeedbackTests
         game.Headless.StepSeconds(0.3f);
 
         Assert.True(bin.IsReacting);
-        var carried = tile.Transform.WorldRect;
+        var carried = tile.TileImage!.Transform.WorldRect;
         var binRect = bin.Transform.WorldRect;
-        Assert.True(carried.Width < binRect.Width && carried.Height < binRect.Height, $"the carried tile ({carried.Width:0}) hides the bin ({binRect.Width:0})");
-        Assert.True(Alpha(tile.GameObject) <= 0.6f, "the bin's answer does not show through the carried tile");
+        var covered = Overlap(carried, binRect) / (binRect.Width * binRect.Height);
+        Assert.True(covered < 0.35f, $"the carried tile hides {covered:P0} of the bin");
         var price = bin.priceImage!.Transform.WorldRect;
         Assert.False(carried.Y < price.Y + price.Height && price.Y < carried.Y + carried.Height, "the carried tile covers the price");
 

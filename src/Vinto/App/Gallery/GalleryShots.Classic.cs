@@ -58,6 +58,18 @@ public static partial class GalleryShots
         yield return Wait.Until(() => stage.Find("×3") is not null || stage.Host.Time.Time > giveUp);
     }
 
+    /// <summary>The next tile held over the bin, with coins enough for the discard or too few.</summary>
+    private static IEnumerator OverTheBin(GalleryStage stage, int coins)
+    {
+        Preferences.Coins.Write(stage.Prefs, coins);
+        yield return ClassicBoard(stage);
+        var gm = stage.Get<GameManager>();
+        if (gm.GetNextTile() is not { } tile || gm.TrashButton is not { } bin) yield break;
+        var from = tile.Transform.Position;
+        var to = bin.Transform.Position;
+        yield return stage.Hold(new System.Numerics.Vector2(from.X, from.Y), new System.Numerics.Vector2(to.X, to.Y));
+    }
+
     private static IEnumerator GlobalRank(GalleryStage stage)
     {
         yield return ClassicBoard(stage);
