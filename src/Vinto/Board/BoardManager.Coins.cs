@@ -90,8 +90,9 @@ public abstract partial class BoardManager
         Services.SendEvent($"c_{EventPrefix}_wastebasket_rewarded");
         PlaySound("trash_click_sound");
         Purse.PayForTrash();
-        tile.SetTimer();
-        tile.place = Place.MovingToTrash;
+        // Drawn over the board and the bin on its way, like a carried tile.
+        if (dragLayer is not null) tile.Transform.SetParent(dragLayer);
+        tile.FlyIntoTrash();
         if (GetOtherNextTile() is { } other)
         {
             if (NextArea.NextTileSpawn is not null) other.Transform.SetParent(NextArea.NextTileSpawn.Transform);

@@ -14,6 +14,12 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     private static readonly Vector2 DropRayDirection = new(1, 1);
     /// <summary>Seconds the grabbed point takes to glide to the tile's centre.</summary>
     private const float GrabGlideSeconds = 0.12f;
+    /// <summary>The carried tile's scale; over the bin it hangs smaller in the bin's mouth, above the bin's centre.</summary>
+    private const float CarriedScale = 1.1f;
+    private const float OverBinScale = 0.55f;
+    private const float OverBinAlpha = 0.85f;
+    private const float OverBinLift = 52f;
+    private const float OverBinSeconds = 0.1f;
 
     public Vector3 startPosition;
     public Transform? startParent;
@@ -22,6 +28,7 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
 
     private Vector3 _grabOffset;
     private float _dragSeconds;
+    private float _overBin;
 
     /// <summary>Declared for the tiles to share; nothing reads it.</summary>
     public static Slot? OnSlot
@@ -78,7 +85,8 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     {
         itemBeingDragged = GameObject;
         GetComponent<TileAnimation>()?.StopGrow();
-        Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
+        Transform.LocalScale = new Vector3(CarriedScale, CarriedScale, 1);
+        _overBin = 0;
         startPosition = Transform.Position;
         startParent = Transform.Parent;
         // Lifted where it was grabbed, so it does not jump; it then glides under the pointer.
@@ -97,17 +105,40 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     {
         if (itemBeingDragged != GameObject) return;
         _dragSeconds += Time.UnscaledDeltaTime;
+        GiveWayToBin();
         Follow(Host.Input.PointerPosition);
         if (_dragSeconds < GrabGlideSeconds) Host.Frames.Request(this);
+    }
+
+    /// <summary>
+    /// Over a bin that shows its answer the tile draws in: smaller, a little see-through, it hangs in the bin's
+    /// mouth, so the bin's body, its open or refusing look and its price stay in sight; a discard then drops it in
+    /// from there. The pointer alone still decides the drop.
+    /// </summary>
+    private void GiveWayToBin()
+    {
+        var over = Manager?.TrashButton?.GetComponent<ITrashBin>() is { IsReacting: true };
+        var target = over ? 1f : 0f;
+        if (_overBin == target) return;
+        var step = Time.UnscaledDeltaTime / OverBinSeconds;
+        _overBin = target > _overBin ? MathF.Min(target, _overBin + step) : MathF.Max(target, _overBin - step);
+        var scale = CarriedScale + (OverBinScale - CarriedScale) * _overBin;
+        Transform.LocalScale = new Vector3(scale, scale, 1);
+        SetAlpha(1 + (OverBinAlpha - 1) * _overBin);
+        Host.Frames.Request(this);
     }
 
     private void Follow(Vector2 pointer)
     {
         // Smoothstep: the glide starts and ends gently, so the tile never jumps.
-        var t = Math.Clamp(_dragSeconds / GrabGlideSeconds, 0, 1);
-        offset = _grabOffset * (1 - t * t * (3 - 2 * t));
-        Transform.Position = new Vector3(pointer, 0) + offset;
+        offset = _grabOffset * (1 - Smooth(Math.Clamp(_dragSeconds / GrabGlideSeconds, 0, 1)));
+        var carried = new Vector3(pointer, 0) + offset;
+        if (_overBin > 0 && Manager?.TrashButton is { } bin)
+            carried = Vector3.Lerp(carried, bin.Transform.Position + new Vector3(0, OverBinLift, 0), Smooth(_overBin));
+        Transform.Position = carried;
     }
+
+    private static float Smooth(float t) => t * t * (3 - 2 * t);
 
     public void OnEndDrag(PointerEventData eventData)
     {
@@ -163,10 +194,18 @@ public sealed class DragAndDrop : Component, IBeginDragHandler, IDragHandler, IE
     {
         itemBeingDragged = null;
         SetBlocksHits(true);
+        _overBin = 0;
+        // A discarded tile flies on from the look it had over the bin.
+        if (GetComponent<NumberTile>() is not { place: Place.MovingToTrash }) SetAlpha(1);
         if (Transform.Parent != startParent) return;
         Transform.Position = startPosition;
         var size = manager?.NextArea.nextTileSize ?? 0.82f;
         Transform.LocalScale = new Vector3(size, size, 1);
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
     }
 
     private void SetBlocksHits(bool blocks)

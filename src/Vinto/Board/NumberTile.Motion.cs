@@ -7,6 +7,11 @@ namespace Vinto.Board;
 public sealed partial class NumberTile
 {
     private const float FadePerProgress = 50f / 255f;
+    /// <summary>How much of its size a tile loses on its way into the bin.</summary>
+    private const float TrashShrink = 0.9f;
+
+    private Vector3 _trashStartScale = Vector3.One;
+    private float _trashStartAlpha = 1f;
 
     protected override void Update()
     {
@@ -99,7 +104,8 @@ public sealed partial class NumberTile
     {
         t += Time.DeltaTime / manager.Timings.ReachTargetTime;
         var target = manager.TrashButton?.Transform.Position ?? startPosition;
-        Transform.Position = Vector3.Lerp(startPosition, target, Math.Clamp(t, 0f, 1f));
+        var progress = Math.Clamp(t, 0f, 1f);
+        Transform.Position = Vector3.Lerp(startPosition, target, progress);
         if (t >= 1)
         {
             place = Place.WillBeDestroyed;
@@ -107,8 +113,21 @@ public sealed partial class NumberTile
             Destroy(GameObject);
             return;
         }
-        if (Transform.LocalScale.X >= 0.1f) Transform.LocalScale *= 0.8f;
-        Fade();
+        // By the clock, not by the frame, so the flight looks the same at any frame rate: the tile shrinks to a
+        // tenth of its size on the way and fades faster as it nears the bin.
+        Transform.LocalScale = _trashStartScale * (1 - TrashShrink * progress);
+        SetAlpha(_trashStartAlpha * (1 - progress * progress));
+    }
+
+    /// <summary>Starts the flight into the bin from where the tile is now, at its present size and opacity.</summary>
+    public void FlyIntoTrash()
+    {
+        SetTimer();
+        place = Place.MovingToTrash;
+        _trashStartScale = Transform.LocalScale;
+        _trashStartAlpha = GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+        if (GetComponent<DragAndDrop>() is { } drag) drag.Enabled = false;
+        if (TransparentImageForDraggingArea is not null) TransparentImageForDraggingArea.Enabled = false;
     }
 
     /// <summary>Lowers the face's and the text's opacity, faster as the tile nears its goal.</summary>

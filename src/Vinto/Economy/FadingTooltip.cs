@@ -9,6 +9,7 @@ public sealed class FadingTooltip : Component
     public float fadeSeconds = 0.4f;
 
     private float _shownFor;
+    private bool _held;
 
     public bool IsShowing => GameObject.ActiveSelf;
 
@@ -20,10 +21,31 @@ public sealed class FadingTooltip : Component
         GameObject.SetActive(true);
     }
 
-    public void Hide() => GameObject.SetActive(false);
+    /// <summary>Shows the notice and keeps it at full strength until <see cref="Release"/>.</summary>
+    public void Hold()
+    {
+        Show();
+        _held = true;
+    }
+
+    /// <summary>Lets a held notice go: it fades out now.</summary>
+    public void Release()
+    {
+        if (!_held) return;
+        _held = false;
+        _shownFor = holdSeconds;
+    }
+
+    public void Hide()
+    {
+        _held = false;
+        GameObject.SetActive(false);
+    }
 
     protected override void Update()
     {
+        // Held, it stands still: nothing to draw until it is let go.
+        if (_held) return;
         _shownFor += Time.UnscaledDeltaTime;
         var fading = _shownFor - holdSeconds;
         if (fading <= 0)

@@ -7,7 +7,8 @@ namespace Vinto.Economy;
 
 /// <summary>
 /// The bin. A tile dragged over it makes it react at once: it grows, and when the coins pay for a discard its lid
-/// opens and its price lights up; when they do not, the price turns red and "Not enough coins" shows for a moment.
+/// opens and its price lights up; when they do not, the price turns red and "Not enough coins" shows for as long as
+/// the tile stays over it, then fades.
 /// After <see cref="DecisionDelay"/> it also decides the drag handler's shared flag.
 /// </summary>
 public sealed class TrashScript : Component, IPointerEnterHandler, IPointerExitHandler, ITrashBin
@@ -82,13 +83,14 @@ public sealed class TrashScript : Component, IPointerEnterHandler, IPointerExitH
             }
             else
             {
-                ShowAlert();
+                HoldAlert();
             }
         }
         else if (!open && !pointerIsInTrashPanel)
         {
             DragAndDrop.onTrash = false;
             if (backgroundImage is not null) backgroundImage.Sprite = ClosedSprite;
+            ReleaseAlert();
         }
     }
 
@@ -101,6 +103,20 @@ public sealed class TrashScript : Component, IPointerEnterHandler, IPointerExitH
         else AlertCoin.SetActive(true);
     }
 
+    /// <summary>Shows "Not enough coins" in front of the bin for as long as the tile stays over it.</summary>
+    private void HoldAlert()
+    {
+        if (AlertCoin?.GetComponent<FadingTooltip>() is not { } tooltip)
+        {
+            ShowAlert();
+            return;
+        }
+        AlertCoin.Transform.SetAsLastSibling();
+        tooltip.Hold();
+    }
+
+    private void ReleaseAlert() => AlertCoin?.GetComponent<FadingTooltip>()?.Release();
+
     private bool CanPay() => ModeManagers.InPlay(Host)?.IsCoinsEnoughToUseTrash() == true;
 
     private void React()
@@ -109,7 +125,7 @@ public sealed class TrashScript : Component, IPointerEnterHandler, IPointerExitH
         var pays = CanPay();
         if (pays && backgroundImage is not null) backgroundImage.Sprite = OpenedSprite;
         if (priceImage is not null) priceImage.Color = pays ? priceReadyColor : priceRefusedColor;
-        if (!pays) ShowAlert();
+        if (!pays) HoldAlert();
     }
 
     private void EndReaction()
@@ -118,5 +134,6 @@ public sealed class TrashScript : Component, IPointerEnterHandler, IPointerExitH
         _hoverLook = false;
         if (backgroundImage is not null) backgroundImage.Sprite = ClosedSprite;
         if (priceImage is not null) priceImage.Color = _priceColor;
+        ReleaseAlert();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vinto.App.Keys;
+using Vinto.App.ServiceScreens;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Ui;
@@ -54,6 +55,9 @@ public static class BoardSceneKit
         nextArea.RaycastTarget = false;
         var nextSpawn = UiKit.Node("NextTileSpawn", nextArea.Transform, BoardLayout.NextTilePosition, Vector2.Zero);
         var otherSpawn = UiKit.Node("OtherNextTileSpawn", nextArea.Transform, BoardLayout.OtherNextTilePosition, Vector2.Zero);
+        // The achievement toast shows in the gap between the board and the next tiles, over no tile and no number.
+        var gap = (BoardLayout.BoardCentre.Y - BoardLayout.BoardSide / 2 + BoardLayout.NextAreaCentre.Y + BoardLayout.SlotSide / 2) / 2;
+        AchievementToastSpot.Add(root, new Vector2(BoardLayout.CanvasCentre.X, gap), new Vector2(640, AchievementToast.CardHeight));
 
         HintKit.Add(root);
         AddKeyboardPlay(root);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.App.Keys;
 using Vinto.App.MainMenu;
+using Vinto.App.ServiceScreens;
 using Vinto.App.Shell;
 using Vinto.App.Splash;
 using Vinto.Core.Localization;
@@ -51,6 +52,8 @@ public static class MainMenuSceneBuilder
 
         // Under the last row, clear of every button.
         menu.nextRewardToast = BuildToast(root, art, new Vector2(360, 92));
+        // Between the logo and the mode rows.
+        AchievementToastSpot.Add(root, new Vector2(360, 850), new Vector2(640, AchievementToast.CardHeight));
 
         var front = UiKit.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         front.GameObject.SetActive(false);

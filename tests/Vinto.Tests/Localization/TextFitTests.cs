@@ -109,6 +109,8 @@ public class TextFitTests
             // The words the game writes into its labels when the moment comes.
             if (go.GetComponent<BoardManager>() is { LevelView.levelUpPanelText: { } praise } manager)
                 foreach (var word in Each(praise, manager.levelUpPanelStrings.Select(k => k.Localize()))) yield return word;
+            if (go.GetComponent<Vinto.App.ServiceScreens.AchievementToast>() is { nameText: { } name })
+                foreach (var achievement in Each(name, Vinto.Services.GameServices.AchievementTiers.All.Select(t => t.Title.Localize()))) yield return achievement;
             if (go.GetComponent<GameOverPanelController>() is { TitleText: { } title })
                 foreach (var verdict in Each(title, Enumerable.Range(0, 40).Select(GameOverPanelController.TitleKey).Distinct().Select(k => k.Localize()))) yield return verdict;
         }

@@ -60,6 +60,33 @@ public static partial class GalleryShots
         yield return Wait.Until(() => stage.Find("×3") is not null || stage.Host.Time.Time > giveUp);
     }
 
+    /// <summary>The next tile held over the bin, with coins enough for the discard or too few.</summary>
+    private static IEnumerator OverTheBin(GalleryStage stage, int coins)
+    {
+        Preferences.Coins.Write(stage.Prefs, coins);
+        yield return ClassicBoard(stage);
+        var gm = stage.Get<GameManager>();
+        if (gm.GetNextTile() is not { } tile || gm.TrashButton is not { } bin) yield break;
+        var from = tile.Transform.Position;
+        var to = bin.Transform.Position;
+        yield return stage.Hold(new System.Numerics.Vector2(from.X, from.Y), new System.Numerics.Vector2(to.X, to.Y));
+    }
+
+    /// <summary>The toast of an unlocked achievement beside the board, with the longest of their names.</summary>
+    private static IEnumerator AchievementToast(GalleryStage stage)
+    {
+        yield return ClassicBoard(stage);
+        stage.Get<App.ServiceScreens.AchievementToast>().Enqueue("Regular everyday normal guy");
+    }
+
+    /// <summary>Waits for the toast to go before the routine runs, so that it shows in no other picture.</summary>
+    private static IEnumerator AfterTheToast(GalleryStage stage, IEnumerator then)
+    {
+        var toast = stage.Get<App.ServiceScreens.AchievementToast>();
+        yield return Wait.Until(() => toast.Showing is null && toast.Waiting.Count == 0);
+        yield return then;
+    }
+
     private static IEnumerator GlobalRank(GalleryStage stage)
     {
         yield return ClassicBoard(stage);

@@ -34,7 +34,11 @@ public static partial class GalleryShots
         new("classic-tutorial-done", "StartingInfoPanel", stage => TutorialDone(stage)) { SettleSeconds = 2.8f },
         new("classic-board", "GamePlayPanel", stage => ClassicBoard(stage)),
         new("classic-combo", "×3", stage => Combo(stage)) { SettleSeconds = 0.25f },
-        new("tile-families", "GamePlayPanel", stage => ClassicBoard(stage, Families)),
+        new("bin-refused", "AlertCoin", stage => OverTheBin(stage, coins: 40)) { SettleSeconds = 2.5f },
+        // The coins of the shots around it again.
+        new("bin-open", "TrashButton", stage => OverTheBin(stage, coins: 1250)) { SettleSeconds = 0.5f },
+        new("achievement-toast", "AchievementToastCard", stage => AchievementToast(stage)) { SettleSeconds = 0.6f },
+        new("tile-families", "GamePlayPanel", stage => AfterTheToast(stage, ClassicBoard(stage, Families))),
         new("classic-menu", "MenuPanel", stage => Act(() => stage.Get<GameManager>().OpenMenuPanel())),
         new("global-rank", "GlobalRankOpen", stage => GlobalRank(stage)),
         new("level-up", "LevelUpPanel", stage => LevelUp(stage, 6)),

@@ -21,6 +21,15 @@ public sealed class GalleryStage(GameHost host, ScriptedInput pointer)
         Find<AchievementsScreen>()?.Close();
         Find<SponsorScreen>()?.Close();
         Find<Documents.DocumentReader>()?.Close();
+        // A tile held by the shot before is put back (the right button calls a drag off) and the pointer let go:
+        // no scene starts under a pressed pointer.
+        if (pointer.IsDown)
+        {
+            pointer.PressSecondary();
+            yield return null;
+            pointer.Release();
+            yield return null;
+        }
         Host.Scenes.LoadScene(scene);
         yield return null;
         yield return null;
@@ -37,6 +46,20 @@ public sealed class GalleryStage(GameHost host, ScriptedInput pointer)
         yield return null;
         pointer.Release();
         yield return null;
+    }
+
+    /// <summary>Presses the pointer on one point and moves it to another over a few frames; it stays pressed.</summary>
+    public IEnumerator Hold(Vector2 from, Vector2 to)
+    {
+        pointer.MoveTo(from);
+        yield return null;
+        pointer.Press();
+        yield return null;
+        for (var i = 1; i <= 6; i++)
+        {
+            pointer.MoveTo(Vector2.Lerp(from, to, i / 6f));
+            yield return null;
+        }
     }
 
     public T Get<T>() where T : Component =>

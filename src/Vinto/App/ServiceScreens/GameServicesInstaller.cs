@@ -5,7 +5,7 @@ using Vinto.Ui;
 
 namespace Vinto.App.ServiceScreens;
 
-/// <summary>Creates the persistent objects of the game services: the controller, the local platform and its two screens.</summary>
+/// <summary>Creates the persistent objects of the game services: the controller, the local platform, its two screens and the unlock toast.</summary>
 public static class GameServicesInstaller
 {
     /// <param name="dataDirectory">The folder of the platform's file.</param>
@@ -34,6 +34,8 @@ public static class GameServicesInstaller
         controller.Platform = platform;
         controller.leaderboardScreen = leaderboards;
         controller.achievementsScreen = achievements;
-        return new GameServicesObjects(controller, platform, leaderboards, achievements);
+        var toast = AchievementToast.Build(host, art);
+        controller.AchievementUnlocked += toast.Enqueue;
+        return new GameServicesObjects(controller, platform, leaderboards, achievements, toast);
     }
 }

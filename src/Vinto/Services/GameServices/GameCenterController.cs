@@ -20,6 +20,8 @@ public sealed class GameCenterController : SingletonBehaviour<GameCenterControll
     public event Action? LoginSucceeded;
     /// <summary>The platform's login-failed notification, with the reason.</summary>
     public event Action<string>? LoginFailed;
+    /// <summary>The platform's word that an achievement was unlocked for the first time, with its title.</summary>
+    public event Action<string>? AchievementUnlocked;
 
     public IGameServicesPlatform? Platform
     {
@@ -30,11 +32,13 @@ public sealed class GameCenterController : SingletonBehaviour<GameCenterControll
             {
                 _platform.LoginSucceeded -= RaiseLoginSucceeded;
                 _platform.LoginFailed -= RaiseLoginFailed;
+                _platform.AchievementUnlocked -= RaiseAchievementUnlocked;
             }
             _platform = value;
             if (_platform is null) return;
             _platform.LoginSucceeded += RaiseLoginSucceeded;
             _platform.LoginFailed += RaiseLoginFailed;
+            _platform.AchievementUnlocked += RaiseAchievementUnlocked;
         }
     }
 
@@ -117,6 +121,8 @@ public sealed class GameCenterController : SingletonBehaviour<GameCenterControll
         }
         LoginSucceeded?.Invoke();
     }
+
+    private void RaiseAchievementUnlocked(string title) => AchievementUnlocked?.Invoke(title);
 
     private void RaiseLoginFailed(string reason)
     {

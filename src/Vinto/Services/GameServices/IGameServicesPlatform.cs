@@ -13,6 +13,8 @@ public interface IGameServicesPlatform
     event Action? LoginSucceeded;
     /// <summary>Raised with the reason when a sign-in fails.</summary>
     event Action<string>? LoginFailed;
+    /// <summary>Raised with the title when an achievement is unlocked for the first time.</summary>
+    event Action<string>? AchievementUnlocked;
 
     /// <summary>Initialises and signs the player in as the platform's configuration says.</summary>
     void InitManaged();

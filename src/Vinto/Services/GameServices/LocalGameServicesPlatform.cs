@@ -26,6 +26,7 @@ public sealed class LocalGameServicesPlatform : Component, IGameServicesPlatform
 
     public event Action? LoginSucceeded;
     public event Action<string>? LoginFailed;
+    public event Action<string>? AchievementUnlocked;
 
     public void InitManaged()
     {
@@ -61,8 +62,9 @@ public sealed class LocalGameServicesPlatform : Component, IGameServicesPlatform
             Log.Warning($"Game services: no achievement titled \"{achievementTitle}\"");
             return;
         }
-        if (store?.Unlock(achievementTitle, clock()) == true)
-            Log.Info($"Game services: achievement unlocked: {achievementTitle}");
+        if (store?.Unlock(achievementTitle, clock()) != true) return;
+        Log.Info($"Game services: achievement unlocked: {achievementTitle}");
+        AchievementUnlocked?.Invoke(achievementTitle);
     }
 
     public IReadOnlyList<ScoreEntry> GetScores(string leaderboardTitle) => store?.Scores(leaderboardTitle) ?? [];

@@ -13,6 +13,9 @@ internal sealed class FakeGameServicesPlatform : IGameServicesPlatform
 
     public event Action? LoginSucceeded;
     public event Action<string>? LoginFailed;
+#pragma warning disable CS0067 // The fake never unlocks anything itself.
+    public event Action<string>? AchievementUnlocked;
+#pragma warning restore CS0067
 
     public void InitManaged() => InitCalls++;
     public void ReportScore(string leaderboardTitle, long score) => Reports.Add((leaderboardTitle, score));
