@@ -112,6 +112,23 @@ internal sealed class DesktopSession : IDisposable
 
     public void RightClick() => Mouse.RightClick();
 
+    /// <summary>How many times the line stands in the program's log so far.</summary>
+    public int CountInLog(string line)
+    {
+        var log = Game.LogText();
+        var count = 0;
+        for (var at = log.IndexOf(line, StringComparison.Ordinal); at >= 0; at = log.IndexOf(line, at + line.Length, StringComparison.Ordinal))
+            count++;
+        return count;
+    }
+
+    /// <summary>Waits until the line stands in the program's log the given number of times.</summary>
+    public void WaitForLog(string line, int times = 1) =>
+        Game.WaitUntil(() => CountInLog(line) >= times, ShowTimeout, $"\"{line}\" in the log ({times}x)");
+
+    /// <summary>Taps a canvas point as a touchpad does: press and release together (see <see cref="Xdotool.Tap"/>).</summary>
+    public void Tap(Vector2 canvasPoint) => Mouse.Tap(Window, Screen().ToWindow(canvasPoint));
+
     /// <summary>Moves the pointer onto a canvas point, no button down.</summary>
     public void Hover(Vector2 canvasPoint) => Mouse.MoveMouse(Window, Screen().ToWindow(canvasPoint));
 

@@ -16,22 +16,10 @@ public sealed class PanelKeysInWindowTests
 
     private static void Escape(DesktopSession desktop, string takenBy)
     {
-        var before = Count(desktop, takenBy);
+        var before = desktop.CountInLog(takenBy);
         desktop.Mouse.Key("Escape");
-        WaitForLog(desktop, takenBy, before + 1);
+        desktop.WaitForLog(takenBy, before + 1);
     }
-
-    private static int Count(DesktopSession desktop, string line)
-    {
-        var log = desktop.Game.LogText();
-        var count = 0;
-        for (var at = log.IndexOf(line, StringComparison.Ordinal); at >= 0; at = log.IndexOf(line, at + line.Length, StringComparison.Ordinal))
-            count++;
-        return count;
-    }
-
-    private static void WaitForLog(DesktopSession desktop, string line, int times = 1) =>
-        desktop.Game.WaitUntil(() => Count(desktop, line) >= times, DesktopSession.ShowTimeout, $"\"{line}\" in the log ({times}x)");
 
     private static void Click(DesktopSession desktop, Vector2 canvasPoint) =>
         desktop.Mouse.Click(desktop.Window, desktop.Screen().ToWindow(canvasPoint));
@@ -61,17 +49,17 @@ public sealed class PanelKeysInWindowTests
         File.WriteAllText(Path.Combine(desktop.DataDirectory, "preferences.json"),
             $$"""{ "ints": { "{{BoardOracle.TutorialShownKey}}": 1, "Gdpr_Control": 1 }, "strings": {} }""");
         desktop.Launch(Seed);
-        WaitForLog(desktop, "Scene loaded: ClassicMode");
+        desktop.WaitForLog("Scene loaded: ClassicMode");
 
         Click(desktop, menuButton);
         Escape(desktop, "Escape pressed over MenuPanel in ClassicMode");
         // Booster W is locked at level 1: its card explains when it unlocks.
         Click(desktop, lockedBooster);
         Escape(desktop, "Escape pressed over BoosterWInfo in ClassicMode");
-        Assert.Equal(0, Count(desktop, "Scene loaded: MainMenu"));
+        Assert.Equal(0, desktop.CountInLog("Scene loaded: MainMenu"));
 
         Escape(desktop, "Escape pressed over Canvas in ClassicMode");
-        WaitForLog(desktop, "Scene loaded: MainMenu");
+        desktop.WaitForLog("Scene loaded: MainMenu");
 
         // The day's reward is offered on arrival.
         Escape(desktop, "Escape pressed over DailyRewardPanel in MainMenu");
@@ -92,9 +80,9 @@ public sealed class PanelKeysInWindowTests
         File.WriteAllText(Path.Combine(desktop.DataDirectory, "preferences.json"),
             $$"""{ "ints": { "{{BoardOracle.TutorialShownKey}}": 1, "Gdpr_Control": 1 }, "strings": {} }""");
         desktop.Launch(Seed);
-        WaitForLog(desktop, "Scene loaded: ClassicMode");
+        desktop.WaitForLog("Scene loaded: ClassicMode");
         Escape(desktop, "Escape pressed over Canvas in ClassicMode");
-        WaitForLog(desktop, "Scene loaded: MainMenu");
+        desktop.WaitForLog("Scene loaded: MainMenu");
         Escape(desktop, "Escape pressed over DailyRewardPanel in MainMenu");
 
         // The menu button, Classic, Time challenge, then back to Classic. Each key comes after the menu has gone
@@ -104,8 +92,8 @@ public sealed class PanelKeysInWindowTests
             Thread.Sleep(TimeSpan.FromSeconds(1));
             desktop.Mouse.Key(key);
         }
-        WaitForLog(desktop, "Scene loaded: ClassicMode", 2);
-        Assert.Equal(0, Count(desktop, "Scene loaded: TimeChallengeMode") + Count(desktop, "Scene loaded: VizerUvivuMode"));
+        desktop.WaitForLog("Scene loaded: ClassicMode", 2);
+        Assert.Equal(0, desktop.CountInLog("Scene loaded: TimeChallengeMode") + desktop.CountInLog("Scene loaded: VizerUvivuMode"));
         Assert.Equal(0, desktop.Close());
     }
 
@@ -136,13 +124,13 @@ public sealed class PanelKeysInWindowTests
             CopyInto(prepared, desktop, "preferences.json", "almgamesave.save");
 
             desktop.Launch(Seed, "levels");
-            WaitForLog(desktop, "Scene loaded: VizerUvivuMode");
+            desktop.WaitForLog("Scene loaded: VizerUvivuMode");
             desktop.Drag(takeFrom, drop);
-            WaitForLog(desktop, "Level done: the prize panel offers 10 coins");
+            desktop.WaitForLog("Level done: the prize panel offers 10 coins");
 
             Escape(desktop, "Escape pressed over LevelEndingPrizePanel in VizerUvivuMode");
-            WaitForLog(desktop, "Level prize collected: 10 coins");
-            Assert.Equal(0, Count(desktop, "Scene loaded: MainMenu"));
+            desktop.WaitForLog("Level prize collected: 10 coins");
+            Assert.Equal(0, desktop.CountInLog("Scene loaded: MainMenu"));
             Assert.Equal(0, desktop.Close());
             Assert.Equal(coins + 10, Preferences(desktop)["coins"]!.GetValue<int>());
             Assert.Equal(2, Preferences(desktop)["almCurrentLevel"]!.GetValue<int>());
@@ -173,19 +161,19 @@ public sealed class PanelKeysInWindowTests
             CopyInto(prepared, desktop, "preferences.json", "gamesave.save");
 
             desktop.Launch(Seed);
-            WaitForLog(desktop, "Scene loaded: ClassicMode");
+            desktop.WaitForLog("Scene loaded: ClassicMode");
             desktop.Drag(takeFrom, drop);
-            WaitForLog(desktop, "Classic game over with a score of");
+            desktop.WaitForLog("Classic game over with a score of");
 
             Escape(desktop, "Escape pressed over GameOverPanel in ClassicMode");
-            WaitForLog(desktop, "Scene loaded: MainMenu");
+            desktop.WaitForLog("Scene loaded: MainMenu");
             Assert.False(File.Exists(desktop.SaveFile), "the ended game was kept to be resumed");
             Escape(desktop, "Escape pressed over DailyRewardPanel in MainMenu");
 
             Click(desktop, new Vector2(360, 720));
-            WaitForLog(desktop, "Scene loaded: ClassicMode", 2);
+            desktop.WaitForLog("Scene loaded: ClassicMode", 2);
             Assert.Equal(0, desktop.Close());
-            Assert.Equal(1, Count(desktop, "Classic game over with a score of"));
+            Assert.Equal(1, desktop.CountInLog("Classic game over with a score of"));
             Assert.Equal(1, Preferences(desktop)["PlayGamesCount"]!.GetValue<int>());
             var board = desktop.InspectSave()["TilePlaces"]!.AsArray().SelectMany(row => row!.AsArray()).Select(n => n!.GetValue<int>());
             Assert.All(board, n => Assert.Equal(0, n));

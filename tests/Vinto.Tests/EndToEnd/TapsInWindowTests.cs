@@ -44,24 +44,24 @@ public sealed class TapsInWindowTests
         File.WriteAllText(Path.Combine(desktop.DataDirectory, "preferences.json"),
             $$"""{ "ints": { "{{BoardOracle.TutorialShownKey}}": 1, "Gdpr_Control": 1, "booster_w_count": 2 }, "strings": {} }""");
         desktop.Launch(Seed, "time");
-        WaitForLog(desktop, "Scene loaded: TimeChallengeMode");
+        desktop.WaitForLog("Scene loaded: TimeChallengeMode");
 
-        Tap(desktop, start);
+        desktop.Tap(start);
         // The W booster takes the two smallest tiles, so the board gets two.
         desktop.Drag(nextTile, corner);
         desktop.Drag(nextTile, otherCorner);
         Thread.Sleep(TimeSpan.FromSeconds(2));
-        Tap(desktop, booster);
+        desktop.Tap(booster);
         Thread.Sleep(TimeSpan.FromSeconds(1));
 
         desktop.Mouse.Key("Escape");
-        WaitForLog(desktop, "Scene loaded: MainMenu");
+        desktop.WaitForLog("Scene loaded: MainMenu");
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var coinsBefore = Preferences(desktop)["coins"]?.GetValue<int>() ?? 0;
-        Tap(desktop, claim);
+        desktop.Tap(claim);
         Thread.Sleep(TimeSpan.FromSeconds(4));
-        Tap(desktop, timeChallenge);
-        WaitForLog(desktop, "Scene loaded: TimeChallengeMode", 2);
+        desktop.Tap(timeChallenge);
+        desktop.WaitForLog("Scene loaded: TimeChallengeMode", 2);
         Assert.Equal(0, desktop.Close());
 
         var ints = Preferences(desktop);
@@ -69,21 +69,7 @@ public sealed class TapsInWindowTests
         Assert.Equal(coinsBefore + Vinto.Scenes.MainMenuDailyPanel.CoinRewards[0], ints["coins"]?.GetValue<int>() ?? 0);
     }
 
-    private static void Tap(DesktopSession desktop, Vector2 canvasPoint) => desktop.Mouse.Tap(desktop.Window, desktop.Screen().ToWindow(canvasPoint));
-
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
-
-    private static int Count(DesktopSession desktop, string line)
-    {
-        var log = desktop.Game.LogText();
-        var count = 0;
-        for (var at = log.IndexOf(line, StringComparison.Ordinal); at >= 0; at = log.IndexOf(line, at + line.Length, StringComparison.Ordinal))
-            count++;
-        return count;
-    }
-
-    private static void WaitForLog(DesktopSession desktop, string line, int times = 1) =>
-        desktop.Game.WaitUntil(() => Count(desktop, line) >= times, DesktopSession.ShowTimeout, $"\"{line}\" in the log ({times}x)");
 
     private static JsonObject Preferences(DesktopSession desktop) =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(desktop.DataDirectory, "preferences.json")))!["ints"]!.AsObject();
