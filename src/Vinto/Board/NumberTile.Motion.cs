@@ -55,10 +55,17 @@ public sealed partial class NumberTile
         }
         else
         {
-            if (TileFlashImage is not null) TileFlashImage.Enabled = true;
-            if (TileText is not null) TileText.Color = Color.White;
+            // The glow swells and ebbs over the flash; a light number lights up to white, a dark one keeps its colour.
+            if (TileFlashImage is not null)
+            {
+                TileFlashImage.Enabled = true;
+                TileFlashImage.Color = Color.White.WithAlpha(MathF.Sin(MathF.PI * flashTime / manager.Timings.flashTime));
+            }
+            if (TileText is not null) TileText.Color = IsLight(textColor) ? Color.White : textColor;
         }
     }
+
+    private static bool IsLight(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B >= 0.6f;
 
     private void AdvanceToFirstPosition(BoardManager manager)
     {

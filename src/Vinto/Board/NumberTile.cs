@@ -18,6 +18,8 @@ public sealed partial class NumberTile : Component
     public Image? TileImage;
     public Image? LockedTileImage;
     public RawImage? TileFlashImage;
+    /// <summary>How much larger than the face's picture the flash is drawn (its glow reaches past the edge).</summary>
+    public float flashSpread = 1f;
     public Image? TransparentImageForDraggingArea;
 
     private int _number;
@@ -87,7 +89,7 @@ public sealed partial class NumberTile : Component
     {
         var square = new Vector2(size, size);
         if (TileImage is not null) TileImage.Transform.SizeDelta = square;
-        if (TileFlashImage is not null) TileFlashImage.Transform.SizeDelta = square;
+        if (TileFlashImage is not null) TileFlashImage.Transform.SizeDelta = square * flashSpread;
         if (TileText is null) return;
         TileText.Transform.SizeDelta = square * 0.86f;
         // The face sits a little above the picture's centre, over its baked-in shadow.

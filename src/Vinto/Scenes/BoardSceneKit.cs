@@ -82,6 +82,7 @@ public static class BoardSceneKit
     private static MergeFeedback AddMergeFeedback(Transform root, SceneArt art)
     {
         var feedback = UiKit.Node("MergeFeedback", root, BoardLayout.BoardCentre, new Vector2(BoardLayout.BoardSide)).AddComponent<MergeFeedback>();
+        feedback.tileSide = BoardLayout.SlotSide;
         feedback.pointsColor = Color.White;
         feedback.comboColor = art.Button;
         return feedback;

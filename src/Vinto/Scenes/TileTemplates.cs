@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Ui;
+using Vinto.Ui.Art;
 using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
@@ -24,7 +25,6 @@ public static class TileTemplates
         var flashObject = GameObject.Create("Flash", cell.Transform);
         var flash = flashObject.AddComponent<RawImage>();
         flash.Sprite = art.FlashOverlay;
-        flash.Color = new Color(1, 1, 1, 0.85f);
         flash.RaycastTarget = false;
         flash.Enabled = false;
 
@@ -42,6 +42,7 @@ public static class TileTemplates
         numberTile.TileText = text;
         numberTile.TileImage = face;
         numberTile.TileFlashImage = flash;
+        numberTile.flashSpread = GameArt.FlashSpread;
         numberTile.TransparentImageForDraggingArea = dragArea;
         numberTile.SetImageSize(BoardLayout.SlotSide);
         return tile;

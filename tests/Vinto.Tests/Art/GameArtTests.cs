@@ -50,7 +50,7 @@ public class GameArtTests
     [InlineData(nameof(GameArt.Restart), 0.5f, 0.8f)]
     [InlineData(nameof(GameArt.Play), 0.5f, 0.5f)]
     [InlineData(nameof(GameArt.Lock), 0.3f, 0.7f)]
-    [InlineData(nameof(GameArt.Flash), 0.5f, 0.5f)]
+    [InlineData(nameof(GameArt.Flash), 0.15f, 0.5f)]
     [InlineData(nameof(GameArt.Glow), 0.5f, 0.5f)]
     public void The_white_pictures_are_white_so_a_tint_gives_its_own_colour(string name, float x, float y)
     {
@@ -73,17 +73,21 @@ public class GameArtTests
     }
 
     [Fact]
-    public void The_flash_and_the_empty_slot_cover_the_tile_face()
+    public void The_empty_slot_covers_the_tile_face_and_the_flash_rings_it_leaving_the_middle_clear()
     {
         var tile = TileArt.CreateStyles()[0].sprite!;
         var (fx, fy, fw, fh) = TileArt.FaceBox;
         var x = (int)((fx + fw * 0.5f) * tile.Width);
         foreach (var y in new[] { fy + fh * 0.06f, fy + fh * 0.5f, fy + fh * 0.94f })
-        {
             Assert.True(GameArt.EmptySlot.GetPixel(x, (int)(y * tile.Height)).A > 0.05f);
-            var flashRow = (int)(y * GameArt.Flash.Height);
-            Assert.True(GameArt.Flash.GetPixel(GameArt.Flash.Width / 2, flashRow).A > 0.5f);
-        }
+
+        // Across the middle of the face, in the flash's larger picture: halo outside the edge, rim inside, clear centre.
+        var flash = GameArt.Flash;
+        float Alpha(float u) => flash.GetPixel((int)((0.5f + (u - 0.5f) / GameArt.FlashSpread) * flash.Width), flash.Height / 2).A;
+        Assert.True(Alpha(fx - 0.03f) > 0.15f, "no halo outside the edge");
+        Assert.True(Alpha(fx + fw * 0.03f) > 0.8f, "no rim inside the edge");
+        Assert.True(Alpha(fx + fw * 0.25f) < 0.02f, "the flash covers where the number stands");
+        Assert.True(Alpha(0.5f) < 0.02f, "the flash covers the middle");
     }
 
     private static Sprite Get(string name) =>

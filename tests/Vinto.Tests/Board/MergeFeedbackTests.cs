@@ -1,3 +1,5 @@
+using Vinto.Board;
+using Vinto.Engine;
 using Vinto.Tests.Support;
 
 namespace Vinto.Tests.Board;
@@ -17,8 +19,8 @@ public class MergeFeedbackTests
         float? comboY = null;
         Assert.True(game.Headless.StepUntil(() =>
         {
-            foreach (var child in feedback.Transform.Children)
-                if (shown.Add(child.GameObject.Name) && child.GameObject.Name == "×2") comboY = child.Position.Y;
+            foreach (var label in Labels(feedback))
+                if (shown.Add(label.GameObject.Name) && label.GameObject.Name == "×2") comboY = label.Position.Y;
             return game.Gm.gameState == Vinto.Board.GameState.None && !game.Gm.AreThereMovingTiles();
         }));
 
@@ -33,7 +35,7 @@ public class MergeFeedbackTests
         // The next placement's cascade counts from one again.
         game.Lay(". . . .", "5 . . .");
         game.Place(1, 1, 5);
-        Assert.DoesNotContain(feedback.Transform.Children, child => child.GameObject.Name.StartsWith('×'));
+        Assert.DoesNotContain(Labels(feedback), label => label.GameObject.Name.StartsWith('×'));
     }
 
     [Fact]
@@ -52,9 +54,13 @@ public class MergeFeedbackTests
         var shown = new HashSet<string>();
         Assert.True(game.Headless.StepUntil(() =>
         {
-            foreach (var child in feedback.Transform.Children) shown.Add(child.GameObject.Name);
+            foreach (var label in Labels(feedback)) shown.Add(label.GameObject.Name);
             return game.Slot(3, 1).numberTile?.Number == 4 && !gm.AreThereMovingTiles() && gm.gameState == Vinto.Board.GameState.None;
         }));
         Assert.Equal(["×2"], shown);
     }
+
+    /// <summary>The labels on show: each merge's stack holds its points and its combo.</summary>
+    private static IEnumerable<Transform> Labels(MergeFeedback feedback) =>
+        feedback.Transform.Children.ToArray().SelectMany(stack => stack.Children.ToArray());
 }

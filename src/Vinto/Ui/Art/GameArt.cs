@@ -81,8 +81,9 @@ public static class GameArt
     public static Sprite SafeDial => _safeDial.Value;
     /// <summary>The open safe's cabinet, the same size as <see cref="SafeDoor"/>.</summary>
     public static Sprite SafeBody => _safeBody.Value;
-    /// <summary>A white tile-shaped flash with a soft edge, in the tiles' face box.</summary>
+    /// <summary>A white glow round a tile's face, to be drawn <see cref="FlashSpread"/> times the tile picture's size.</summary>
     public static Sprite Flash => _flash.Value;
+    public const float FlashSpread = EffectArt.FlashSpread;
     /// <summary>A soft white disc.</summary>
     public static Sprite Glow => _glow.Value;
 
