@@ -3,6 +3,7 @@ using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Tests.Shell;
 using Vinto.Tests.Support;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Keyboard;
 
@@ -58,20 +59,28 @@ public sealed class FocusRingTests
     }
 
     [Fact]
-    public void The_quit_question_rings_Quit_first_and_Tab_then_Enter_stays()
+    public void The_quit_question_rings_Stay_first_and_Enter_there_keeps_the_game()
     {
         using var game = InMenu();
         game.PressBack();
         Assert.True(game.IsShown("QuitPanel"));
+        Assert.Equal(SceneArt.Instance.Button, game.Find("Stay").GetComponent<Image>()!.Color);
+        Assert.Equal(SceneArt.Instance.SecondaryButton, game.Find("Quit").GetComponent<Image>()!.Color);
 
-        Press(game.Headless, Key.NextFocus);
-        Assert.Equal("Quit", Focused(game.Host));
         Press(game.Headless, Key.NextFocus);
         Assert.Equal("Stay", Focused(game.Host));
         Press(game.Headless, Key.Confirm);
-
         Assert.False(game.IsShown("QuitPanel"));
         Assert.False(game.Host.QuitRequested);
+
+        // With the ring already in use, the question opens with it on Stay; Quit is one step away.
+        game.PressBack();
+        game.Headless.Step();
+        Assert.Equal("Stay", Focused(game.Host));
+        Press(game.Headless, Key.PreviousFocus);
+        Assert.Equal("Quit", Focused(game.Host));
+        Press(game.Headless, Key.Confirm);
+        Assert.True(game.Host.QuitRequested);
     }
 
     [Fact]
