@@ -113,4 +113,36 @@ public sealed class FocusRingTests
         Assert.True(game.Gm.PanelView.askForRestartingPanel!.ActiveInHierarchy);
         Assert.Null(game.Gm.GetNextTile()?.Transform.Parent?.GameObject.GetComponent<Vinto.Board.Slot>());
     }
+
+    [Fact]
+    public void The_restart_question_rings_No_first_and_Enter_keeps_the_game()
+    {
+        using var game = new ClassicGame();
+        game.Lay("1 2 . .");
+        var ask = game.Gm.PanelView.askForRestartingPanel!;
+        game.Gm.OpenMenuPanel();
+        game.Headless.Step();
+        Press(game.Headless, Key.Down);
+        Press(game.Headless, Key.Down);
+        Press(game.Headless, Key.Confirm);
+        game.Headless.Step();
+        Assert.True(ask.ActiveInHierarchy);
+        Assert.Equal("No", Focused(game.Host));
+        Assert.Equal(SceneArt.Instance.Button, ask.Transform.Find("No")!.GameObject.GetComponent<Image>()!.Color);
+
+        Press(game.Headless, Key.Confirm);
+        game.Headless.Step();
+        Assert.False(ask.ActiveInHierarchy);
+        Assert.Equal(1, game.Slot(0, 0).numberTile?.Number);
+
+        // The mouse player's Enter, with no ring: the same answer.
+        game.Gm.OpenMenuPanel();
+        game.Gm.AskForRestarting();
+        game.Headless.PointerMoveTo(new Vector2(20, 20));
+        game.Headless.Step();
+        Press(game.Headless, Key.Confirm);
+        game.Headless.Step();
+        Assert.False(ask.ActiveInHierarchy);
+        Assert.Equal(1, game.Slot(0, 0).numberTile?.Number);
+    }
 }
