@@ -29,6 +29,7 @@ public static partial class GalleryShots
         new("leaderboards", "LeaderboardScreen", stage => FromMenu(stage, "LeaderboardsButton", "LeaderboardScreen")),
         new("achievements", "AchievementsScreen", stage => FromMenu(stage, "AchievementsButton", "AchievementsScreen")),
         new("daily-reward", "DailyRewardPanel", stage => DailyReward(stage)),
+        new("daily-reward-collected", "CoinPanel", stage => stage.Click("ClaimButton")) { SettleSeconds = 0.5f },
         new("rating", "RatePanel", stage => Rating(stage)),
         new("rating-thanks", "ThanksPanel", stage => RatingThanks(stage)),
         new("quit", "QuitPanel", stage => Quit(stage)),
