@@ -10,4 +10,5 @@ mapfile -t display_packages < <(vinto_display_packages)
 vinto_ensure_packages "${display_packages[@]}"
 
 vinto_publish_for_run "$VINTO_ROOT/src/Vinto.Desktop/Vinto.Desktop.csproj" "$VINTO_ARTIFACTS/run"
+vinto_tell_virtual_display "$@"
 vinto_with_display "$(vinto_run_program "$VINTO_ARTIFACTS/run")" "$@"

@@ -151,6 +151,21 @@ vinto_run_program() {
     if [ -e "$1/Vinto.Desktop.exe" ]; then echo "$1/Vinto.Desktop.exe"; else echo "$1/Vinto.Desktop"; fi
 }
 
+# Tells the player, before the game starts on a virtual display (there is none here), that its window shows
+# nowhere and how to end it. Arguments: the game's; the commands that open no window say nothing.
+vinto_tell_virtual_display() {
+    if ! vinto_is_linux || vinto_has_display; then
+        return 0
+    fi
+    case "${1:-}" in
+        save | icon | --help | -h | --version) return 0 ;;
+    esac
+    case " $* " in
+        *" --headless "*) return 0 ;;
+    esac
+    vinto_say "there is no display here: the game's window opens on a virtual display (Xvfb) that shows nowhere; Ctrl+C ends the game"
+}
+
 # Runs the command, under a virtual display when there is no display.
 vinto_with_display() {
     if vinto_is_linux && ! vinto_has_display; then
