@@ -151,6 +151,53 @@ vinto_run_program() {
     if [ -e "$1/Vinto.Desktop.exe" ]; then echo "$1/Vinto.Desktop.exe"; else echo "$1/Vinto.Desktop"; fi
 }
 
+# Tells the player, before the game starts on a virtual display (there is none here), that its window shows
+# nowhere and how to end it. Arguments: the game's; the commands that open no window say nothing.
+vinto_tell_virtual_display() {
+    if ! vinto_is_linux || vinto_has_display; then
+        return 0
+    fi
+    case "${1:-}" in
+        save | icon | --help | -h | --version) return 0 ;;
+    esac
+    case " $* " in
+        *" --headless "*) return 0 ;;
+    esac
+    vinto_say "there is no display here: the game's window opens on a virtual display (Xvfb) that shows nowhere; Ctrl+C ends the game"
+}
+
+# Runs the game, on a virtual display of its own when there is no display. The display runs in a session of its
+# own, so that a Ctrl+C on the terminal reaches the game alone, which saves and quits: a display that went first
+# would take the game down before it could save. The display goes when the game has ended.
+vinto_with_game_display() {
+    if ! vinto_is_linux || vinto_has_display; then
+        "$@"
+        return
+    fi
+    local number=99 folder xvfb code=0
+    while [ -e "/tmp/.X$number-lock" ] || [ -e "/tmp/.X11-unix/X$number" ]; do number=$((number + 1)); done
+    folder="$(mktemp -d)"
+    : >"$folder/auth"
+    xauth -q -f "$folder/auth" add ":$number" . "$(od -An -N16 -tx1 /dev/urandom | tr -d ' \n')"
+    setsid Xvfb ":$number" -screen 0 "$VINTO_XVFB_SCREEN" -nolisten tcp -auth "$folder/auth" >"$folder/log" 2>&1 &
+    xvfb=$!
+    # The display's end, however this script ends; the game's Ctrl+C interrupts only the wait for it.
+    # shellcheck disable=SC2064 # the display and its folder, as they are now
+    trap "kill $xvfb 2>/dev/null; wait $xvfb 2>/dev/null; rm -rf '$folder'" EXIT
+    trap ':' INT
+    local tries=0
+    until [ -S "/tmp/.X11-unix/X$number" ]; do
+        tries=$((tries + 1))
+        if ! kill -0 "$xvfb" 2>/dev/null || [ "$tries" -gt 200 ]; then
+            vinto_say "the virtual display (Xvfb) did not start: $(tail -n 3 "$folder/log")"
+            return 1
+        fi
+        sleep 0.05
+    done
+    DISPLAY=":$number" XAUTHORITY="$folder/auth" "$@" || code=$?
+    return "$code"
+}
+
 # Runs the command, under a virtual display when there is no display.
 vinto_with_display() {
     if vinto_is_linux && ! vinto_has_display; then

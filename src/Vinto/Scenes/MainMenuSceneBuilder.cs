@@ -79,7 +79,7 @@ public static class MainMenuSceneBuilder
         return toast;
     }
 
-    /// <summary>The small question Escape asks on the main menu: Enter quits, Escape stays.</summary>
+    /// <summary>The small question Escape asks on the main menu; staying is the answer Enter gives, and so is Escape.</summary>
     private static GameObject BuildQuitPanel(Transform front, MainMenuController menu, SceneArt art)
     {
         // Over the three mode rows whole and under the logo: its edges cut no row.
@@ -87,10 +87,10 @@ public static class MainMenuSceneBuilder
         panel.title!.Localized();
         var body = (PanelKit.BodyTop(panel) + PanelKit.LastRow(panel) + PanelKit.ButtonHeight / 2) / 2;
         UiKit.Label("Saved", panel.Transform, new Vector2(panel.Centre.X, body), new Vector2(PanelKit.RowSize(panel).X, 40), "Your games are saved.", TypeScale.Body, art.PanelText.WithAlpha(0.8f)).Localized();
-        var (quit, stay) = PanelKit.Pair(panel, PanelKit.LastRow(panel), ("Quit", "Quit", menu.QuitGame), ("Stay", "Stay", menu.CloseAllPanels), art, PairPrimary.First);
+        var (quit, stay) = PanelKit.Pair(panel, PanelKit.LastRow(panel), ("Quit", "Quit", menu.QuitGame), ("Stay", "Stay", menu.CloseAllPanels), art, PairPrimary.Second);
         quit.Localized();
         stay.Localized();
-        PanelKeys.On(panel.GameObject, menu.CloseAllPanels).defaultButton = quit;
+        PanelKeys.On(panel.GameObject, menu.CloseAllPanels).defaultButton = stay;
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -23,8 +23,13 @@ public static class MenuPanels
     /// </summary>
     private static readonly (Vector2 Centre, Vector2 Size) MenuPlace = (new Vector2(BoardLayout.CanvasCentre.X, 8 + 872 / 2f), new Vector2(680, 872));
 
-    public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu, Action restartGame)
+    /// <summary>What the restart question asks, and what it warns of, unless a mode says otherwise.</summary>
+    public static readonly (string Question, string Warning) GameRestart = ("Restart the game?", "Your current game will be lost.");
+
+    public static void Build(Transform root, BoardManager manager, SceneArt art, Action leaveForMainMenu, Action restartGame,
+        (string Question, string Warning)? restartTexts = null)
     {
+        var (question, warning) = restartTexts ?? GameRestart;
         var centre = BoardLayout.CanvasCentre;
         // With no panel open, Escape leaves the mode; the board keeps its own keys.
         PanelKeys.On(root.GameObject, leaveForMainMenu, takesFocus: false);
@@ -57,12 +62,13 @@ public static class MenuPanels
         manager.PanelView.menuPanel = menu.GameObject;
 
         var ask = PanelKit.Build("AskForRestartingPanel", front.Transform, BoardLayout.BoardCentre, new Vector2(PanelKit.Width, 400), art, "Restart");
-        var question = PanelKit.BodyTop(ask) - 30;
-        UiKit.Label("Question", ask.Transform, new Vector2(ask.Centre.X, question), new Vector2(PanelKit.RowSize(ask).X, 48), "Restart the game?", TypeScale.Body.Bold, art.PanelText);
-        UiKit.Label("Warning", ask.Transform, new Vector2(ask.Centre.X, question - 48), new Vector2(PanelKit.RowSize(ask).X, 40), "Your current game will be lost.", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
-        PanelKit.Pair(ask, PanelKit.LastRow(ask), ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, PairPrimary.First);
+        var questionY = PanelKit.BodyTop(ask) - 30;
+        UiKit.Label("Question", ask.Transform, new Vector2(ask.Centre.X, questionY), new Vector2(PanelKit.RowSize(ask).X, 48), question, TypeScale.Body.Bold, art.PanelText);
+        UiKit.Label("Warning", ask.Transform, new Vector2(ask.Centre.X, questionY - 48), new Vector2(PanelKit.RowSize(ask).X, 40), warning, TypeScale.Body, art.PanelText.WithAlpha(0.75f));
+        // No keeps the game: it wears the accent colour, and the focus ring and Enter start on it.
+        var (_, keep) = PanelKit.Pair(ask, PanelKit.LastRow(ask), ("Yes", "Yes", restartGame), ("No", "No", manager.CloseAllPanels), art, PairPrimary.Second);
         ask.AddComponent<RatingOnShow>();
-        PanelKeys.On(ask.GameObject, manager.CloseAllPanels);
+        PanelKeys.On(ask.GameObject, manager.CloseAllPanels).defaultButton = keep;
         manager.PanelView.askForRestartingPanel = ask.GameObject;
 
         ask.GameObject.SetActive(false);

@@ -69,7 +69,7 @@ internal static class DesktopBuild
     }
 
     /// <summary>The checkout the tests were built from: found from this source file, or upwards from the test output.</summary>
-    private static string RepositoryRoot([CallerFilePath] string source = "")
+    internal static string RepositoryRoot([CallerFilePath] string source = "")
     {
         foreach (var start in new[] { Path.GetDirectoryName(source), AppContext.BaseDirectory })
         {

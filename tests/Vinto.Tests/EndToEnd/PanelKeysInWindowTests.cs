@@ -67,7 +67,12 @@ public sealed class PanelKeysInWindowTests
         Escape(desktop, "Escape pressed over QuitPanel in MainMenu");
         Assert.False(desktop.Game.HasExited, "Escape on the quit question quit");
 
+        // Enter keeps the game: the next Escape asks again. Quit is a step of the ring away from Stay.
         Escape(desktop, "Escape pressed over Canvas in MainMenu");
+        desktop.Mouse.Key("Return");
+        Escape(desktop, "Escape pressed over Canvas in MainMenu");
+        Assert.False(desktop.Game.HasExited, "Enter on the quit question quit");
+        desktop.Mouse.Key("Tab");
         desktop.Mouse.Key("Return");
         Assert.Equal(0, desktop.Game.WaitForExit(GameProcess.ExitTimeout));
         Assert.Contains("Application Quit", desktop.Game.LogText());

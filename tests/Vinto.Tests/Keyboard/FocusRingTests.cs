@@ -3,6 +3,7 @@ using Vinto.App.Keys;
 using Vinto.Engine;
 using Vinto.Tests.Shell;
 using Vinto.Tests.Support;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Keyboard;
 
@@ -58,20 +59,28 @@ public sealed class FocusRingTests
     }
 
     [Fact]
-    public void The_quit_question_rings_Quit_first_and_Tab_then_Enter_stays()
+    public void The_quit_question_rings_Stay_first_and_Enter_there_keeps_the_game()
     {
         using var game = InMenu();
         game.PressBack();
         Assert.True(game.IsShown("QuitPanel"));
+        Assert.Equal(SceneArt.Instance.Button, game.Find("Stay").GetComponent<Image>()!.Color);
+        Assert.Equal(SceneArt.Instance.SecondaryButton, game.Find("Quit").GetComponent<Image>()!.Color);
 
-        Press(game.Headless, Key.NextFocus);
-        Assert.Equal("Quit", Focused(game.Host));
         Press(game.Headless, Key.NextFocus);
         Assert.Equal("Stay", Focused(game.Host));
         Press(game.Headless, Key.Confirm);
-
         Assert.False(game.IsShown("QuitPanel"));
         Assert.False(game.Host.QuitRequested);
+
+        // With the ring already in use, the question opens with it on Stay; Quit is one step away.
+        game.PressBack();
+        game.Headless.Step();
+        Assert.Equal("Stay", Focused(game.Host));
+        Press(game.Headless, Key.PreviousFocus);
+        Assert.Equal("Quit", Focused(game.Host));
+        Press(game.Headless, Key.Confirm);
+        Assert.True(game.Host.QuitRequested);
     }
 
     [Fact]
@@ -103,5 +112,37 @@ public sealed class FocusRingTests
         game.Headless.Step();
         Assert.True(game.Gm.PanelView.askForRestartingPanel!.ActiveInHierarchy);
         Assert.Null(game.Gm.GetNextTile()?.Transform.Parent?.GameObject.GetComponent<Vinto.Board.Slot>());
+    }
+
+    [Fact]
+    public void The_restart_question_rings_No_first_and_Enter_keeps_the_game()
+    {
+        using var game = new ClassicGame();
+        game.Lay("1 2 . .");
+        var ask = game.Gm.PanelView.askForRestartingPanel!;
+        game.Gm.OpenMenuPanel();
+        game.Headless.Step();
+        Press(game.Headless, Key.Down);
+        Press(game.Headless, Key.Down);
+        Press(game.Headless, Key.Confirm);
+        game.Headless.Step();
+        Assert.True(ask.ActiveInHierarchy);
+        Assert.Equal("No", Focused(game.Host));
+        Assert.Equal(SceneArt.Instance.Button, ask.Transform.Find("No")!.GameObject.GetComponent<Image>()!.Color);
+
+        Press(game.Headless, Key.Confirm);
+        game.Headless.Step();
+        Assert.False(ask.ActiveInHierarchy);
+        Assert.Equal(1, game.Slot(0, 0).numberTile?.Number);
+
+        // The mouse player's Enter, with no ring: the same answer.
+        game.Gm.OpenMenuPanel();
+        game.Gm.AskForRestarting();
+        game.Headless.PointerMoveTo(new Vector2(20, 20));
+        game.Headless.Step();
+        Press(game.Headless, Key.Confirm);
+        game.Headless.Step();
+        Assert.False(ask.ActiveInHierarchy);
+        Assert.Equal(1, game.Slot(0, 0).numberTile?.Number);
     }
 }

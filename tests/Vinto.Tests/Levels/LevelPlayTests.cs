@@ -1,6 +1,7 @@
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Levels;
 
@@ -126,6 +127,44 @@ public class LevelPlayTests
         Assert.Equal((12, 1), (game.Prefs.GetInt("almCurrentLevel"), game.Prefs.GetInt("almCurrentStage")));
         Assert.Equal("p1:11 p0 p0", Panel(gm));
         Assert.Equal((1, 1), (game.NextTile.Number, game.OtherNextTile.Number));
+    }
+
+    [Fact]
+    public void The_restart_button_asks_first_and_keeping_the_level_is_the_default()
+    {
+        // Rated already: at level 12 the question would otherwise bring the rating over it.
+        using var game = new LevelsGame(preferences: p => p.SetInt("RatingSubmitted", 1));
+        var gm = game.Gm;
+        var scene = game.Host.Scenes.ActiveScene!.Roots.First();
+        gm.currentLevel = 12;
+        gm.currentStage = 2;
+        game.Lay("4 5 . .");
+        var ask = gm.PanelView.askForRestartingPanel!;
+
+        game.Click(LevelsGame.Named<Button>(scene, "RestartLevelButton"));
+        game.Headless.Step();
+        Assert.True(ask.ActiveInHierarchy, "the level restarted without asking");
+        Assert.Equal("Restart the level?", LevelsGame.Named<Text>(ask, "Question").Value);
+        Assert.Equal(SceneArt.Instance.Button, LevelsGame.Named<Image>(ask, "No").Color);
+        Assert.Equal(SceneArt.Instance.SecondaryButton, LevelsGame.Named<Image>(ask, "Yes").Color);
+        Assert.Equal(GameState.MenuPanelOpened, gm.gameState);
+        Assert.Equal("4 5 . . / . . . . / . . . . / . . . .", game.Board());
+
+        // Enter with no ring keeps the level.
+        game.Headless.PressKey(Key.Confirm);
+        game.Headless.Step(2);
+        Assert.False(ask.ActiveInHierarchy);
+        Assert.Equal(GameState.None, gm.gameState);
+        Assert.Equal("4 5 . . / . . . . / . . . . / . . . .", game.Board());
+        Assert.Equal(2, gm.currentStage);
+
+        game.Click(LevelsGame.Named<Button>(scene, "RestartLevelButton"));
+        game.Headless.Step();
+        game.Click(LevelsGame.Named<Button>(ask, "Yes"));
+        game.Headless.Step(2);
+        Assert.False(ask.ActiveInHierarchy);
+        Assert.Equal(". . . . / . x . . / . . . . / . . . .", game.Board());
+        Assert.Equal((12, 1), (gm.currentLevel, gm.currentStage));
     }
 
     [Fact]

@@ -28,6 +28,12 @@ public class PanelLayoutTests
         foreach (var scene in Scenes)
         {
             game.Load(scene, frames: 3);
+            // The thanks for a rating are made when they are due.
+            if (scene == MainMenuSceneBuilder.SceneName)
+            {
+                Vinto.App.Shell.ThanksPanelTemplate.Show(game.Host);
+                game.Headless.Step();
+            }
             // A dropdown's list (its backing and the shade it lays over the panel) is no panel: it belongs to the panel of its dropdown.
             var lists = game.Host.RootObjects.SelectMany(Tree).Select(go => go.GetComponent<Vinto.App.Shell.Dropdown>()?.list).OfType<GameObject>().ToHashSet();
             foreach (var go in game.Host.RootObjects.SelectMany(Tree))
@@ -70,6 +76,9 @@ public class PanelLayoutTests
             game.Click("CreditsButton");
             Assert.True(game.IsShown("CreditsPanel"));
         }
+        // The thanks for a rating may come over any of them.
+        Vinto.App.Shell.ThanksPanelTemplate.Show(game.Host);
+        game.Headless.Step();
         var roots = game.Host.Scenes.ActiveScene!.Roots;
         // The board lies under the panels by design; what else shows (tiles, buttons, counters) must not be cut.
         var shown = roots.SelectMany(Tree).Where(go => go.ActiveInHierarchy && go.GetComponent<Image>()?.Color != SceneArt.Instance.Overlay && go.GetComponent<Graphic>() is { Enabled: true, Color.A: > 0 })

@@ -46,9 +46,11 @@ public class TextFitTests
             game.Load(scene, frames: 3);
             if (scene == MainMenuSceneBuilder.SceneName)
             {
-                // The credits panel is made when it opens.
+                // The credits panel is made when it opens, and so are the thanks for a rating.
                 game.Click("SettingsButton");
                 game.Click("CreditsButton");
+                ThanksPanelTemplate.Show(game.Host);
+                game.Headless.Step();
             }
             problems.AddRange(LayOut(game.Host).Select(p => $"{scene}: {p}"));
         }

@@ -126,6 +126,40 @@ public sealed class DailyRewardTests
         Assert.Equal(5, daily.coinsQueue.Count);
     }
 
+    [Theory]
+    [InlineData("Later")]
+    [InlineData("quit")]
+    [InlineData("scene change")]
+    public void A_claim_is_paid_in_full_whatever_comes_while_its_coins_are_counted(string cut)
+    {
+        using var game = Player();
+        VisitMenu(game);
+        DailyRewardController.instance!.coinRewards[0] = 500;
+        game.Click("ClaimButton");
+        game.Headless.Step(3);
+        Assert.InRange(game.Prefs.GetInt("coins"), 10, 490);
+
+        switch (cut)
+        {
+            case "Later":
+                // Collected: the panel closes by itself once the coins have flown, not before.
+                game.Click("ContinueButton");
+                Assert.True(game.IsShown("DailyRewardPanel"));
+                game.StepSeconds(4.5f);
+                Assert.False(game.IsShown("DailyRewardPanel"));
+                break;
+            case "quit":
+                game.Host.Quit();
+                break;
+            default:
+                VisitMenu(game);
+                Assert.False(game.IsShown("DailyRewardPanel"));
+                break;
+        }
+        Assert.Equal(500, game.Flushed.GetInt("coins"));
+        Assert.Equal(1, game.Flushed.GetInt("OnlineDayIndex"));
+    }
+
     [Fact]
     public void Back_does_not_cut_a_claim_short()
     {

@@ -44,7 +44,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Back_closes_an_open_panel_and_otherwise_asks_whether_to_quit_where_Enter_quits_and_Back_stays()
+    public void Back_closes_an_open_panel_and_otherwise_asks_whether_to_quit_where_Enter_and_Back_stay()
     {
         using var game = InMenu();
         game.Click("SettingsButton");
@@ -63,6 +63,11 @@ public sealed class MainMenuTests
         game.PressBack();
         game.Headless.PressKey(Key.Confirm);
         game.Headless.Step();
+        Assert.False(game.IsShown("QuitPanel"));
+        Assert.False(game.Host.QuitRequested);
+
+        game.PressBack();
+        game.Click("Quit");
         Assert.True(game.Host.QuitRequested);
         Assert.True(game.Host.Log.Contains(MainMenuController.QuitMessage));
     }

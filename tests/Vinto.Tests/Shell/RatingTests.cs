@@ -3,6 +3,7 @@ using Vinto.Board;
 using Vinto.Core;
 using Vinto.Modes.Classic;
 using Vinto.Scenes;
+using Vinto.Ui;
 
 namespace Vinto.Tests.Shell;
 
@@ -48,7 +49,7 @@ public sealed class RatingTests
     [InlineData(3, false)]
     [InlineData(4, true)]
     [InlineData(5, true)]
-    public void Submitting_remembers_the_rating_and_four_or_five_stars_thank_the_player(int stars, bool storeOpened)
+    public void Submitting_remembers_the_rating_and_four_or_five_stars_thank_the_player(int stars, bool thanked)
     {
         using var game = InClassic(level: 4);
         RatingPrompt.AskRating(game.Host);
@@ -62,9 +63,19 @@ public sealed class RatingTests
 
         Assert.False(game.IsShown("RatePanel"));
         Assert.Equal(1, game.Flushed.GetInt("RatingSubmitted"));
-        // No store page is set by default: four or five stars thank the player instead.
+        // No store page is set by default: four or five stars thank the player instead, in a small panel.
         Assert.Empty(game.OpenedUrls);
-        Assert.Equal(storeOpened, Vinto.App.Documents.DocumentReader.Of(game.Host).IsOpen);
+        Assert.Equal(thanked, game.IsShown("ThanksPanel"));
+        Assert.False(Vinto.App.Documents.DocumentReader.Of(game.Host).IsOpen);
+        if (thanked)
+        {
+            var card = game.Find("ThanksPanel").Transform.Find("Card")!;
+            Assert.True(card.SizeDelta.Y < BoardLayout.Canvas.Y / 2, "the thanks take half the screen");
+            Assert.Contains("Vinto", string.Concat(card.Find("Message")!.GameObject.GetComponent<ParagraphText>()!.Lines));
+            game.Click("Ok");
+            game.Headless.Step();
+            Assert.False(game.IsShown("ThanksPanel"));
+        }
         game.Load(ClassicSceneBuilder.SceneName, frames: 3);
         GameManager.instance!.currentLevel = 4;
         Assert.False(RatingPrompt.AskRating(game.Host));
@@ -145,7 +156,24 @@ public sealed class RatingTests
         game.Click("Star5");
         game.Click("Submit");
         Assert.Equal([store], game.OpenedUrls);
-        Assert.False(Vinto.App.Documents.DocumentReader.Of(game.Host).IsOpen);
+        Assert.False(game.IsShown("ThanksPanel"));
+    }
+
+    [Fact]
+    public void Back_closes_the_thanks_and_the_game_goes_on()
+    {
+        using var game = InClassic(level: 4);
+        RatingPrompt.AskRating(game.Host);
+        game.Headless.Step();
+        game.Click("Star5");
+        game.Click("Submit");
+        game.Headless.Step();
+        Assert.True(game.IsShown("ThanksPanel"));
+
+        game.PressBack();
+        game.Headless.Step();
+        Assert.False(game.IsShown("ThanksPanel"));
+        Assert.Equal(ClassicSceneBuilder.SceneName, game.SceneName);
     }
 
     [Fact]

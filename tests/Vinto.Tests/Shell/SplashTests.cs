@@ -1,5 +1,6 @@
 using Vinto.App.Splash;
 using Vinto.Core;
+using Vinto.Engine;
 using Vinto.Scenes;
 
 namespace Vinto.Tests.Shell;
@@ -58,12 +59,33 @@ public sealed class SplashTests
     }
 
     [Theory]
+    [InlineData(SplashSceneBuilder.SceneName, "TermsConditionsPanel")]
+    [InlineData(MainMenuSceneBuilder.SceneName, "GdprCanvas")]
+    public void No_geolocation_address_is_the_default_an_information_not_a_warning_and_consent_is_asked(string scene, string consent)
+    {
+        using var game = new ShellGame(p => p.SetInt("isTutorialShown", 1));
+        var lines = new List<(LogLevel Level, string Line)>();
+        game.Host.Log.AddSink((level, line) => lines.Add((level, line)));
+        ShellServices.Of(game.Host).Geolocation = new HttpGeolocationSource(new Vinto.Core.Settings.LinkSettings());
+        game.Load(scene);
+        game.StepSeconds(2.2f);
+
+        Assert.True(game.IsShown(consent));
+        Assert.Contains((LogLevel.Info, ConsentCheck.NoServiceMessage), lines);
+        Assert.DoesNotContain(lines, l => l.Level >= LogLevel.Warning);
+        Assert.False(game.Flushed.HasKey("Gdpr_Control"));
+    }
+
+    [Theory]
     [InlineData("no answer from the service")]
     [InlineData("the reply has no \"country\" text")]
     public void A_failed_check_asks_for_consent_as_in_the_region_and_stores_nothing(string reason)
     {
         using var game = FirstLaunch(new FakeGeolocation { Answer = GeolocationResult.Failed(reason) });
+        var warnings = new List<string>();
+        game.Host.Log.AddSink((level, line) => { if (level == LogLevel.Warning) warnings.Add(line); });
         game.StepSeconds(2.2f);
+        Assert.Contains(warnings, line => line.Contains(reason, StringComparison.Ordinal));
 
         Assert.True(game.IsShown("TermsConditionsPanel"));
         Assert.True(game.SentEvent("c_open_game"));

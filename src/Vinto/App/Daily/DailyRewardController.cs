@@ -47,6 +47,10 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
     /// <summary>True from the claim until the panel closes; the coins are being paid.</summary>
     public bool IsClaiming { get; private set; }
 
+    /// <summary>Coins of the claim not paid yet, and the calendar day that follows it until it is stored.</summary>
+    private int _owed;
+    private int? _dayAfterClaim;
+
     protected override void OnSingletonAwake()
     {
         if (target is not null) targetPosition = target.Transform.Position;
@@ -54,6 +58,14 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
     }
 
     protected override void Start() => SetPrizeUI();
+
+    /// <summary>
+    /// A claim cut short (the window closed, the scene changed) is paid in full at once: the day is already marked
+    /// as claimed, so nothing of it may be left unpaid.
+    /// </summary>
+    protected override void OnDisable() => FinishClaim();
+
+    protected override void OnApplicationQuit() => FinishClaim();
 
     protected override void OnDestroy() => IsClaiming = false;
 
@@ -104,6 +116,8 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
     {
         IsClaiming = true;
         if (claimButton is not null) claimButton.Interactable = false;
+        // Collected is collected: the panel closes by itself once the coins have flown.
+        SetLaterPressable(false);
         var menu = Host.Singletons.Get<MainMenuController>();
         coinPanel?.SetActive(true);
         if (Host.Singletons.Get<Utility>() is { sfxOn: true } sound) sound.gainCoinSound?.Play();
@@ -113,20 +127,54 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
         var day = Math.Clamp(Preferences.OnlineDayIndex.Read(Host.Prefs), 0, Math.Max(0, coinRewards.Count - 1));
         if (day < rewardImages.Count) AddCoins(rewardImages[day].Transform.Position, FlyingCoinsPerClaim);
         var amount = day < coinRewards.Count ? coinRewards[day] : 0;
-        for (var i = 0; i < amount / CoinStep; i++)
+        _owed = amount / CoinStep * CoinStep;
+        _dayAfterClaim = DailyCalendar.NextDay(day);
+        Log.Info($"Daily reward of day {day + 1}: {_owed} coins");
+        while (_owed > 0)
         {
-            if (menu is not null) menu.Coins = Vinto.Board.Saturating.Add(menu.Coins, CoinStep);
-            else Preferences.Coins.Write(Host.Prefs, Vinto.Board.Saturating.Add(Preferences.Coins.Read(Host.Prefs), CoinStep));
+            Pay(CoinStep);
             yield return Wait.EndOfFrame;
         }
-        Log.Info($"Daily reward of day {day + 1}: {amount / CoinStep * CoinStep} coins");
-        var next = DailyCalendar.NextDay(day);
-        if (menu is not null) menu.OnlineDayIndex = next;
-        else Preferences.OnlineDayIndex.Write(Host.Prefs, next);
-        Host.Prefs.Flush();
+        StoreDayAfterClaim();
 
         yield return Wait.Seconds(closeDelaySeconds);
         IsClaiming = false;
+        SetLaterPressable(true);
         menu?.CloseDailyRewardPanel();
+    }
+
+    private void Pay(int coins)
+    {
+        coins = Math.Min(coins, _owed);
+        _owed -= coins;
+        if (Host.Singletons.Get<MainMenuController>() is { } menu) menu.Coins = Vinto.Board.Saturating.Add(menu.Coins, coins);
+        else
+        {
+            Preferences.Coins.Write(Host.Prefs, Vinto.Board.Saturating.Add(Preferences.Coins.Read(Host.Prefs), coins));
+            Host.Prefs.Flush();
+        }
+    }
+
+    private void StoreDayAfterClaim()
+    {
+        if (_dayAfterClaim is not { } next) return;
+        _dayAfterClaim = null;
+        if (Host.Singletons.Get<MainMenuController>() is { } menu) menu.OnlineDayIndex = next;
+        else Preferences.OnlineDayIndex.Write(Host.Prefs, next);
+        Host.Prefs.Flush();
+    }
+
+    private void FinishClaim()
+    {
+        if (_owed == 0 && _dayAfterClaim is null) return;
+        if (_owed > 0) Log.Info($"The daily reward's last {_owed} coins are paid at once: the claim was cut short");
+        Pay(_owed);
+        StoreDayAfterClaim();
+        IsClaiming = false;
+    }
+
+    private void SetLaterPressable(bool pressable)
+    {
+        if (continueButton?.GetComponent<Button>() is { } later) later.Interactable = pressable;
     }
 }

@@ -63,4 +63,17 @@ public static partial class GalleryShots
         // Asked once: the rating would otherwise come back over the screens that follow.
         Preferences.RatingSubmitted.Write(stage.Prefs, 1);
     }
+
+    /// <summary>Five stars with no store page set: the player is thanked.</summary>
+    private static IEnumerator RatingThanks(GalleryStage stage)
+    {
+        yield return stage.Click("Star5");
+        yield return stage.Click("Submit");
+    }
+
+    private static IEnumerator Quit(GalleryStage stage)
+    {
+        yield return MainMenu(stage);
+        stage.Get<MainMenuController>().OpenQuitConfirmation();
+    }
 }

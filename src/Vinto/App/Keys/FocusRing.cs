@@ -7,7 +7,7 @@ namespace Vinto.App.Keys;
 /// The keyboard's focus between the buttons of the topmost open panel: Tab and the arrow keys move a ring from
 /// button to button in reading order (Shift+Tab, Up and Left go back), Enter or Space presses the ringed one. The
 /// ring shows once a key is used and goes when the pointer moves or presses; a panel that opens while it shows gets
-/// the ring on its first button. A board (a panel that takes no focus) keeps its own keys.
+/// the ring on its default answer or its first button. A board (a panel that takes no focus) keeps its own keys.
 /// </summary>
 public sealed class FocusRing : Component
 {
@@ -65,7 +65,13 @@ public sealed class FocusRing : Component
             input.Consume(Key.Confirm);
             Press(top);
         }
-        if (Focused is { } focused && !Focusable(focused)) Clear();
+        if (Focused is { } focused && !Focusable(focused))
+        {
+            // Its panel went (or something covers it): the next frame rings whatever is on top then, even when the
+            // same panel opened again in between.
+            Clear();
+            _panel = null;
+        }
         _look?.Follow(Focused);
     }
 
@@ -100,6 +106,12 @@ public sealed class FocusRing : Component
         var buttons = Buttons(panel);
         if (buttons.Count == 0) return;
         var at = Shown && Focused is not null ? buttons.IndexOf(Focused) : -1;
+        // A ring that comes up starts on the panel's default, where there is one.
+        if (at < 0 && panel.defaultButton is { } fallback && buttons.Contains(fallback))
+        {
+            Show(fallback);
+            return;
+        }
         var next = at < 0 ? (step > 0 ? 0 : buttons.Count - 1) : (at + step + buttons.Count) % buttons.Count;
         Show(buttons[next]);
     }

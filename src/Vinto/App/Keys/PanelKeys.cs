@@ -12,7 +12,10 @@ public sealed class PanelKeys : Component
     public Action? onBack;
     /// <summary>Whether the focus ring walks this panel's buttons (off for a mode's board, played by its own keys).</summary>
     public bool takesFocus = true;
-    /// <summary>The button Enter presses before the focus ring was moved, if the panel has an obvious one.</summary>
+    /// <summary>
+    /// The answer that keeps things as they are, on a question whose other answer destroys: the focus ring starts on
+    /// it, and Enter presses it while no ring shows.
+    /// </summary>
     public Button? defaultButton;
 
     /// <summary>Gives <paramref name="panel"/> its keys: Escape runs <paramref name="onBack"/> while it is on top.</summary>

@@ -12,9 +12,6 @@ namespace Vinto.App.Shell;
 /// </summary>
 public static class ShellLinks
 {
-    public const string ThanksTitle = "Thank you!";
-    public const string ThanksText = "rating_thanks";
-
     public static void OpenTermsOfUse(GameHost host)
     {
         if (!TryOpen(host, GameContext.Of(host).Settings.Links.TermsUrl, "terms of use"))
@@ -27,11 +24,11 @@ public static class ShellLinks
             DocumentReader.ShowDocument(host, GameDocuments.Privacy, "Privacy policy");
     }
 
-    /// <summary>The store page of the game, where the settings name one; without it the player is thanked.</summary>
+    /// <summary>The store page of the game, where the settings name one; without it a small panel thanks the player.</summary>
     public static void OpenStorePage(GameHost host)
     {
         if (!TryOpen(host, GameContext.Of(host).Settings.Links.StoreUrl, "store page"))
-            DocumentReader.Show(host, ThanksTitle, ThanksText.Localize);
+            ThanksPanelTemplate.Show(host);
     }
 
     /// <summary>Hands the address to the browser; false when there is no usable address to hand.</summary>

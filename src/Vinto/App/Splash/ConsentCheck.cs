@@ -34,6 +34,18 @@ public static class ConsentCheck
     }
 
     /// <summary>The log line of a failed check: the consent panel is shown as in the consent region, and nothing is stored.</summary>
-    public static string FailureMessage(GeolocationResult result) =>
+    private static string FailureMessage(GeolocationResult result) =>
         $"Geolocation failed ({result.Failure}); asking for consent, and checking again at the next start";
+
+    public const string NoServiceMessage = "No geolocation address in the settings (the default): asking for consent";
+
+    /// <summary>
+    /// Logs a check without a reply: a warning when the service failed, an information when the settings name no
+    /// service, as they do by default.
+    /// </summary>
+    public static void LogFailure(Log log, GeolocationResult result)
+    {
+        if (result.NoService) log.Info(NoServiceMessage);
+        else log.Warning(FailureMessage(result));
+    }
 }

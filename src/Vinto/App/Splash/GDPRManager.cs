@@ -26,7 +26,7 @@ public sealed class GDPRManager : Component
     {
         if (result.Reply is not { } reply)
         {
-            Log.Warning(ConsentCheck.FailureMessage(result));
+            ConsentCheck.LogFailure(Log, result);
             Show("");
             return;
         }

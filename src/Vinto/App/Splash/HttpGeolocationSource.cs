@@ -29,7 +29,7 @@ public sealed class HttpGeolocationSource(LinkSettings settings) : IGeolocationS
 
     public async Task<GeolocationResult> GetCountryInfoAsync()
     {
-        if (string.IsNullOrWhiteSpace(settings.GeolocationUrl)) return GeolocationResult.Failed("no geolocation address in the settings");
+        if (string.IsNullOrWhiteSpace(settings.GeolocationUrl)) return GeolocationResult.NoAddress();
         if (Address(settings.GeolocationUrl) is not { } address)
             return GeolocationResult.Failed("the geolocation address in the settings is not an http or https address");
         var where = $"{address.Scheme}://{address.Host}";

@@ -73,7 +73,7 @@ public sealed class SplashSceneController : SingletonBehaviour<SplashSceneContro
     {
         if (result.Reply is not { } reply)
         {
-            Log.Warning(ConsentCheck.FailureMessage(result));
+            ConsentCheck.LogFailure(Log, result);
             AskForConsent("");
             return;
         }

@@ -1,3 +1,4 @@
+using Vinto.Board;
 using Vinto.BoardModel;
 using Vinto.Engine;
 
@@ -31,6 +32,16 @@ public sealed partial class ALMGameManager
     {
         Log.Debug("----------- MESSAGE FROM ClearBoardForNewLevelStarting() METHOD ----------");
         Rebuild(save => save.ClearBoardForNewLevelStarting(lockedTiles, Log, currentLevel));
+    }
+
+    /// <summary>The top bar's restart button: the menu's restart question, asked over the board.</summary>
+    public void AskForRestartingLevel()
+    {
+        gameState = GameState.MenuPanelOpened;
+        PanelView.frontPanels?.SetActive(true);
+        BoosterView.boosterBuyPanel?.SetActive(false);
+        SetNextTileDraggable(false);
+        AskForRestarting();
     }
 
     /// <summary>Starts the level in play again on an empty board with its locked slots; coins, trash price and boosters stay.</summary>

@@ -19,7 +19,7 @@ public static class LevelsHud
         var top = UiKit.Node("GamePlayPanelTop", root, new Vector2(360, y), new Vector2(720, 150));
         almgm.gamePlayPanelTop = top;
         ScoreHud.BuildMenuButton(top.Transform, almgm, art);
-        UiKit.IconButton("RestartLevelButton", top.Transform, new Vector2(152, y + 10), 76, GameArt.Restart, art.SecondaryButton, art.PanelText, almgm.RestartCurrentLevel);
+        UiKit.IconButton("RestartLevelButton", top.Transform, new Vector2(152, y + 10), 76, GameArt.Restart, art.SecondaryButton, art.PanelText, almgm.AskForRestartingLevel);
 
         UiKit.Label("LevelCaption", top.Transform, new Vector2(292, y + 40), new Vector2(160, 30), "LEVEL", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
         almgm.currentLevelNumberText = UiKit.Label("LevelNumber", top.Transform, new Vector2(292, y - 4), new Vector2(160, 64), "1", TypeScale.Title, Color.White);

@@ -34,7 +34,8 @@ public static class LevelsSceneBuilder
         LevelsSafe.BuildOpening(root, almgm, art);
         LevelsPanels.BuildPrizePanel(root, almgm, art);
 
-        MenuPanels.Build(root, almgm, art, () => SceneFlow.BackToMainMenuFromALM(controller.Host), almgm.RestartCurrentLevel);
+        MenuPanels.Build(root, almgm, art, () => SceneFlow.BackToMainMenuFromALM(controller.Host), almgm.RestartCurrentLevel,
+            ("Restart the level?", "You start again from stage 1."));
         LevelsPanels.BuildGameOver(almgm, art);
         BoosterPanels.Build(almgm, boosters, art);
         LevelsPanels.BuildEndPanel(root, almgm, art);
