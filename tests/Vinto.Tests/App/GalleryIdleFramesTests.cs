@@ -47,8 +47,11 @@ public sealed class GalleryIdleFramesTests : IDisposable
         ["time-last-seconds"] = new((int)(IdleSeconds * Fps) + 1, "the last seconds' beat", Standing: 0.5f),
     };
 
-    /// <summary>Screens of a moment, measured once it has passed: the settled board after the combo, the game over after "Time's up!".</summary>
-    private static readonly HashSet<string> Moments = ["classic-combo", "time-up"];
+    /// <summary>
+    /// Screens of a moment, measured once it has passed: the settled board after the combo, the game over after
+    /// "Time's up!", the main menu after the collected coins have flown.
+    /// </summary>
+    private static readonly HashSet<string> Moments = ["classic-combo", "time-up", "daily-reward-collected"];
 
     /// <summary>The frames a running clock draws in the seconds: one per second and the hourglass's turns.</summary>
     private static int RunningClockFrames(float seconds)

@@ -43,7 +43,7 @@ public static partial class GalleryShots
         new("achievement-toast", "AchievementToastCard", stage => AchievementToast(stage)) { SettleSeconds = 0.6f },
         new("tile-families", "GamePlayPanel", stage => AfterTheToast(stage, ClassicBoard(stage, Families))),
         new("classic-menu", "MenuPanel", stage => Act(() => stage.Get<GameManager>().OpenMenuPanel())),
-        new("classic-restart", "AskForRestartingPanel", stage => stage.Click("Restart")),
+        new("classic-restart", "AskForRestartingPanel", stage => Act(() => stage.Get<GameManager>().AskForRestarting())),
         new("global-rank", "GlobalRankOpen", stage => GlobalRank(stage)),
         new("level-up", "LevelUpPanel", stage => LevelUp(stage, 6)),
         new("booster-unlocked", "BoosterUnlockedPanel", stage => LevelUp(stage, 4)),
