@@ -127,8 +127,9 @@ public sealed class FrameDemand
     internal void EndFrame(bool changed)
     {
         _inFrame = false;
-        var input = _host.Input.HadActivity;
-        if (input) LastInputAt = _host.Time.UnscaledTime;
+        if (_host.Input.HadActivity) LastInputAt = _host.Time.UnscaledTime;
+        // A button held still asks for no frames: what it drives asks for its own while it moves (a glide, a blend).
+        var input = _host.Input.HadChange;
         var live = BusyNow();
         _busy = input ? "input" : _wokenFromOutside ? "requested" : live;
         // A frame with input or asked for from outside is drawn; the one after it only when it shows something new.

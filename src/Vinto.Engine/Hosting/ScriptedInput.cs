@@ -43,9 +43,12 @@ public sealed class ScriptedInput : IInputSource
 
     private float _scroll;
 
-    /// <summary>Whether the next poll brings something new: a press, a release, a key, a wheel turn or a move since the last poll.</summary>
+    /// <summary>
+    /// Whether the next poll brings something new: a press, a release, a key, a wheel turn or a move since the last
+    /// poll. A button held still brings nothing, as in a window.
+    /// </summary>
     public bool HasPending(InputState state) =>
-        _pressQueued || _releaseQueued || _keys.Count > 0 || _scroll != 0 || IsDown || Position != state.PointerPosition;
+        _pressQueued || _releaseQueued || _secondaryQueued || _keys.Count > 0 || _scroll != 0 || Position != state.PointerPosition;
 
     public void Poll(InputState state)
     {

@@ -32,6 +32,13 @@ public sealed class InputState
     public bool HadActivity =>
         PointerDown || PointerPressedThisFrame || PointerReleasedThisFrame || SecondaryPressedThisFrame || _keyPressed || PointerPosition != _previousPointer;
 
+    /// <summary>
+    /// Whether the input changed this frame: the pointer moved, pressed or let go, or a key was pressed. A button held
+    /// still changes nothing, so a frame loop need not run for it.
+    /// </summary>
+    public bool HadChange =>
+        PointerPressedThisFrame || PointerReleasedThisFrame || SecondaryPressedThisFrame || _keyPressed || PointerPosition != _previousPointer;
+
     /// <summary>Whether a key was pressed this frame (taken since or not).</summary>
     public bool HadKeyPress => _keyPressed;
 

@@ -37,9 +37,6 @@ public sealed class GalleryIdleFramesTests : IDisposable
         ["levels-tutorial-3"] = new((int)(IdleSeconds * Fps) + 1, "the safe's shine"),
         // A running clock: its digits once a second, and the hourglass turning over for a moment every few seconds.
         ["time-board"] = new(RunningClockFrames(IdleSeconds), "the clock's digits and the hourglass's turn"),
-        // A tile held over the bin: a drag in progress runs every frame while the button is down.
-        ["bin-refused"] = new((int)(IdleSeconds * Fps) + 1, "a tile held over the bin"),
-        ["bin-open"] = new((int)(IdleSeconds * Fps) + 1, "a tile held over the bin"),
         // The toast holds still for its seconds (one timed wake-up), then fades out frame by frame.
         ["achievement-toast"] = new((int)Math.Ceiling(Vinto.App.ServiceScreens.AchievementToast.OutSeconds * Fps) + FrameDemand.SettleFrames + 4,
             "the toast's fade-out", Standing: Vinto.App.ServiceScreens.AchievementToast.InSeconds + 0.1f),
