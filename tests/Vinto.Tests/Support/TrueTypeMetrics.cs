@@ -13,13 +13,18 @@ internal sealed class TrueTypeMetrics
     private readonly ushort[] _advances;
     private readonly Dictionary<int, int> _glyphOf;
     private readonly int _height;
+    private readonly int _unitsPerEm;
 
-    private TrueTypeMetrics(ushort[] advances, Dictionary<int, int> glyphOf, int height)
+    private TrueTypeMetrics(ushort[] advances, Dictionary<int, int> glyphOf, int height, int unitsPerEm)
     {
         _advances = advances;
         _glyphOf = glyphOf;
         _height = height;
+        _unitsPerEm = unitsPerEm;
     }
+
+    /// <summary>The em of a text drawn at a pixel height of 1: raylib's size is the ascender minus the descender.</summary>
+    public float EmPerSize => (float)_unitsPerEm / _height;
 
     public static TrueTypeMetrics Read(byte[] file)
     {
@@ -38,7 +43,7 @@ internal sealed class TrueTypeMetrics
         var advances = new ushort[glyphs];
         for (var g = 0; g < glyphs; g++)
             advances[g] = U16(file, hmtx + Math.Min(g, metrics - 1) * 4);
-        return new TrueTypeMetrics(advances, ReadCmap(file, tables["cmap"]), height);
+        return new TrueTypeMetrics(advances, ReadCmap(file, tables["cmap"]), height, U16(file, tables["head"] + 18));
     }
 
     public bool Has(int codepoint) => _glyphOf.ContainsKey(codepoint);
