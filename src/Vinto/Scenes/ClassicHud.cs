@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 using Vinto.Ui;
@@ -14,7 +13,7 @@ public static class ClassicHud
     {
         ScoreHud.BuildMenuButton(root, gm, art);
         ScoreHud.BuildScore(root, gm, art, 360);
-        ScoreHud.BuildCoins(root, gm, art, new Vector2(612, BoardLayout.TopBarCentre.Y));
-        ScoreHud.BuildLevelBar(root, gm, art, 1088, LevelBarMaximum);
+        ScoreHud.BuildCoins(root, gm, art);
+        ScoreHud.BuildLevelBar(root, gm, art, LevelBarMaximum);
     }
 }

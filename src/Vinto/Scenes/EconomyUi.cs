@@ -105,9 +105,9 @@ public static class EconomyUi
         }
         var help = UiKit.TextButton("BoosterHelp", root, new Vector2(132, BoosterRowY), new Vector2(60, 60), "?", art.SecondaryButton, art.PanelText, boosters.ButtonInfo);
         help.GetComponent<Shadow>()!.EffectDistance = new Vector2(0, -3);
-        var marker = UiKit.Box("VideoLeft", root, new Vector2(480, BoosterRowY + 70), new Vector2(150, 36), art.Button, 18);
+        var marker = UiKit.Box("VideoLeft", root, new Vector2(480, BoosterRowY + 70), new Vector2(184, 36), art.Button, 18);
         marker.RaycastTarget = false;
-        UiKit.Label("Text", marker.Transform, new Vector2(480, BoosterRowY + 70), new Vector2(140, 30), "1 video left", TypeScale.Caption, art.ButtonText);
+        UiKit.Label("Text", marker.Transform, new Vector2(480, BoosterRowY + 70), new Vector2(172, 30), "1 video left", TypeScale.Caption, art.ButtonText);
         marker.GameObject.SetActive(false);
         boosters.victoriousBooster1VideoLeftImage = marker.GameObject;
         return boosters;

@@ -50,23 +50,26 @@ public static class LevelPanels
     }
 
     /// <summary>
-    /// The rank pill under the menu button, "Top 86%", and the card it opens below the top bar.
+    /// The rank pill under the menu button, "Top 86%", and the toast it opens over the level bar, clear of the board.
     /// </summary>
     private static void BuildRankBadge(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
     {
         var view = gm.LevelView;
-        var at = new Vector2(112, 1143);
-        var closed = UiKit.Box("GlobalRankClosed", root, at, new Vector2(180, 40), art.SecondaryButton, 20);
+        var at = HudLayout.RankPillCentre;
+        var closed = UiKit.Box("GlobalRankClosed", root, at, HudLayout.RankPillSize, art.SecondaryButton, HudLayout.RankPillSize.Y / 2);
         closed.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankClosed);
-        UiKit.Label("Top", closed.Transform, at - new Vector2(42, 0), new Vector2(80, 36), "Top", TypeScale.Caption, art.PanelText.WithAlpha(0.75f), TextAlign.Right);
-        view.globalRankText = UiKit.Label("Rank", closed.Transform, at + new Vector2(44, 0), new Vector2(80, 36), "99%", TypeScale.Body.Bold, art.PanelText, TextAlign.Left);
+        closed.AddComponent<CentredRow>().Spacing = HudLayout.Step;
+        UiKit.Label("Top", closed.Transform, at, new Vector2(80, 36), "Top", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
+        view.globalRankText = UiKit.Label("Rank", closed.Transform, at, new Vector2(80, 36), "99%", TypeScale.Body.Bold, art.PanelText);
 
-        // Centred just below the level bar, over the board's top edge: the score, the level badge and the bar stay whole.
-        var cardAt = new Vector2(360, 995);
-        var open = UiKit.Box("GlobalRankOpen", root, cardAt, new Vector2(440, 110), art.Panel, 24);
+        // One line over the whole level bar, which it hides for its moment; the board and the score stay whole.
+        var toastAt = new Vector2(360, HudLayout.LevelBarY);
+        var toastSize = new Vector2(HudLayout.Right - HudLayout.Left, HudLayout.BarRowHeight);
+        var open = UiKit.Box("GlobalRankOpen", root, toastAt, toastSize, art.Panel, toastSize.Y / 2);
         open.AddComponent<Button>().AddListener(boosters.ButtonGlobalRankOpen);
-        UiKit.Label("Caption", open.Transform, cardAt + new Vector2(0, 26), new Vector2(420, 36), "You are in the top", TypeScale.Body, art.PanelText.WithAlpha(0.8f));
-        view.globalRankOpenText = UiKit.Label("Rank", open.Transform, cardAt - new Vector2(0, 18), new Vector2(420, 48), "99%", TypeScale.Heading, art.Button);
+        open.AddComponent<CentredRow>().Spacing = HudLayout.Step * 1.5f;
+        UiKit.Label("Caption", open.Transform, toastAt, new Vector2(420, 36), "You are in the top", TypeScale.Body, art.PanelText.WithAlpha(0.85f));
+        view.globalRankOpenText = UiKit.Label("Rank", open.Transform, toastAt, new Vector2(160, 48), "99%", TypeScale.Heading, art.Button);
         PanelKeys.On(open.GameObject, boosters.ButtonGlobalRankOpen, takesFocus: false);
         open.GameObject.SetActive(false);
         (boosters.globalRankClosed, boosters.globalRankOpen) = (closed.GameObject, open.GameObject);

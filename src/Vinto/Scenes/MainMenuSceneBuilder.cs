@@ -31,9 +31,9 @@ public static class MainMenuSceneBuilder
         var controllerObject = GameObject.Create("MainMenuController", root);
         var menu = controllerObject.AddComponent<MainMenuController>();
 
-        var settingsButton = UiKit.IconButton("SettingsButton", root, new Vector2(64, 1205), 76, art.MenuIcon, art.SecondaryButton, art.PanelText, menu.OpenMenuPanel);
+        var settingsButton = UiKit.IconButton("SettingsButton", root, new Vector2(HudLayout.MenuX, HudLayout.TopRowY), HudLayout.ButtonSide, art.MenuIcon, art.SecondaryButton, art.PanelText, menu.OpenMenuPanel);
         settingsButton.GameObject.SetActive(true);
-        var coins = BuildCoins(root, art, new Vector2(612, 1205));
+        var coins = BuildCoins(root, art, HudLayout.CoinsCentre);
         menu.coinsText = coins.Text;
         SplashLogo.Build(root, new Vector2(360, 960), 96, art);
 
@@ -97,7 +97,7 @@ public static class MainMenuSceneBuilder
 
     private static (Text Text, GameObject Icon) BuildCoins(Transform root, SceneArt art, Vector2 centre)
     {
-        var pill = UiKit.Box("CoinsButton", root, centre, new Vector2(180, 64), art.SecondaryButton, 32);
+        var pill = UiKit.Box("CoinsButton", root, centre, HudLayout.CoinsSize, art.SecondaryButton, HudLayout.PillHeight / 2);
         pill.RaycastTarget = false;
         var icon = UiKit.Box("CoinIcon", pill.Transform, centre - new Vector2(58, 0), new Vector2(50), Color.White, 0, art.CoinIcon);
         icon.RaycastTarget = false;

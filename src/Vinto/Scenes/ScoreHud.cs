@@ -10,21 +10,24 @@ namespace Vinto.Scenes;
 public static class ScoreHud
 {
     public static void BuildMenuButton(Transform root, BoardManager manager, SceneArt art) =>
-        UiKit.IconButton("MenuButton", root, new Vector2(64, BoardLayout.TopBarCentre.Y + 10), 76, art.MenuIcon, art.SecondaryButton, art.PanelText, manager.OpenMenuPanel);
+        UiKit.IconButton("MenuButton", root, new Vector2(HudLayout.MenuX, HudLayout.TopRowY), HudLayout.ButtonSide, art.MenuIcon, art.SecondaryButton, art.PanelText, manager.OpenMenuPanel);
 
-    /// <summary>The score with its caption above and the best score below, centred on the x.</summary>
+    /// <summary>The score with its caption above and the best score centred below it, on the x.</summary>
     public static void BuildScore(Transform root, BoardManager manager, SceneArt art, float x)
     {
-        var y = BoardLayout.TopBarCentre.Y;
-        UiKit.Label("ScoreCaption", root, new Vector2(x, y + 40), new Vector2(300, 34), "SCORE", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
-        manager.scoreText = UiKit.Label("ScoreText", root, new Vector2(x, y - 8), new Vector2(340, 76), "0", TypeScale.TileNumber, Color.White);
-        manager.highscoreText = UiKit.Label("HighScore", root, new Vector2(x, y - 62), new Vector2(300, 30), "0", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
-        UiKit.Label("HighScoreCaption", root, new Vector2(x - 110, y - 62), new Vector2(120, 30), "BEST", TypeScale.Caption, art.PanelText.WithAlpha(0.55f), TextAlign.Right);
+        var caption = TypeScale.Caption.Size;
+        UiKit.Label("ScoreCaption", root, new Vector2(x, HudLayout.ScoreCaptionY), new Vector2(300, caption), "SCORE", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
+        manager.scoreText = UiKit.Label("ScoreText", root, new Vector2(x, HudLayout.ScoreY), new Vector2(340, TypeScale.TileNumber.Size), "0", TypeScale.TileNumber, Color.White);
+        var best = UiKit.Node("Best", root, new Vector2(x, HudLayout.BestY), new Vector2(300, caption));
+        best.AddComponent<CentredRow>().Spacing = HudLayout.Step * 1.5f;
+        UiKit.Label("HighScoreCaption", best.Transform, new Vector2(x, HudLayout.BestY), new Vector2(150, caption), "BEST", TypeScale.Caption, art.PanelText.WithAlpha(0.6f));
+        manager.highscoreText = UiKit.Label("HighScore", best.Transform, new Vector2(x, HudLayout.BestY), new Vector2(150, caption), "0", TypeScale.Caption.Bold, art.PanelText.WithAlpha(0.85f));
     }
 
-    public static void BuildCoins(Transform root, BoardManager manager, SceneArt art, Vector2 centre)
+    public static void BuildCoins(Transform root, BoardManager manager, SceneArt art)
     {
-        var pill = UiKit.Box("CoinsButton", root, centre, new Vector2(180, 64), art.SecondaryButton, 32);
+        var centre = HudLayout.CoinsCentre;
+        var pill = UiKit.Box("CoinsButton", root, centre, HudLayout.CoinsSize, art.SecondaryButton, HudLayout.PillHeight / 2);
         pill.RaycastTarget = false;
         pill.AddComponent<TileAnimation>().growSize = 0.15f;
         var icon = UiKit.Box("CoinIcon", pill.Transform, centre - new Vector2(58, 0), new Vector2(50), Color.White, 0, art.CoinIcon);
@@ -34,15 +37,18 @@ public static class ScoreHud
     }
 
     /// <summary>The level bar between the current and the next level; a full bar raises the level.</summary>
-    public static void BuildLevelBar(Transform root, BoardManager manager, SceneArt art, float y, int maximum)
+    public static void BuildLevelBar(Transform root, BoardManager manager, SceneArt art, int maximum)
     {
         var view = manager.LevelView;
-        view.currentLevelText = LevelBubble(root, "CurrentLevel", new Vector2(86, y), art.Button, art.ButtonText);
-        view.nextLevelText = LevelBubble(root, "NextLevel", new Vector2(634, y), art.SecondaryButton, art.PanelText);
+        var (y, side) = (HudLayout.LevelBarY, HudLayout.BadgeSide);
+        var inset = HudLayout.BarRowHeight / 2;
+        view.currentLevelText = LevelBubble(root, "CurrentLevel", new Vector2(HudLayout.Left + inset, y), art.Button, art.ButtonText);
+        view.nextLevelText = LevelBubble(root, "NextLevel", new Vector2(HudLayout.Right - inset, y), art.SecondaryButton, art.PanelText);
         view.currentLevelText.Value = "1";
         view.nextLevelText.Value = "2";
 
-        var track = UiKit.Box("LevelSlider", root, new Vector2(360, y), new Vector2(460, 22), art.BoardFrame, 11);
+        var trackWidth = HudLayout.Right - HudLayout.Left - 2 * (inset + side / 2 + 1.5f * HudLayout.Step);
+        var track = UiKit.Box("LevelSlider", root, new Vector2(360, y), new Vector2(trackWidth, 22), art.BoardFrame, 11);
         track.RaycastTarget = false;
         var fill = UiKit.Box("Fill", track.Transform, new Vector2(360, y), new Vector2(0, 22), art.Button, 11);
         fill.RaycastTarget = false;
@@ -56,8 +62,8 @@ public static class ScoreHud
 
     private static Text LevelBubble(Transform root, string name, Vector2 centre, Color face, Color text)
     {
-        var bubble = UiKit.Box(name, root, centre, new Vector2(64), face, 32);
+        var bubble = UiKit.Box(name, root, centre, new Vector2(HudLayout.BadgeSide), face, HudLayout.BadgeSide / 2);
         bubble.RaycastTarget = false;
-        return UiKit.Label("Text", bubble.Transform, centre, new Vector2(56, 44), "", TypeScale.Body, text);
+        return UiKit.Label("Text", bubble.Transform, centre, new Vector2(HudLayout.BadgeSide - 8, 40), "", TypeScale.Body.Bold, text);
     }
 }

@@ -10,16 +10,16 @@ namespace Vinto.Scenes;
 /// <summary>Time challenge's heads-up display: menu, the clock with its hourglass, score and best, coins and the level bar.</summary>
 public static class TimeChallengeHud
 {
-    public static readonly Vector2 ClockCentre = new(204, BoardLayout.TopBarCentre.Y + 10);
-    public const float ScoreX = 404;
+    public static readonly Vector2 ClockCentre = new(HudLayout.TimeHalf(0), HudLayout.TopRowY);
+    public static readonly float ScoreX = HudLayout.TimeHalf(1);
 
     public static void Build(Transform root, TCMGameManager tcm, SceneArt art)
     {
         ScoreHud.BuildMenuButton(root, tcm, art);
         BuildClock(root, tcm, art);
         ScoreHud.BuildScore(root, tcm, art, ScoreX);
-        ScoreHud.BuildCoins(root, tcm, art, new Vector2(612, BoardLayout.TopBarCentre.Y));
-        ScoreHud.BuildLevelBar(root, tcm, art, 1088, TimeChallengeSceneValues.LevelBarMaximum);
+        ScoreHud.BuildCoins(root, tcm, art);
+        ScoreHud.BuildLevelBar(root, tcm, art, TimeChallengeSceneValues.LevelBarMaximum);
     }
 
     /// <summary>The clock's colour at the very end of its last ten seconds, and of "Time's up!".</summary>
@@ -27,7 +27,7 @@ public static class TimeChallengeHud
 
     private static void BuildClock(Transform root, TCMGameManager tcm, SceneArt art)
     {
-        var pill = UiKit.Box("Clock", root, ClockCentre, new Vector2(156, 64), art.SecondaryButton, 32);
+        var pill = UiKit.Box("Clock", root, ClockCentre, new Vector2(156, HudLayout.PillHeight), art.SecondaryButton, HudLayout.PillHeight / 2);
         pill.RaycastTarget = false;
         tcm.hourglassAnimator = Hourglass(pill.Transform, ClockCentre - new Vector2(48, 0), 52);
         tcm.currentTimeText = UiKit.Label("CurrentTime", pill.Transform, ClockCentre + new Vector2(22, 0), new Vector2(100, 48), "01:40", TypeScale.Heading, art.PanelText);

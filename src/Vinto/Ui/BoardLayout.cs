@@ -20,8 +20,6 @@ public static class BoardLayout
     public static Vector2 NextTilePosition => NextAreaCentre - new Vector2(SlotSide / 2, 0);
     public static Vector2 OtherNextTilePosition => NextAreaCentre + new Vector2(SlotSide / 2 + 8, 0);
 
-    public static readonly Vector2 TopBarCentre = new(360, 1195);
-
     /// <summary>The area that catches a drag of the next tile, wider than the tile itself.</summary>
     public static readonly Vector2 TileDragArea = new(190, 190);
 }

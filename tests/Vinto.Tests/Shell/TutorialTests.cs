@@ -43,6 +43,7 @@ public sealed class TutorialTests
         Assert.True(gm.isTutorialMode);
         Assert.False(gm.TrashButton!.ActiveSelf);
         Assert.False(gm.gamePlayPanelTop!.ActiveSelf);
+        Assert.False(game.Host.Singletons.Get<Vinto.Economy.BoosterController>()!.globalRankClosed!.ActiveInHierarchy, "the rank pill shows over the tutorial's hint");
         Assert.NotNull(gm.finger);
         Assert.Equal((1, 1), (game.NextTile.Number, game.OtherNextTile.Number));
 

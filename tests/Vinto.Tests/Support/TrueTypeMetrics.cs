@@ -15,15 +15,20 @@ internal sealed class TrueTypeMetrics
     private readonly int _height;
     private readonly int _ascender;
     private readonly int _capHeight;
+    private readonly int _unitsPerEm;
 
-    private TrueTypeMetrics(ushort[] advances, Dictionary<int, int> glyphOf, int height, int ascender, int capHeight)
+    private TrueTypeMetrics(ushort[] advances, Dictionary<int, int> glyphOf, int height, int ascender, int capHeight, int unitsPerEm)
     {
         _advances = advances;
         _glyphOf = glyphOf;
         _height = height;
         _ascender = ascender;
         _capHeight = capHeight;
+        _unitsPerEm = unitsPerEm;
     }
+
+    /// <summary>The em of a text drawn at a pixel height of 1: raylib's size is the ascender minus the descender.</summary>
+    public float EmPerSize => (float)_unitsPerEm / _height;
 
     public static TrueTypeMetrics Read(byte[] file)
     {
@@ -45,7 +50,7 @@ internal sealed class TrueTypeMetrics
         // OS/2 keeps the height of capitals and figures from its version 2 on.
         var os2 = tables["OS/2"];
         var capHeight = U16(file, os2) >= 2 ? I16(file, os2 + 88) : I16(file, hhea + 4);
-        return new TrueTypeMetrics(advances, ReadCmap(file, tables["cmap"]), height, I16(file, hhea + 4), capHeight);
+        return new TrueTypeMetrics(advances, ReadCmap(file, tables["cmap"]), height, I16(file, hhea + 4), capHeight, U16(file, tables["head"] + 18));
     }
 
     /// <summary>

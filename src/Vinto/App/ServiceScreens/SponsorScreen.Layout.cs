@@ -41,8 +41,8 @@ public sealed partial class SponsorScreen
         screen.logoTiles = BuildLogo(card, centre.X, art, screen);
         OverlayKit.RowLabel("Title", card, new Vector2(centre.X, 735), new Vector2(520, 60), Title, TypeScale.Title, art.PanelText, TextAlign.Center).Localized();
         var soft = art.PanelText.WithAlpha(0.78f);
-        OverlayKit.RowLabel("Message1", card, new Vector2(centre.X, 680), new Vector2(520, 34), Message1, TypeScale.Caption, soft, TextAlign.Center).Localized();
-        screen.thanksText = OverlayKit.RowLabel("Message2", card, new Vector2(centre.X, 645), new Vector2(520, 34), Message2, TypeScale.Caption, soft, TextAlign.Center).Localized();
+        OverlayKit.RowLabel("Message1", card, new Vector2(centre.X, 680), new Vector2(560, 34), Message1, TypeScale.Caption, soft, TextAlign.Center).Localized();
+        screen.thanksText = OverlayKit.RowLabel("Message2", card, new Vector2(centre.X, 645), new Vector2(560, 34), Message2, TypeScale.Caption, soft, TextAlign.Center).Localized();
 
         screen.progressBar = BuildProgressBar(card, new Vector2(centre.X, 575), art);
         screen.countdownText = OverlayKit.RowLabel("Countdown", card, new Vector2(centre.X, 527), new Vector2(480, 40), "", TypeScale.Body, art.PanelText, TextAlign.Center);

@@ -15,7 +15,7 @@ public static class TypeScale
     /// <summary>Running text, rows and button captions (in bold).</summary>
     public static readonly TypeStyle Body = new(28, FontWeight.Regular);
     /// <summary>Small print: captions over values, notes, dates. The smallest size there is.</summary>
-    public static readonly TypeStyle Caption = new(22, FontWeight.Regular);
+    public static readonly TypeStyle Caption = new(26, FontWeight.Regular);
     /// <summary>The numbers on tiles and the score.</summary>
     public static readonly TypeStyle TileNumber = new(72, FontWeight.Bold);
 
