@@ -55,7 +55,7 @@ public static class AtomicFile
             aside = $"{path} (a device, left where it is)";
             return false;
         }
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = DamagedStamp(DateTime.Now);
         aside = $"{path}.damaged-{stamp}";
         for (var n = 1; Path.Exists(aside) || new FileInfo(aside).LinkTarget is not null; n++)
             aside = $"{path}.damaged-{stamp}-{n}";
@@ -72,6 +72,9 @@ public static class AtomicFile
             return false;
         }
     }
+
+    /// <summary>The time in a damaged file's name, "20261223-053112": Gregorian and in ASCII digits whatever the culture.</summary>
+    public static string DamagedStamp(DateTime time) => time.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Removes the temporary files that writes killed before their rename left in the folder (".NAME.PID.tmp"); call
