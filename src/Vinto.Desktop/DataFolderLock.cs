@@ -97,7 +97,8 @@ internal sealed partial class DataFolderLock : IDisposable
         {
             if (!AtomicFile.TryMoveAside(path, out var aside))
             {
-                detail = $"{path} is {detail} and cannot be set aside: {aside}; remove it and start again";
+                var reason = aside.StartsWith(path + " (", StringComparison.Ordinal) ? aside[(path.Length + 2)..^1] : aside;
+                detail = $"{path} is {detail} and cannot be set aside ({reason}); remove it and start again";
                 taken = null;
                 return Outcome.Blocked;
             }
