@@ -42,8 +42,7 @@ internal sealed class FileLog : IDisposable
     public void Write(LogLevel level, string message, bool echo)
     {
         message = LogText.Record(message);
-        var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        var line = $"{stamp} {Label(level)} {message}";
+        var line = Line(level, message, DateTime.Now);
         lock (_gate)
         {
             if (_writer is not null)
@@ -67,6 +66,10 @@ internal sealed class FileLog : IDisposable
         if (echo)
             _console.WriteLine($"vinto: {Label(level).ToLowerInvariant()}: {message}");
     }
+
+    /// <summary>A line as the file holds it; the time is Gregorian and in ASCII digits whatever the culture.</summary>
+    internal static string Line(LogLevel level, string record, DateTime time) =>
+        $"{time.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Label(level)} {record}";
 
     public void Dispose()
     {

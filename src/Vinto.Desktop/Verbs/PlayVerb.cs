@@ -40,7 +40,7 @@ internal sealed class PlayVerb : IVerb
         startLog.Info($"Vinto {CommandLineApp.Version} starting: mode {settings.Mode ?? "menu"}, seed {settings.Seed?.ToString() ?? "random"}; "
             + $"config {directories.Config}, data {directories.Data}, state {directories.State}");
 
-        using var folderLock = TakeFolderLock(directories.Data, startLog, fileLog, error, out var refused);
+        using var folderLock = TakeFolderLock(directories, startLog, fileLog, error, out var refused);
         if (refused) return ExitCodes.AlreadyRunning;
         if (folderLock is not null) RemoveLeftTemporaryFiles(directories, startLog);
 
@@ -59,28 +59,36 @@ internal sealed class PlayVerb : IVerb
     }
 
     /// <summary>
-    /// The folder's lock, or null: refused when another copy holds it (said on the terminal, in the log and in a
-    /// desktop notification), or run without it where the folder cannot be locked.
+    /// The lock of every folder the game writes (data, config, state), or null when refused: another copy holds one of
+    /// them (said on the terminal, in the log and in a desktop notification), or something in a lock file's place can
+    /// be neither set aside nor replaced. A folder whose file system has no locks is played on without, with a warning.
     /// </summary>
-    private static DataFolderLock? TakeFolderLock(string folder, Log startLog, FileLog fileLog, TextWriter error, out bool refused)
+    private static DataFolderLock? TakeFolderLock(AppDirectories directories, Log startLog, FileLog fileLog, TextWriter error, out bool refused)
     {
         refused = false;
-        switch (DataFolderLock.TryTake(folder, out var taken, out var detail))
+        string[] folders = [directories.Data, directories.Config, directories.State];
+        switch (DataFolderLock.TryTake(folders, startLog.Warning, out var taken, out var folder, out var detail))
         {
             case DataFolderLock.Outcome.Taken:
                 return taken;
-            case DataFolderLock.Outcome.Unavailable:
-                startLog.Warning($"The data folder cannot be locked ({detail}); a second copy of the game on it would not be stopped");
+            case DataFolderLock.Outcome.Blocked:
+                refused = true;
+                Refuse($"The folder {folder} cannot be locked: {detail}. This copy exits so that no other copy can overwrite its progress.", startLog, fileLog, error);
                 return null;
             default:
                 refused = true;
                 var holder = detail.Length == 0 ? "" : $" ({detail})";
-                var message = $"Vinto is already running with the data folder {folder}{holder}; this copy exits so that the two do not overwrite each other's progress.";
-                // Expected and handled: the running copy is unharmed, so the log keeps it as a warning.
-                fileLog.Write(LogLevel.Warning, message, echo: false);
-                error.WriteLine("vinto: " + message);
-                AlreadyRunningNotice.Show(message, startLog);
+                var role = folder == Path.GetFullPath(directories.Data) ? "data" : folder == Path.GetFullPath(directories.Config) ? "config" : "state";
+                Refuse($"Vinto is already running with the {role} folder {folder}{holder}; this copy exits so that the two do not overwrite each other's progress.", startLog, fileLog, error);
                 return null;
         }
+    }
+
+    private static void Refuse(string message, Log startLog, FileLog fileLog, TextWriter error)
+    {
+        // Expected and handled: nothing of the player's was touched, so the log keeps it as a warning.
+        fileLog.Write(LogLevel.Warning, message, echo: false);
+        error.WriteLine("vinto: " + message);
+        AlreadyRunningNotice.Show(message, startLog);
     }
 }

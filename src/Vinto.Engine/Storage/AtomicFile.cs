@@ -36,25 +36,45 @@ public static class AtomicFile
 
     /// <summary>
     /// Renames a damaged file to "name.damaged-yyyyMMdd-HHmmss" next to it, and returns the new path. A link is moved
-    /// as the link; a device is never moved.
+    /// as the link; a folder is moved whole; a device is never moved.
     /// </summary>
     public static string MoveAside(string path)
     {
-        if (FileKinds.IsDevice(path)) return $"{path} (a device, left where it is)";
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
+        TryMoveAside(path, out var aside);
+        return aside;
+    }
+
+    /// <summary>
+    /// <see cref="MoveAside"/>, telling whether the path is free now; when it is not, <paramref name="aside"/> says why
+    /// ("… (a device, left where it is)", "… (could not be moved: …)").
+    /// </summary>
+    public static bool TryMoveAside(string path, out string aside)
+    {
+        if (FileKinds.IsDevice(path))
+        {
+            aside = $"{path} (a device, left where it is)";
+            return false;
+        }
+        var stamp = DamagedStamp(DateTime.Now);
+        aside = $"{path}.damaged-{stamp}";
+        for (var n = 1; Path.Exists(aside) || new FileInfo(aside).LinkTarget is not null; n++)
             aside = $"{path}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
-            return aside;
+            // A folder (or a link to one) is renamed as such; File.Move refuses folders.
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"{path} (could not be moved: {e.Message})";
+            aside = $"{path} (could not be moved: {e.Message})";
+            return false;
         }
     }
+
+    /// <summary>The time in a damaged file's name, "20261223-053112": Gregorian and in ASCII digits whatever the culture.</summary>
+    public static string DamagedStamp(DateTime time) => time.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Removes the temporary files that writes killed before their rename left in the folder (".NAME.PID.tmp"); call

@@ -47,4 +47,27 @@ public sealed class SecondCopyTests
         Assert.False(File.Exists(left), "the temporary file of the killed copy is still there");
         Assert.Equal(0, desktop.Close());
     }
+
+    [Fact]
+    public void A_copy_whose_data_folder_is_its_own_but_whose_config_folder_is_held_is_refused_too()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        using var root = new Vinto.Tests.Engine.TempFolder();
+        var shared = Directory.CreateDirectory(Path.Combine(root.Path, "config", "vinto")).FullName;
+        // This test holds the shared config folder as a running copy would.
+        Assert.Equal(Vinto.Desktop.DataFolderLock.Outcome.Taken, Vinto.Desktop.DataFolderLock.TryTake(shared, out var running, out _));
+        using (running)
+        {
+            var environment = new Dictionary<string, string>
+            {
+                ["XDG_CONFIG_HOME"] = Path.Combine(root.Path, "config"),
+                ["XDG_DATA_HOME"] = Path.Combine(root.Path, "data-of-the-second"),
+                ["XDG_STATE_HOME"] = Path.Combine(root.Path, "state-of-the-second"),
+            };
+            using var second = GameProcess.Start(null, root.Path, environment, "--mode", "classic");
+            Assert.Equal(3, second.WaitForExit(GameProcess.ExitTimeout));
+            Assert.Contains($"already running with the config folder {shared} (process {Environment.ProcessId})", second.Output);
+            Assert.False(File.Exists(Path.Combine(root.Path, "data-of-the-second", "vinto", "gamesave.save")));
+        }
+    }
 }

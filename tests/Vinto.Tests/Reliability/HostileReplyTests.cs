@@ -94,6 +94,33 @@ public sealed class HostileReplyTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain("/" + HostileReply.Good, server.Paths);
     }
 
+    [Theory]
+    [InlineData(HostileReply.HugeBody, "a reply larger than 65536 bytes")]
+    [InlineData(HostileReply.HugeChunkedBody, "a reply larger than 65536 bytes")]
+    [InlineData(HostileReply.DripBody, "no answer within 1 s")]
+    public void The_analytics_collectors_reply_is_read_only_to_its_limit_and_within_its_time_with_one_warning(HostileReply reply, string reason)
+    {
+        using var server = new HostileServer(HostileDocuments.RemoteConfig);
+        var log = new Log();
+        var deferred = new DeferredLog(log);
+        using var poster = new CollectorPoster(new Uri(server.Url(reply)), TimeSpan.FromSeconds(TimeoutSeconds), deferred);
+
+        poster.Enqueue("""{"event": "c_open_game"}""");
+        poster.Enqueue("""{"event": "c_classic_start"}""");
+
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            deferred.Drain();
+            return server.Paths.Count == 2 && log.Contains("not reached");
+        }, WellWithinTheDrip), $"the collector's posts did not end; {server.Paths.Count} sent, {server.FloodedBytes} bytes taken");
+        output.WriteLine($"{reply}: {server.FloodedBytes} bytes taken; {log.Recent.Last()}");
+
+        Assert.Single(log.Recent, line => line.Contains("not reached", StringComparison.Ordinal));
+        Assert.Contains(log.Recent, line => line.Contains($"not reached ({reason})", StringComparison.Ordinal));
+        Assert.Equal(0, poster.PostedCount);
+        Assert.InRange(server.FloodedBytes, 0, HostileServer.HugeBytes / 4);
+    }
+
     [Fact]
     public void In_the_game_the_frames_keep_running_while_the_remote_configuration_drips_and_the_defaults_stay()
     {

@@ -64,6 +64,40 @@ public sealed class NonRegularFileTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Files))]
+    public void A_folder_in_place_of_a_file_is_set_aside_whole_so_the_file_can_be_written_again(string name)
+    {
+        var path = Path.Combine(_folder, name);
+        Directory.CreateDirectory(path);
+        File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
+        var log = new Log();
+
+        Readers[name](_folder, log);
+
+        var aside = Assert.Single(Directory.GetDirectories(_folder, name + ".damaged-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
+        Assert.Contains(log.Recent, line => line.Contains(aside, StringComparison.Ordinal));
+        Assert.False(Directory.Exists(path), $"{name} is still a folder");
+        AtomicFile.WriteAllText(path, "{}");
+        Assert.Equal("{}", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_log_is_set_aside_and_the_log_written_again()
+    {
+        var path = Path.Combine(_folder, "vinto.log");
+        Directory.CreateDirectory(path);
+        using var console = new StringWriter();
+
+        using (var log = Vinto.Desktop.FileLog.Open(path, console))
+            log.Write(LogLevel.Info, "after the folder");
+
+        Assert.Contains("after the folder", File.ReadAllText(path));
+        var aside = Assert.Single(Directory.GetDirectories(_folder, "vinto.log.damaged-*"));
+        Assert.Contains($"it was moved to {aside}", console.ToString());
+    }
+
+    [Theory]
     [InlineData("preferences.json")]
     [InlineData("settings.json")]
     [InlineData("game-services.json")]

@@ -1,6 +1,7 @@
 using Vinto.App.Daily;
 using Vinto.Engine;
 using Vinto.Scenes;
+using Vinto.Tests.Services.Analytics;
 
 namespace Vinto.Tests.Shell;
 
@@ -266,6 +267,112 @@ public sealed class DailyRewardTests
             game.Click("DailyRewardButton");
             Assert.False(game.IsShown("DailyRewardPanel"));
             Assert.True(game.IsShown("NextRewardToast"), "the button did nothing");
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    /// <summary>The desktop cultures of the table; "ja-JP-era" is Japanese with the era calendar chosen.</summary>
+    private static readonly string[] Desktops = ["fa-IR", "th-TH", "ar-SA", "ja-JP", "ja-JP-era", "de-DE", "en-US", "tr-TR"];
+
+    private static System.Globalization.CultureInfo Desktop(string name)
+    {
+        if (name != "ja-JP-era") return new System.Globalization.CultureInfo(name);
+        var japanese = new System.Globalization.CultureInfo("ja-JP");
+        japanese.DateTimeFormat.Calendar = new System.Globalization.JapaneseCalendar();
+        return japanese;
+    }
+
+    public static TheoryData<string, DateTime> DesktopsAndDays
+    {
+        get
+        {
+            var data = new TheoryData<string, DateTime>();
+            // The first and last days of the calendar, the Unix epoch, the end of 32-bit Unix time, an ordinary day.
+            foreach (var day in new DateTime[] { new(1, 1, 1), new(1970, 1, 1), new(2038, 1, 19), new(2027, 1, 5), new(9999, 12, 30) })
+                foreach (var culture in Desktops)
+                    data.Add(culture, day);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DesktopsAndDays))]
+    public void A_claim_is_written_in_the_gregorian_calendar_and_holds_for_the_day_under_every_desktop(string culture, DateTime day)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = Desktop(culture);
+            using var game = new ShellGame(p =>
+            {
+                p.SetInt("Gdpr_Control", 1);
+                p.SetInt("isTutorialShown", 1);
+            }, clock: FixedClock.AtLocal(day.Year, day.Month, day.Day, 12, 0));
+            VisitMenu(game);
+            Assert.True(game.IsShown("DailyRewardPanel"), "no first reward");
+            Claim(game);
+            var stored = game.Flushed.GetString("LastOnlineDate");
+            Assert.Contains(day.Year.ToString(System.Globalization.CultureInfo.InvariantCulture), stored);
+
+            foreach (var other in Desktops)
+            {
+                System.Globalization.CultureInfo.CurrentCulture = Desktop(other);
+                VisitMenu(game);
+                Assert.False(game.IsShown("DailyRewardPanel"), $"\"{stored}\" claimed under {culture} was offered again under {other}");
+            }
+            // The button says how long until the next day, also on the last day of the calendar.
+            game.Click("DailyRewardButton");
+            Assert.True(game.IsShown("NextRewardToast"));
+
+            System.Globalization.CultureInfo.CurrentCulture = Desktop(culture);
+            game.NextDay();
+            VisitMenu(game);
+            Assert.True(game.IsShown("DailyRewardPanel"), "the next day offered nothing");
+            Assert.Equal([true, false, false, false, false, false, false], Marks(game, d => d.successPanels));
+            Claim(game);
+            game.Click("DailyRewardButton");
+            Assert.True(game.IsShown("NextRewardToast"));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    /// <summary>What earlier versions wrote under a desktop with a calendar of its own is read in that calendar, under any desktop.</summary>
+    [Theory]
+    [InlineData("fa-IR")]
+    [InlineData("th-TH")]
+    [InlineData("ar-SA")]
+    [InlineData("ja-JP-era")]
+    public void A_day_written_in_another_calendar_by_an_earlier_version_is_read_in_that_calendar(string writer)
+    {
+        var claimed = new DateTime(2027, 1, 5);
+        var stored = claimed.ToString(Desktop(writer));
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            foreach (var reader in Desktops)
+            {
+                System.Globalization.CultureInfo.CurrentCulture = Desktop(reader);
+                using var game = new ShellGame(p =>
+                {
+                    p.SetInt("Gdpr_Control", 1);
+                    p.SetInt("isTutorialShown", 1);
+                    p.SetString("LastOnlineDate", stored);
+                    p.SetInt("OnlineDayIndex", 3);
+                }, clock: FixedClock.AtLocal(2027, 1, 5, 12, 0));
+                VisitMenu(game);
+                Assert.False(game.IsShown("DailyRewardPanel"), $"\"{stored}\" written under {writer} was offered again under {reader}");
+
+                game.NextDay();
+                VisitMenu(game);
+                Assert.True(game.IsShown("DailyRewardPanel"));
+                Assert.Equal([true, true, true, false, false, false, false], Marks(game, d => d.successPanels));
+            }
         }
         finally
         {

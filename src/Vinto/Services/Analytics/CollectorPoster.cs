@@ -5,12 +5,15 @@ namespace Vinto.Services.Analytics;
 
 /// <summary>
 /// Posts event lines to the collector address in the background: a bounded queue and one worker, each request with
-/// a timeout. Enqueuing never blocks; a full queue drops the line (it stays in the local log). Failures are logged
-/// once until a post succeeds again.
+/// a timeout that covers its reply, whose body is read only up to <see cref="MaxReplyBytes"/> and dropped. Enqueuing
+/// never blocks; a full queue drops the line (it stays in the local log). Failures are logged once until a post
+/// succeeds again.
 /// </summary>
 public sealed class CollectorPoster : IDisposable
 {
     public const int QueueLength = 256;
+    /// <summary>The most of a reply read; the collector has nothing to say beyond a status.</summary>
+    public const int MaxReplyBytes = 64 * 1024;
     private readonly Uri _address;
     private readonly TimeSpan _timeout;
     private readonly DeferredLog _log;
@@ -77,9 +80,11 @@ public sealed class CollectorPoster : IDisposable
         string? failure;
         try
         {
-            using var content = new StringContent(line, Encoding.UTF8, "application/json");
-            using var response = await _http.PostAsync(_address, content, timeout.Token).ConfigureAwait(false);
-            failure = response.IsSuccessStatusCode ? null : $"HTTP {(int)response.StatusCode}";
+            using var request = new HttpRequestMessage(HttpMethod.Post, _address) { Content = new StringContent(line, Encoding.UTF8, "application/json") };
+            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
+            failure = !response.IsSuccessStatusCode ? $"HTTP {(int)response.StatusCode}"
+                : await BoundedReply.DiscardAsync(response, MaxReplyBytes, timeout.Token).ConfigureAwait(false) ? null
+                : $"a reply larger than {MaxReplyBytes} bytes";
         }
         catch (OperationCanceledException) when (!_stop.IsCancellationRequested)
         {

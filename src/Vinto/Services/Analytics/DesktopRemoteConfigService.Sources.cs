@@ -19,12 +19,9 @@ public sealed partial class DesktopRemoteConfigService
             using var response = await _http!.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, timeout.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
                 return Fail(where, $"HTTP {(int)response.StatusCode}");
-            if (response.Content.Headers.ContentLength > _maxBytes)
-                return Fail(where, $"the document is larger than {_maxBytes} bytes");
-            await using var stream = await response.Content.ReadAsStreamAsync(timeout.Token).ConfigureAwait(false);
-            var text = await ReadLimitedAsync(stream, timeout.Token).ConfigureAwait(false);
-            if (text is null) return Fail(where, $"the document is larger than {_maxBytes} bytes");
-            return Accept(where, text, defaults);
+            var body = await BoundedReply.ReadAsync(response, _maxBytes, timeout.Token).ConfigureAwait(false);
+            if (body is null) return Fail(where, $"the document is larger than {_maxBytes} bytes");
+            return Accept(where, StrictUtf8.GetString(body), defaults);
         }
         catch (OperationCanceledException)
         {
@@ -42,19 +39,6 @@ public sealed partial class DesktopRemoteConfigService
         {
             return Fail(where, e.GetType().Name);
         }
-    }
-
-    private async Task<string?> ReadLimitedAsync(Stream stream, CancellationToken cancel)
-    {
-        var buffer = new byte[_maxBytes + 1];
-        var total = 0;
-        while (total < buffer.Length)
-        {
-            var read = await stream.ReadAsync(buffer.AsMemory(total), cancel).ConfigureAwait(false);
-            if (read == 0) break;
-            total += read;
-        }
-        return total > _maxBytes ? null : StrictUtf8.GetString(buffer, 0, total);
     }
 
     private Dictionary<string, object> Accept(string where, string text, IReadOnlyDictionary<string, object> defaults)

@@ -51,7 +51,7 @@ public sealed class DesktopNotificationService : ILocalNotificationService
 
     public void ScheduleNotification(TimeSpan delay, LocalNotification notification)
     {
-        Pending = new ScheduledNotification(_time.GetUtcNow() + delay, notification);
+        Pending = new ScheduledNotification(After(_time.GetUtcNow(), delay), notification);
         try
         {
             ReminderFile.Write(FilePath, Pending);
@@ -62,16 +62,24 @@ public sealed class DesktopNotificationService : ILocalNotificationService
         }
     }
 
-    /// <summary>Hands a due reminder to the desktop; frame thread, once per frame.</summary>
     /// <summary>How long until the pending reminder is due (zero when it is), or null when there is nothing to deliver.</summary>
     public TimeSpan? TimeUntilDue =>
         _notifier is not null && Pending is { } due ? TimeSpan.FromTicks(Math.Max(0, (due.Due - _time.GetUtcNow()).Ticks)) : null;
 
+    /// <summary>Hands a due reminder to the desktop; frame thread, once per frame.</summary>
     public void DeliverDue()
     {
         _log.Drain();
         if (_notifier is null || Pending is not { } due || _time.GetUtcNow() < due.Due) return;
         Deliver(_notifier, due);
+    }
+
+    /// <summary>The time a delay after now, held within the calendar (its last or first moment where it would leave it).</summary>
+    private static DateTimeOffset After(DateTimeOffset now, TimeSpan delay)
+    {
+        var ticks = (decimal)now.UtcTicks + delay.Ticks;
+        if (ticks > DateTimeOffset.MaxValue.UtcTicks) return DateTimeOffset.MaxValue;
+        return ticks < DateTimeOffset.MinValue.UtcTicks ? DateTimeOffset.MinValue : now + delay;
     }
 
     // Apart from DeliverDue: a lambda there would make its closure on every call, every frame.

@@ -20,6 +20,7 @@ public sealed class HostileServer : IDisposable
     private readonly ConcurrentQueue<string> _paths = new();
     private readonly ConcurrentBag<TcpClient> _clients = [];
     private long _dripped;
+    private long _flooded;
 
     private readonly HostileDocuments _documents;
 
@@ -39,6 +40,9 @@ public sealed class HostileServer : IDisposable
 
     /// <summary>The bytes sent one a second so far, by every dripping reply together.</summary>
     public long DrippedBytes => Interlocked.Read(ref _dripped);
+
+    /// <summary>The bytes of huge bodies the clients took so far (the socket's buffers hold some that were never read).</summary>
+    public long FloodedBytes => Interlocked.Read(ref _flooded);
 
     public void Dispose()
     {
@@ -171,6 +175,7 @@ public sealed class HostileServer : IDisposable
         {
             if (chunked) await Send(stream, Encoding.ASCII.GetBytes($"{block.Length:X}\r\n")).ConfigureAwait(false);
             await Send(stream, block).ConfigureAwait(false);
+            Interlocked.Add(ref _flooded, block.Length);
             if (chunked) await Send(stream, "\r\n"u8.ToArray()).ConfigureAwait(false);
         }
     }

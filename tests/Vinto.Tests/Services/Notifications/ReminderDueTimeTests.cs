@@ -1,4 +1,5 @@
 using Vinto.Engine;
+using Vinto.Services.Analytics;
 using Vinto.Services.Notifications;
 using Vinto.Tests.Engine;
 using Vinto.Tests.Services.Analytics;
@@ -65,5 +66,64 @@ public sealed class ReminderDueTimeTests
         var (_, service, _) = Scene(FixedClock.AtLocal(2026, 12, day, 10, 0), game.Headless);
 
         Assert.Equal(Local(dueDay, 18, 55), Assert.Single(service.Pending).Due);
+    }
+
+    /// <summary>A visit at 09:00 local on the calendar's edges, and the day the reminder falls due (18:55).</summary>
+    public static TheoryData<DateTime, DateTime> EdgeVisits => new()
+    {
+        { new DateTime(1, 1, 1, 9, 0, 0), new DateTime(1, 1, 3) }, // the first day, a Monday
+        { new DateTime(1970, 1, 1, 9, 0, 0), new DateTime(1970, 1, 4) }, // a Thursday
+        { new DateTime(2038, 1, 19, 9, 0, 0), new DateTime(2038, 1, 21) },
+        { new DateTime(9999, 12, 30, 9, 0, 0), new DateTime(9999, 12, 31) }, // a Thursday: three days would leave the calendar
+        { new DateTime(9999, 12, 31, 20, 0, 0), new DateTime(9999, 12, 31) }, // already past 18:55 of the last day
+    };
+
+    [Theory]
+    [MemberData(nameof(EdgeVisits))]
+    public void At_the_ends_of_the_calendar_the_reminder_is_kept_on_its_last_day_under_every_desktop_culture(DateTime visit, DateTime dueDay)
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        using var folder = new TempFolder();
+        try
+        {
+            foreach (var culture in new[] { "fa-IR", "th-TH", "ar-SA", "ja-JP", "de-DE", "en-US", "tr-TR" })
+            {
+                System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+                var clock = FixedClock.AtLocal(visit.Year, visit.Month, visit.Day, visit.Hour, visit.Minute);
+                var headless = TestHost.Create();
+                var path = folder.File(culture + ".json");
+                var service = new DesktopNotificationService(path, clock, null, new DeferredLog(headless.Host.Log), headless.Host.FrameQueue, "none here");
+                var controller = headless.Host.CreateObject("Notifications").AddComponent<LocalNotificationController>();
+                controller.notificationService = service;
+                controller.timeSource = clock;
+                headless.Step();
+
+                var due = new DateTimeOffset(dueDay + ReminderSchedule.TimeOfDay, TimeSpan.FromHours(1));
+                Assert.Equal(due, service.Pending?.Due);
+                Assert.Equal(due, ReminderFile.Read(path)?.Due);
+                var line = $"Reminder scheduled for {dueDay.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)} 18:55 +01:00";
+                Assert.Contains(headless.Host.Log.Recent, l => l.Contains(line, StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    [Fact]
+    public void A_due_time_the_calendar_cannot_hold_falls_back_to_its_first_day_or_to_now()
+    {
+        var first = new DateTimeOffset(1, 1, 1, 9, 0, 0, TimeSpan.Zero);
+        Assert.Equal(new DateTimeOffset(1, 1, 1, 18, 55, 0, TimeSpan.Zero), ReminderSchedule.DueTime(first, TimeZoneInfo.Utc, -5));
+        // 18:55 of the last day twelve hours west of UTC is after the calendar's end: the reminder is due now.
+        var west = TimeZoneInfo.CreateCustomTimeZone("Test-12", TimeSpan.FromHours(-12), "Test-12", "Test-12");
+        var last = new DateTimeOffset(9999, 12, 31, 9, 0, 0, TimeSpan.FromHours(-12));
+        Assert.Equal(last, ReminderSchedule.DueTime(last, west, 2));
+        var service = new DesktopNotificationService(Path.Combine(Path.GetTempPath(), $"vinto-reminder-{Guid.NewGuid():N}.json"),
+            new FixedClock(last, west), null, new DeferredLog(new Log()), new FrameQueue());
+        service.ScheduleNotification(TimeSpan.MaxValue, LocalNotificationController.Reminder);
+        Assert.Equal(DateTimeOffset.MaxValue, service.Pending?.Due);
+        service.CancelAllScheduledNotifications();
     }
 }
