@@ -13,7 +13,7 @@ public sealed class PlayerPrompts : IPlayerPrompts
     {
         var message = Sharing.ScoreCardSharing.Message(GameContext.Of(host).Settings.Links.ShareLink);
         var told = Sharing.ScoreCardSharing.Share(host, card, area, pictureName, message);
-        if (report is not null) told.ShowOn(report);
+        if (report is not null) told.ShowOn(report, Sharing.SharePlace.Of(host).Home);
         return told.Folder is not null;
     }
 

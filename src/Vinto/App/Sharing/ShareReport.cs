@@ -15,11 +15,11 @@ public sealed record ShareReport(string Key, string? Folder = null)
     /// <summary>The longest folder shown whole; a longer one loses its middle, never its last part.</summary>
     public const int ShownPathLength = 36;
 
-    /// <summary>Shows the report on the label in the current language; it follows later language changes.</summary>
-    public void ShowOn(Text label)
+    /// <summary>Shows the report on the label in the current language, the folder named from <paramref name="home"/>; it follows later language changes.</summary>
+    public void ShowOn(Text label, string? home)
     {
         if (Folder is null) label.LocalizedAs(Key);
-        else label.LocalizedAs(Key, FolderShown(Folder, HomeFolder()));
+        else label.LocalizedAs(Key, FolderShown(Folder, home));
     }
 
     /// <summary>
@@ -36,12 +36,6 @@ public sealed record ShareReport(string Key, string? Folder = null)
             if (!outside && relative != ".") return ShortenMiddle(relative, ShownPathLength);
         }
         return ShortenMiddle(folder, ShownPathLength);
-    }
-
-    private static string? HomeFolder()
-    {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return string.IsNullOrEmpty(home) ? Environment.GetEnvironmentVariable("HOME") : home;
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public static class LanguageDates
     {
         var pattern = culture.DateTimeFormat.LongDatePattern.Replace("dddd", "", StringComparison.Ordinal).Trim(' ', ',');
         if (pattern.Length == 0) pattern = culture.DateTimeFormat.ShortDatePattern;
-        return date.ToString(pattern, culture);
+        // Some cultures set a narrow no-break space ("25 декабря 2026 г."), a letter the game's typeface has not.
+        return date.ToString(pattern, culture).Replace('\u202F', '\u00A0');
     }
 }
