@@ -25,6 +25,7 @@ public abstract class GameOverPanelController : Component
     public float x, y, width, height;
     /// <summary>Tells the player where the shared picture went, on a bar hidden until the first share.</summary>
     public Text? shareInfoText;
+    public Text? shareCopiedText;
     public GameObject? shareInfoBar;
     /// <summary>Opens the folder the shared picture went to; shown once a picture is saved.</summary>
     public Button? openFolderButton;
@@ -169,7 +170,7 @@ public abstract class GameOverPanelController : Component
         if (screenShareObject is not { } card) yield break;
         // The language may have changed since the game ended.
         ShowCardDate();
-        var saved = ServiceHub.Of(Host).ShareScoreCard(card, new RectF(area.X, area.Y, area.W, area.H), PictureName, shareInfoText);
+        var saved = ServiceHub.Of(Host).ShareScoreCard(card, new RectF(area.X, area.Y, area.W, area.H), PictureName, shareInfoText, shareCopiedText);
         shareInfoBar?.SetActive(true);
         openFolderButton?.GameObject.SetActive(saved);
     }

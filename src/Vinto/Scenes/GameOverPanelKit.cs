@@ -16,7 +16,7 @@ public static class GameOverPanelKit
     /// <summary>The side of the card's board.</summary>
     public const float CardSide = 260;
     /// <summary>The card, which is what the shared picture shows, at <see cref="App.Sharing.CardPicture.Scale"/> pixels a unit.</summary>
-    public static readonly Vector2 CardSize = new(380, 440);
+    public static readonly Vector2 CardSize = new(420, 440);
     /// <summary>The space between the card's edges and what is on it.</summary>
     public const float CardMargin = 20;
     private const float PanelHeight = 1032;
@@ -80,14 +80,16 @@ public static class GameOverPanelKit
     /// </summary>
     private static void BuildShareBar(PanelFrame panel, GameOverPanelController controller, SceneArt art, Vector2 centre)
     {
-        var size = new Vector2(PanelKit.RowSize(panel).X, 56);
+        var size = new Vector2(PanelKit.RowSize(panel).X, 60);
         var bar = UiKit.Box("ShareBar", panel.Transform, centre, size, Color.White.WithAlpha(0.06f), 16);
         bar.RaycastTarget = false;
-        var buttonSize = new Vector2(200, 42);
-        var buttonAt = centre + new Vector2(size.X / 2 - 7 - buttonSize.X / 2, 0);
+        var buttonSize = new Vector2(200, 44);
+        var buttonAt = centre + new Vector2(size.X / 2 - 8 - buttonSize.X / 2, 0);
         var textLeft = centre.X - size.X / 2 + 20;
         var textWidth = buttonAt.X - buttonSize.X / 2 - 12 - textLeft;
-        controller.shareInfoText = UiKit.Label("ShareInfo", bar.Transform, new Vector2(textLeft + textWidth / 2, centre.Y), new Vector2(textWidth, 30), "", TypeScale.Caption, art.PanelText.WithAlpha(0.85f), TextAlign.Left);
+        var textAt = textLeft + textWidth / 2;
+        controller.shareInfoText = UiKit.Label("ShareInfo", bar.Transform, new Vector2(textAt, centre.Y + 13), new Vector2(textWidth, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.9f), TextAlign.Left);
+        controller.shareCopiedText = UiKit.Label("ShareCopied", bar.Transform, new Vector2(textAt, centre.Y - 13), new Vector2(textWidth, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.65f), TextAlign.Left);
         controller.openFolderButton = UiKit.TextButton("OpenFolder", bar.Transform, buttonAt, buttonSize, ShareReport.OpenFolder, art.SecondaryButton, art.PanelText, controller.OpenShareFolder, TypeScale.Caption.Bold);
         controller.shareInfoBar = bar.GameObject;
         bar.GameObject.SetActive(false);
@@ -121,9 +123,12 @@ public static class GameOverPanelKit
         var bottom = centre.Y - size.Y / 2 + CardMargin;
         var left = centre.X - size.X / 2 + CardMargin;
         var right = centre.X + size.X / 2 - CardMargin;
-        controller.dareToBeatText = UiKit.Label("DareToBeat", card.Transform, new Vector2(left + 110, bottom + 24 + 13), new Vector2(220, 26), "Dare to beat?", TypeScale.Caption, Color.White, TextAlign.Left);
-        controller.cardDateText = UiKit.Label("CardDate", card.Transform, new Vector2(left + 110, bottom + 12), new Vector2(220, 24), "", TypeScale.Caption, Color.White, TextAlign.Left);
-        controller.gameOverPanelShareScoreText = UiKit.Label("CardScore", card.Transform, new Vector2(right - 65, bottom + 25), new Vector2(130, 50), "0", TypeScale.Heading, Color.White, TextAlign.Right);
+        // The dare and the day on the left, the score on the right.
+        const float scoreWidth = 130;
+        var textWidth = right - left - scoreWidth - 8;
+        controller.dareToBeatText = UiKit.Label("DareToBeat", card.Transform, new Vector2(left + textWidth / 2, bottom + 24 + 13), new Vector2(textWidth, 26), "Dare to beat?", TypeScale.Caption, Color.White, TextAlign.Left);
+        controller.cardDateText = UiKit.Label("CardDate", card.Transform, new Vector2(left + textWidth / 2, bottom + 12), new Vector2(textWidth, 24), "", TypeScale.Caption, Color.White, TextAlign.Left);
+        controller.gameOverPanelShareScoreText = UiKit.Label("CardScore", card.Transform, new Vector2(right - scoreWidth / 2, bottom + 25), new Vector2(scoreWidth, 50), "0", TypeScale.Heading, Color.White, TextAlign.Right);
         controller.shareColor1 = art.ThemeBack[0];
         controller.shareColor2 = art.ThemeBack[1];
         controller.shareColor3 = art.ThemeBack[2];

@@ -9,10 +9,11 @@ public interface IPlayerPrompts
     bool OfferRatingIfDue(GameHost host);
 
     /// <summary>
-    /// Saves a picture of the card over the area of the canvas and hands the share message to the clipboard; what the
-    /// player is told goes on the label. Returns whether a picture was saved.
+    /// Saves a picture of the card over the area of the canvas and hands the share message to the clipboard; where it
+    /// went goes on <paramref name="report"/> and whether the message was copied on <paramref name="copied"/>.
+    /// Returns whether a picture was saved.
     /// </summary>
-    bool ShareScoreCard(GameHost host, GameObject card, RectF area, string pictureName, Text? report);
+    bool ShareScoreCard(GameHost host, GameObject card, RectF area, string pictureName, Text? report, Text? copied);
 
     /// <summary>Opens the folder the shared pictures are saved in.</summary>
     void OpenShareFolder(GameHost host);

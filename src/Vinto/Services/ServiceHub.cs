@@ -60,11 +60,11 @@ public sealed class ServiceHub
 
     /// <summary>
     /// Saves a picture of the card, drawn over the area of the canvas it covers, and hands the share message (with
-    /// the settings' share link) to the clipboard; what the player is told goes on <paramref name="report"/>.
-    /// Returns whether a picture was saved.
+    /// the settings' share link) to the clipboard; where it went goes on <paramref name="report"/>, and whether the
+    /// message was copied on <paramref name="copied"/>. Returns whether a picture was saved.
     /// </summary>
-    public bool ShareScoreCard(GameObject card, RectF area, string pictureName, Text? report) =>
-        Prompts?.ShareScoreCard(_host, card, area, pictureName, report) ?? false;
+    public bool ShareScoreCard(GameObject card, RectF area, string pictureName, Text? report, Text? copied) =>
+        Prompts?.ShareScoreCard(_host, card, area, pictureName, report, copied) ?? false;
 
     /// <summary>Opens the folder the shared pictures are saved in, in the desktop's file manager.</summary>
     public void OpenShareFolder() => Prompts?.OpenShareFolder(_host);

@@ -4,6 +4,7 @@ using Vinto.App.Keys;
 using Vinto.App.Sharing;
 using Vinto.App.Splash;
 using Vinto.Board;
+using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Scenes;
 using Vinto.Tests.Engine;
@@ -65,7 +66,7 @@ public sealed class ScoreCardPictureTests : IDisposable
         Share(game);
 
         var file = Assert.Single(Directory.GetFiles(PicturesFolder, "*.png"));
-        Assert.Equal((760, 880), PngSize(file));
+        Assert.Equal((840, 880), PngSize(file));
 
         var card = Panel(game).screenShareObject!;
         var edge = card.Transform.WorldRect;
@@ -99,7 +100,7 @@ public sealed class ScoreCardPictureTests : IDisposable
     [Theory]
     [InlineData("classic", "en", "Classic", "December 25, 2026")]
     [InlineData("time", "de", "Gegen die Zeit", "25. Dezember 2026")]
-    [InlineData("levels", "ru", "Уровни", "25 декабря 2026\u00A0г.")]
+    [InlineData("levels", "ru", "Уровни", "25 декабря 2026 г.")]
     public void The_card_names_the_mode_and_the_day_in_the_games_language_not_the_desktops(string mode, string language, string modeName, string day)
     {
         var desktop = CultureInfo.CurrentCulture;
@@ -140,9 +141,9 @@ public sealed class ScoreCardPictureTests : IDisposable
     [InlineData("/home/ann/Pictures/Vinto", "/home/ann", "Pictures/Vinto")]
     [InlineData("/home/ann/Bilder/Vinto/", "/home/ann/", "Bilder/Vinto")]
     [InlineData("/srv/shots/Vinto", "/home/ann", "/srv/shots/Vinto")]
-    [InlineData("/home/annabel/Pictures/Vinto", "/home/ann", "/home/annabel/Pictures/Vinto")]
+    [InlineData("/home/annabel/Vinto", "/home/ann", "/home/annabel/Vinto")]
     [InlineData("/home/ann/Pictures/Vinto", null, "/home/ann/Pictures/Vinto")]
-    [InlineData("/media/ann/a-rather-long-disk-name/photos/Vinto", "/home/ann", "/media/ann/a-rather-long-disk…/Vinto")]
+    [InlineData("/media/ann/a-rather-long-disk-name/photos/Vinto", "/home/ann", "/media/ann/a-rath…/Vinto")]
     public void The_folder_is_named_from_home_as_a_file_manager_names_it_and_in_full_elsewhere(string folder, string? home, string shown)
     {
         Assert.Equal(shown, ShareReport.FolderShown(folder, home));
@@ -161,7 +162,37 @@ public sealed class ScoreCardPictureTests : IDisposable
 
         Assert.True(panel.shareInfoBar.ActiveSelf);
         Assert.Equal(said, panel.shareInfoText!.Value);
+        // The headless host has no clipboard, so nothing claims the message was copied.
+        Assert.False(panel.shareCopiedText!.GameObject.ActiveSelf);
         Assert.True(panel.openFolderButton!.GameObject.ActiveInHierarchy);
+    }
+
+    public static TheoryData<string> Languages => [.. Vinto.Core.Localization.LanguageCatalog.Instance.Languages.Select(l => l.Code)];
+
+    /// <summary>The words the card and the bar get only when a game ends or a picture is saved, each in its box at its size.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void What_the_card_and_the_bar_say_fits_their_boxes_in_every_language(string language)
+    {
+        using var game = EndedGame("classic", language);
+        var panel = Panel(game);
+        var problems = new List<string>();
+        void Fits(Text label, string value, bool inButton = false)
+        {
+            var room = label.Transform.WorldRect.Width * (inButton ? 0.86f : 1f);
+            var width = TypefaceRenderer.Face(label.Weight).Width(value, label.FontSize, Vinto.Engine.Raylib.RaylibFont.LoadSize);
+            if (width > room + 0.5f) problems.Add($"\"{value}\" is {width:0} wide, its box {room:0}");
+        }
+        foreach (var mode in new[] { "Classic", "Time challenge", "Levels" }) Fits(panel.cardModeText!, mode.Localize());
+        var culture = Vinto.Core.Localization.LanguageDates.CultureOf(language);
+        for (var month = 1; month <= 12; month++)
+            Fits(panel.cardDateText!, Vinto.Core.Localization.LanguageDates.Day(new DateTimeOffset(2026, month, 28, 12, 0, 0, TimeSpan.Zero), culture));
+        string[] folders = ["Pictures/Vinto", ShareReport.FolderShown("/media/ann/a-rather-long-disk-name/photos/Vinto", "/home/ann")];
+        foreach (var folder in folders) Fits(panel.shareInfoText!, string.Format(CultureInfo.InvariantCulture, ShareReport.Saved.Localize(), folder));
+        Fits(panel.shareInfoText!, ShareReport.NotSaved.Localize());
+        Fits(panel.shareCopiedText!, ShareReport.MessageCopied.Localize());
+        Fits(panel.openFolderButton!.GetComponentInChildren<Text>(includeInactive: true)!, ShareReport.OpenFolder.Localize(), inButton: true);
+        Assert.True(problems.Count == 0, $"{language}:\n" + string.Join("\n", problems));
     }
 
     [Fact]

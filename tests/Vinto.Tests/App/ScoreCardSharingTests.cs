@@ -23,9 +23,9 @@ public sealed class ScoreCardSharingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, ShareReport.SavedAndCopied)]
-    [InlineData(false, ShareReport.Saved)]
-    public void The_picture_is_saved_and_the_message_goes_to_the_clipboard_where_there_is_one(bool clipboardAvailable, string told)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_picture_is_saved_and_the_message_goes_to_the_clipboard_where_there_is_one(bool clipboardAvailable)
     {
         var clipboard = new RecordingClipboard(clipboardAvailable);
         var host = new HeadlessHost(new HostOptions { Clipboard = clipboard }).Host;
@@ -36,8 +36,7 @@ public sealed class ScoreCardSharingTests : IDisposable
 
         var report = ScoreCardSharing.Share(host, card, new RectF(0, 0, 10, 10), "classic", "I scored 1234 in Vinto");
 
-        Assert.Equal(told, report.Key);
-        Assert.Equal(folder, report.Folder);
+        Assert.Equal((ShareReport.Saved, folder, clipboardAvailable), (report.Key, report.Folder, report.Copied));
         var file = Assert.Single(Directory.GetFiles(folder));
         Assert.StartsWith("classic-", Path.GetFileName(file), StringComparison.Ordinal);
         Assert.Equal(clipboardAvailable ? ["I scored 1234 in Vinto"] : [], clipboard.Texts);

@@ -39,7 +39,7 @@ public static class ScoreCardSharing
         }
         host.Log.Info($"Share: picture saved to {path} ({picture.Width}x{picture.Height})");
         var copied = CopyToClipboard(message, host);
-        return new ShareReport(copied ? ShareReport.SavedAndCopied : ShareReport.Saved, folder);
+        return new ShareReport(ShareReport.Saved, folder, copied);
     }
 
     /// <summary>Shows the folder the pictures are saved in, when there is one yet and a file manager to show it.</summary>

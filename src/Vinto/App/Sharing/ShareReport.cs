@@ -3,23 +3,32 @@ using Vinto.Engine;
 
 namespace Vinto.App.Sharing;
 
-/// <summary>What the player is told after sharing: a key of the language tables and, where a picture was saved, the folder it went to as its {0}.</summary>
-public sealed record ShareReport(string Key, string? Folder = null)
+/// <summary>
+/// What the player is told after sharing: a key of the language tables and, where a picture was saved, the folder it
+/// went to as its {0}; and whether the message is on the clipboard.
+/// </summary>
+public sealed record ShareReport(string Key, string? Folder = null, bool Copied = false)
 {
     public const string NotSaved = "The picture could not be saved";
     public const string Saved = "Saved in {0}";
-    public const string SavedAndCopied = "Saved in {0}, message copied";
+    public const string MessageCopied = "Message copied";
     /// <summary>The caption of the button beside the report that opens the folder.</summary>
     public const string OpenFolder = "Open folder";
 
     /// <summary>The longest folder shown whole; a longer one loses its middle, never its last part.</summary>
-    public const int ShownPathLength = 36;
+    public const int ShownPathLength = 24;
 
-    /// <summary>Shows the report on the label in the current language, the folder named from <paramref name="home"/>; it follows later language changes.</summary>
-    public void ShowOn(Text label, string? home)
+    /// <summary>
+    /// Shows the report on the label and the clipboard's line on the other, in the current language, the folder
+    /// named from <paramref name="home"/>; both follow later language changes.
+    /// </summary>
+    public void ShowOn(Text label, Text? copiedLabel, string? home)
     {
         if (Folder is null) label.LocalizedAs(Key);
         else label.LocalizedAs(Key, FolderShown(Folder, home));
+        if (copiedLabel is null) return;
+        copiedLabel.GameObject.SetActive(Copied);
+        copiedLabel.LocalizedAs(MessageCopied);
     }
 
     /// <summary>

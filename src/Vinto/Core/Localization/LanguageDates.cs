@@ -24,7 +24,8 @@ public static class LanguageDates
     {
         var pattern = culture.DateTimeFormat.LongDatePattern.Replace("dddd", "", StringComparison.Ordinal).Trim(' ', ',');
         if (pattern.Length == 0) pattern = culture.DateTimeFormat.ShortDatePattern;
-        // Some cultures set a narrow no-break space ("25 декабря 2026 г."), a letter the game's typeface has not.
-        return date.ToString(pattern, culture).Replace('\u202F', '\u00A0');
+        // Some cultures set a narrow no-break space ("25 декабря 2026 г."), which the game's typeface has not; the
+        // window draws no gap for a no-break space, so both become plain spaces.
+        return date.ToString(pattern, culture).Replace('\u202F', ' ').Replace('\u00A0', ' ');
     }
 }
