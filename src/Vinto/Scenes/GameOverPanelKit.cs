@@ -1,8 +1,8 @@
 using System.Numerics;
 using Vinto.App;
+using Vinto.App.Keys;
 using Vinto.App.Sharing;
 using Vinto.App.Splash;
-using Vinto.App.Keys;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Ui;
