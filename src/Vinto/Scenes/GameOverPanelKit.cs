@@ -14,7 +14,7 @@ namespace Vinto.Scenes;
 public static class GameOverPanelKit
 {
     /// <summary>The side of the card's board.</summary>
-    public const float CardSide = 260;
+    public const float CardSide = 252;
     /// <summary>The card, which is what the shared picture shows, at <see cref="App.Sharing.CardPicture.Scale"/> pixels a unit.</summary>
     public static readonly Vector2 CardSize = new(420, 440);
     /// <summary>The space between the card's edges and what is on it.</summary>
@@ -107,7 +107,7 @@ public static class GameOverPanelKit
         card.RaycastTarget = false;
         controller.screenShareObject = card.GameObject;
         var top = centre.Y + size.Y / 2 - CardMargin;
-        const float letter = 34;
+        const float letter = 38;
         // The letter tiles stand 1.16 letters tall, every other one raised by 0.12 letters.
         var logoHeight = letter * (1.16f + 0.12f);
         var logo = UiKit.Node("Logo", card.Transform, new Vector2(centre.X, top - logoHeight / 2), new Vector2(5 * letter * 1.12f + letter * 0.04f, logoHeight));
