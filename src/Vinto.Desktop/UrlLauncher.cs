@@ -5,8 +5,9 @@ using Vinto.Engine;
 namespace Vinto.Desktop;
 
 /// <summary>
-/// Opens web addresses in the player's browser. Only http and https addresses are opened, and the address is handed
-/// over as one argument, never through a shell.
+/// Opens web addresses in the player's browser and the game's folders in the file manager. Only http and https
+/// addresses and existing folders named by a full path are opened, each handed over as one argument, never through
+/// a shell.
 /// </summary>
 internal static class UrlLauncher
 {
@@ -30,6 +31,27 @@ internal static class UrlLauncher
         catch (Win32Exception e)
         {
             log.Warning($"Could not open {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+
+    public static void OpenFolder(string folder, Log log)
+    {
+        if (!Path.IsPathFullyQualified(folder) || !Directory.Exists(folder))
+        {
+            log.Warning($"Not opening '{folder}': it is not a folder");
+            return;
+        }
+        var program = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        var start = new ProcessStartInfo(program) { UseShellExecute = false };
+        start.ArgumentList.Add(folder);
+        try
+        {
+            using var process = Process.Start(start);
+            log.Info($"Opened the folder {folder}");
+        }
+        catch (Win32Exception e)
+        {
+            log.Warning($"Could not open the folder {folder}: {e.Message}");
         }
     }
 }

@@ -119,6 +119,7 @@ internal sealed class GameSession
         });
         Host = host;
         host.UrlOpener = url => UrlLauncher.Open(url, host.Log);
+        host.FolderOpener = folder => UrlLauncher.OpenFolder(folder, host.Log);
         VintoGame.Install(host, new GameOptions
         {
             DataDirectory = directories.Data,

@@ -82,6 +82,8 @@ public sealed class GameHost
 
     /// <summary>Opens a web address; the desktop sets it, tests may record the calls.</summary>
     public Action<string>? UrlOpener { get; set; }
+    /// <summary>Shows a folder of the game's own in the desktop's file manager; the desktop sets it, tests may record the calls.</summary>
+    public Action<string>? FolderOpener { get; set; }
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }
 

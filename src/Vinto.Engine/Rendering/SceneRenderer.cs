@@ -20,6 +20,9 @@ public static class SceneRenderer
         renderer.EndFrame();
     }
 
+    /// <summary>Draws one object and what lies under it as the frame would, whatever its parents (a picture of a card).</summary>
+    public static void DrawTree(GameObject root, IRenderer renderer) => DrawObject(root, renderer, 1f, DrawFrame.Identity);
+
     /// <summary>The object's outlines beneath its picture (or round its rectangle when it has none), in their order.</summary>
     private static void DrawRims(GameObject go, Image? image, IRenderer renderer, RectF rect, float alpha, float scale, float rotation)
     {

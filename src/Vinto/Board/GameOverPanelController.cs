@@ -23,8 +23,17 @@ public abstract class GameOverPanelController : Component
     public Text? dareToBeatText;
     public Image? backImage;
     public float x, y, width, height;
-    /// <summary>Tells the player where the shared picture went.</summary>
+    /// <summary>Tells the player where the shared picture went, on a bar hidden until the first share.</summary>
     public Text? shareInfoText;
+    public Text? shareCopiedText;
+    public GameObject? shareInfoBar;
+    /// <summary>Opens the folder the shared picture went to; shown once a picture is saved.</summary>
+    public Button? openFolderButton;
+    /// <summary>The mode's name and the day, on the card.</summary>
+    public Text? cardModeText;
+    public Text? cardDateText;
+    /// <summary>The local time the card is dated by.</summary>
+    public Func<DateTimeOffset> clock = () => DateTimeOffset.Now;
     /// <summary>Shown in place of the best score's caption when this game set a new best.</summary>
     public GameObject? newBestBadge;
     public GameObject? bestCaption;
@@ -34,6 +43,9 @@ public abstract class GameOverPanelController : Component
 
     /// <summary>The score of that game.</summary>
     protected abstract int GameScore { get; }
+
+    /// <summary>The mode's name on the card, a key of the language tables.</summary>
+    protected abstract string ModeNameKey { get; }
 
     /// <summary>The analytics event of the share button.</summary>
     protected abstract string ShareEventName { get; }
@@ -80,6 +92,10 @@ public abstract class GameOverPanelController : Component
             shareInfoText.GetComponent<LocalizedText>()?.Set("");
             shareInfoText.Value = "";
         }
+        shareInfoBar?.SetActive(false);
+        openFolderButton?.GameObject.SetActive(false);
+        cardModeText?.LocalizedAs(ModeNameKey);
+        ShowCardDate();
         ShowOffers();
         ShowModeResults();
         var score = GameScore.ToString(CultureInfo.InvariantCulture);
@@ -97,6 +113,16 @@ public abstract class GameOverPanelController : Component
         };
         if (backImage is not null) backImage.Color = back;
         if (dareToBeatText is not null) dareToBeatText.Color = dare;
+        if (cardModeText is not null) cardModeText.Color = dare;
+        if (cardDateText is not null) cardDateText.Color = dare.WithAlpha(dare.A * 0.8f);
+    }
+
+    /// <summary>Dates the card by the clock, as the game's language writes a day.</summary>
+    private void ShowCardDate()
+    {
+        if (cardDateText is null) return;
+        var culture = LanguageDates.CultureOf(Host.Singletons.Get<LocalizationManager>()?.CurrentLanguage?.Code);
+        cardDateText.Value = LanguageDates.Day(clock(), culture);
     }
 
     private void ShowNewBest(bool newBest)
@@ -118,7 +144,10 @@ public abstract class GameOverPanelController : Component
         Log.Debug("ShareScore1 clicked" + Time.UnscaledTime.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Captures the screen area of the rectangle at the end of the frame and shares it.</summary>
+    /// <summary>Opens the folder the shared pictures are saved in.</summary>
+    public void OpenShareFolder() => ServiceHub.Of(Host).OpenShareFolder();
+
+    /// <summary>Draws the card over the rectangle's area once the frame is drawn, and shares the picture.</summary>
     public void CaptureTransform(string filename, Transform rectTransform)
     {
         var area = ShareArea(rectTransform);
@@ -138,6 +167,11 @@ public abstract class GameOverPanelController : Component
     private IEnumerator Capture((int X, int Y, int W, int H) area)
     {
         yield return Wait.EndOfFrame;
-        ServiceHub.Of(Host).ShareScoreCard(new RectF(area.X, area.Y, area.W, area.H), PictureName, shareInfoText);
+        if (screenShareObject is not { } card) yield break;
+        // The language may have changed since the game ended.
+        ShowCardDate();
+        var saved = ServiceHub.Of(Host).ShareScoreCard(card, new RectF(area.X, area.Y, area.W, area.H), PictureName, shareInfoText, shareCopiedText);
+        shareInfoBar?.SetActive(true);
+        openFolderButton?.GameObject.SetActive(saved);
     }
 }

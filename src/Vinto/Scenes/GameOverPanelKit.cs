@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vinto.App;
 using Vinto.App.Keys;
+using Vinto.App.Sharing;
+using Vinto.App.Splash;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Ui;
@@ -11,7 +13,12 @@ namespace Vinto.Scenes;
 /// <summary>The game-over panel of a scoring mode: title, score and best, the shareable card, share and new game.</summary>
 public static class GameOverPanelKit
 {
-    public const float CardSide = 300;
+    /// <summary>The side of the card's board.</summary>
+    public const float CardSide = 252;
+    /// <summary>The card, which is what the shared picture shows, at <see cref="App.Sharing.CardPicture.Scale"/> pixels a unit.</summary>
+    public static readonly Vector2 CardSize = new(420, 440);
+    /// <summary>The space between the card's edges and what is on it.</summary>
+    public const float CardMargin = 20;
     private const float PanelHeight = 1032;
     /// <summary>Wider than the other panels, to cover the bin and its price whole.</summary>
     private const float PanelWidth = 680;
@@ -32,20 +39,21 @@ public static class GameOverPanelKit
         // The title is the game's verdict on the score, set when the game ends.
         controller.TitleText = UiKit.Label("Title", panel.Transform, new Vector2(centre.X, panel.Top - PanelKit.Padding - PanelKit.TitleHeight / 2), new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button);
         panel.title = controller.TitleText;
-        UiKit.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 370), new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
-        controller.gameOverPanelScoreText = UiKit.Label("Score", panel.Transform, centre + new Vector2(-140, 320), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
-        controller.bestCaption = UiKit.Label("BestCaption", panel.Transform, centre + new Vector2(140, 370), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).GameObject;
-        var badge = UiKit.Box("NewBest", panel.Transform, centre + new Vector2(140, 370), new Vector2(220, 42), art.Button, 21);
+        UiKit.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 402), new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        controller.gameOverPanelScoreText = UiKit.Label("Score", panel.Transform, centre + new Vector2(-140, 352), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
+        controller.bestCaption = UiKit.Label("BestCaption", panel.Transform, centre + new Vector2(140, 402), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).GameObject;
+        var badge = UiKit.Box("NewBest", panel.Transform, centre + new Vector2(140, 402), new Vector2(220, 42), art.Button, 21);
         badge.RaycastTarget = false;
-        UiKit.Label("Caption", badge.Transform, centre + new Vector2(140, 370), new Vector2(204, 36), "New best!", TypeScale.Caption.Bold, art.ButtonText);
+        UiKit.Label("Caption", badge.Transform, centre + new Vector2(140, 402), new Vector2(204, 36), "New best!", TypeScale.Caption.Bold, art.ButtonText);
         badge.GameObject.SetActive(false);
         controller.newBestBadge = badge.GameObject;
-        controller.gameOverPanelBestScoreText = UiKit.Label("Best", panel.Transform, centre + new Vector2(140, 320), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
+        controller.gameOverPanelBestScoreText = UiKit.Label("Best", panel.Transform, centre + new Vector2(140, 352), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
 
-        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 45));
+        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 82));
+        controller.clock = () => ShellServices.Of(manager.Host).Clock.GetLocalNow();
 
-        PanelKit.Pair(panel, centre.Y - 262, ("Share", "Share", controller.ShareScore), ("NewGame", "New game", restartGame), art);
-        controller.shareInfoText = UiKit.Label("ShareInfo", panel.Transform, centre + new Vector2(0, -324), new Vector2(PanelKit.RowSize(panel).X, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
+        PanelKit.Pair(panel, centre.Y - 200, ("Share", "Share", controller.ShareScore), ("NewGame", "New game", restartGame), art);
+        BuildShareBar(panel, controller, art, centre + new Vector2(0, -286));
         var offers = UiKit.Node("Offers", panel.Transform, centre + OffersCentre, new Vector2(OfferSize.X, 2 * OfferSize.Y + 10));
         var stack = offers.AddComponent<GridLayoutGroup>();
         stack.Columns = 1;
@@ -67,25 +75,60 @@ public static class GameOverPanelKit
     }
 
     /// <summary>
-    /// The shareable card, which is what the shared picture shows: the game's name on its tiles at the top, the final
-    /// board in the middle, the score and the dare at the bottom.
+    /// What the player is told after sharing, in a bar under the buttons: where the picture went and a button that
+    /// opens that folder. Hidden until the first share.
+    /// </summary>
+    private static void BuildShareBar(PanelFrame panel, GameOverPanelController controller, SceneArt art, Vector2 centre)
+    {
+        var size = new Vector2(PanelKit.RowSize(panel).X, 60);
+        var bar = UiKit.Box("ShareBar", panel.Transform, centre, size, Color.White.WithAlpha(0.06f), 16);
+        bar.RaycastTarget = false;
+        var buttonSize = new Vector2(200, 44);
+        var buttonAt = centre + new Vector2(size.X / 2 - 8 - buttonSize.X / 2, 0);
+        var textLeft = centre.X - size.X / 2 + 20;
+        var textWidth = buttonAt.X - buttonSize.X / 2 - 12 - textLeft;
+        var textAt = textLeft + textWidth / 2;
+        controller.shareInfoText = UiKit.Label("ShareInfo", bar.Transform, new Vector2(textAt, centre.Y + 13), new Vector2(textWidth, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.9f), TextAlign.Left);
+        controller.shareCopiedText = UiKit.Label("ShareCopied", bar.Transform, new Vector2(textAt, centre.Y - 13), new Vector2(textWidth, 26), "", TypeScale.Caption, art.PanelText.WithAlpha(0.65f), TextAlign.Left);
+        controller.openFolderButton = UiKit.TextButton("OpenFolder", bar.Transform, buttonAt, buttonSize, ShareReport.OpenFolder, art.SecondaryButton, art.PanelText, controller.OpenShareFolder, TypeScale.Caption.Bold);
+        controller.shareInfoBar = bar.GameObject;
+        bar.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The shareable card, which is what the shared picture shows: the game's name on its tiles at the top with the
+    /// mode under it, the final board in the middle, the dare with the day and the score at the bottom, all clear of
+    /// the edges by <see cref="CardMargin"/>.
     /// </summary>
     private static void BuildCard(Transform parent, GameOverPanelController controller, SceneArt art, Vector2 centre)
     {
-        var size = new Vector2(CardSide + 80, CardSide + 140);
+        var size = CardSize;
         var card = UiKit.Box("ScoreCard", parent, centre, size, art.ThemeBack[0], 24);
         card.RaycastTarget = false;
         controller.screenShareObject = card.GameObject;
-        var logo = UiKit.Node("Logo", card.Transform, centre + new Vector2(0, size.Y / 2 - 36), new Vector2(size.X, 50));
-        SplashLogo.Build(logo.Transform, centre + new Vector2(0, size.Y / 2 - 38), 38, art);
-        var field = UiKit.Node("ScoreGameField", card.Transform, centre + new Vector2(0, 8), new Vector2(CardSide));
+        var top = centre.Y + size.Y / 2 - CardMargin;
+        const float letter = 38;
+        // The letter tiles stand 1.16 letters tall, every other one raised by 0.12 letters.
+        var logoHeight = letter * (1.16f + 0.12f);
+        var logo = UiKit.Node("Logo", card.Transform, new Vector2(centre.X, top - logoHeight / 2), new Vector2(5 * letter * 1.12f + letter * 0.04f, logoHeight));
+        SplashLogo.Build(logo.Transform, new Vector2(centre.X, top - letter * (0.12f + 0.58f)), letter, art);
+        var modeAt = top - logoHeight - 4 - 13;
+        controller.cardModeText = UiKit.Label("CardMode", card.Transform, new Vector2(centre.X, modeAt), new Vector2(size.X - 2 * CardMargin, 26), "", TypeScale.Caption.Bold, Color.White);
+        var fieldTop = modeAt - 13 - 8;
+        var field = UiKit.Node("ScoreGameField", card.Transform, new Vector2(centre.X, fieldTop - CardSide / 2), new Vector2(CardSide));
         field.Tag = BoardTags.ScoreGameField;
         var grid = field.AddComponent<GridLayoutGroup>();
         grid.Columns = 4;
-        grid.Spacing = 6;
-        var bottom = centre.Y - size.Y / 2 + 32;
-        controller.dareToBeatText = UiKit.Label("DareToBeat", card.Transform, new Vector2(centre.X - 50, bottom), new Vector2(260, 40), "Dare to beat?", TypeScale.Caption, Color.White, TextAlign.Left);
-        controller.gameOverPanelShareScoreText = UiKit.Label("CardScore", card.Transform, new Vector2(centre.X + 125, bottom), new Vector2(110, 40), "0", TypeScale.Heading, Color.White, TextAlign.Right);
+        grid.Spacing = 8;
+        var bottom = centre.Y - size.Y / 2 + CardMargin;
+        var left = centre.X - size.X / 2 + CardMargin;
+        var right = centre.X + size.X / 2 - CardMargin;
+        // The dare and the day on the left, the score on the right.
+        const float scoreWidth = 130;
+        var textWidth = right - left - scoreWidth - 8;
+        controller.dareToBeatText = UiKit.Label("DareToBeat", card.Transform, new Vector2(left + textWidth / 2, bottom + 24 + 13), new Vector2(textWidth, 26), "Dare to beat?", TypeScale.Caption, Color.White, TextAlign.Left);
+        controller.cardDateText = UiKit.Label("CardDate", card.Transform, new Vector2(left + textWidth / 2, bottom + 12), new Vector2(textWidth, 24), "", TypeScale.Caption, Color.White, TextAlign.Left);
+        controller.gameOverPanelShareScoreText = UiKit.Label("CardScore", card.Transform, new Vector2(right - scoreWidth / 2, bottom + 25), new Vector2(scoreWidth, 50), "0", TypeScale.Heading, Color.White, TextAlign.Right);
         controller.shareColor1 = art.ThemeBack[0];
         controller.shareColor2 = art.ThemeBack[1];
         controller.shareColor3 = art.ThemeBack[2];

@@ -8,6 +8,13 @@ public interface IPlayerPrompts
     /// <summary>Offers the rating panel when it is due; returns whether it was shown.</summary>
     bool OfferRatingIfDue(GameHost host);
 
-    /// <summary>Saves the area of the screen as a picture and hands the share message to the clipboard; what the player is told goes on the label.</summary>
-    void ShareScoreCard(GameHost host, RectF area, string pictureName, Text? report);
+    /// <summary>
+    /// Saves a picture of the card over the area of the canvas and hands the share message to the clipboard; where it
+    /// went goes on <paramref name="report"/> and whether the message was copied on <paramref name="copied"/>.
+    /// Returns whether a picture was saved.
+    /// </summary>
+    bool ShareScoreCard(GameHost host, GameObject card, RectF area, string pictureName, Text? report, Text? copied);
+
+    /// <summary>Opens the folder the shared pictures are saved in.</summary>
+    void OpenShareFolder(GameHost host);
 }

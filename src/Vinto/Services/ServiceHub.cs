@@ -59,10 +59,15 @@ public sealed class ServiceHub
     public bool OfferRatingIfDue() => Prompts?.OfferRatingIfDue(_host) ?? false;
 
     /// <summary>
-    /// Saves the captured area of the screen as a picture and hands the share message (with the settings' share
-    /// link) to the clipboard; what the player is told goes on <paramref name="report"/>.
+    /// Saves a picture of the card, drawn over the area of the canvas it covers, and hands the share message (with
+    /// the settings' share link) to the clipboard; where it went goes on <paramref name="report"/>, and whether the
+    /// message was copied on <paramref name="copied"/>. Returns whether a picture was saved.
     /// </summary>
-    public void ShareScoreCard(RectF area, string pictureName, Text? report) => Prompts?.ShareScoreCard(_host, area, pictureName, report);
+    public bool ShareScoreCard(GameObject card, RectF area, string pictureName, Text? report, Text? copied) =>
+        Prompts?.ShareScoreCard(_host, card, area, pictureName, report, copied) ?? false;
+
+    /// <summary>Opens the folder the shared pictures are saved in, in the desktop's file manager.</summary>
+    public void OpenShareFolder() => Prompts?.OpenShareFolder(_host);
 
     public void SendAttributionMilestone(int level) => Analytics?.ControlForClassicModeAttributionEvent(level);
 }

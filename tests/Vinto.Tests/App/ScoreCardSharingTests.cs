@@ -4,26 +4,12 @@ using Vinto.Tests.Engine;
 
 namespace Vinto.Tests.App;
 
-/// <summary>Sharing saves the picture in the pictures folder and hands the message to the host's clipboard.</summary>
-[Collection(PicturesFolderCollection.Name)]
+/// <summary>Sharing saves the picture in the host's pictures folder and hands the message to the host's clipboard.</summary>
 public sealed class ScoreCardSharingTests : IDisposable
 {
     private readonly TempFolder _pictures = new();
-    private readonly string? _previous = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
 
-    public ScoreCardSharingTests() => Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", _pictures.Path);
-
-    public void Dispose()
-    {
-        Environment.SetEnvironmentVariable("XDG_PICTURES_DIR", _previous);
-        _pictures.Dispose();
-    }
-
-    private sealed class OnePixelCapture : IScreenCapture
-    {
-        public Sprite? CaptureCanvas(RectF area) => new("card", 1, 1, [255, 0, 0, 255]);
-        public bool SaveScreenshot(string path) => false;
-    }
+    public void Dispose() => _pictures.Dispose();
 
     private sealed class RecordingClipboard(bool available) : IClipboard
     {
@@ -37,25 +23,22 @@ public sealed class ScoreCardSharingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, ShareReport.SavedAndCopied)]
-    [InlineData(false, ShareReport.Saved)]
-    public void The_picture_is_saved_and_the_message_goes_to_the_clipboard_where_there_is_one(bool clipboardAvailable, string told)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_picture_is_saved_and_the_message_goes_to_the_clipboard_where_there_is_one(bool clipboardAvailable)
     {
         var clipboard = new RecordingClipboard(clipboardAvailable);
-        var host = new HeadlessHost(new HostOptions { Capture = new OnePixelCapture(), Clipboard = clipboard }).Host;
+        var host = new HeadlessHost(new HostOptions { Clipboard = clipboard }).Host;
+        var folder = Path.Combine(_pictures.Path, "Vinto");
+        SharePlace.Of(host).Folder = folder;
+        var card = host.CreateObject("Card");
+        card.AddComponent<Image>().Color = new Color(1, 0, 0);
 
-        var report = ScoreCardSharing.Share(host, new RectF(0, 0, 10, 10), "classic", "I scored 1234 in Vinto");
+        var report = ScoreCardSharing.Share(host, card, new RectF(0, 0, 10, 10), "classic", "I scored 1234 in Vinto");
 
-        Assert.Equal(told, report.Key);
-        Assert.StartsWith(Path.Combine(_pictures.Path, "Vinto", "classic-"), report.PicturePath, StringComparison.Ordinal);
-        Assert.True(File.Exists(report.PicturePath));
+        Assert.Equal((ShareReport.Saved, folder, clipboardAvailable), (report.Key, report.Folder, report.Copied));
+        var file = Assert.Single(Directory.GetFiles(folder));
+        Assert.StartsWith("classic-", Path.GetFileName(file), StringComparison.Ordinal);
         Assert.Equal(clipboardAvailable ? ["I scored 1234 in Vinto"] : [], clipboard.Texts);
     }
-}
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class PicturesFolderCollection
-{
-    /// <summary>Tests that set the process's pictures folder run alone.</summary>
-    public const string Name = "pictures folder";
 }

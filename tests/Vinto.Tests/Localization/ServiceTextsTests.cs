@@ -134,9 +134,9 @@ public class ServiceTextsTests
 
         controller.ShareScore();
         game.Headless.Step(2);
-        Assert.Equal("Hier gibt es nichts zu teilen", controller.shareInfoText!.Value);
+        Assert.Equal("Gespeichert in Pictures/Vinto", controller.shareInfoText!.Value);
         Choose(game.Headless, "ru");
-        Assert.Equal("Здесь нечем поделиться", controller.shareInfoText.Value);
+        Assert.Equal("Сохранено в Pictures/Vinto", controller.shareInfoText.Value);
 
         controller.SetUI();
         Choose(game.Headless, "de");

@@ -38,7 +38,7 @@ public sealed partial class LocalizationTests
             AchievementsScreen.Title, AchievementsScreen.Locked, AchievementsScreen.UnlockedCount,
             .. AchievementTiers.All.Select(t => t.Title), .. AchievementTiers.All.Select(t => t.DescriptionKey),
             ScreenText.GroupingKey, ScreenText.DateKey, .. ScreenText.MonthKeys,
-            ShareReport.NothingToShare, ShareReport.NotSaved, ShareReport.Saved, ShareReport.SavedAndCopied, "Close",
+            ShareReport.OpenFolder, ShareReport.NotSaved, ShareReport.Saved, ShareReport.MessageCopied, "Close",
         ];
         Assert.All(gameKeys, key => Assert.True(english.ContainsKey(key), key));
         foreach (var table in catalog.Tables)

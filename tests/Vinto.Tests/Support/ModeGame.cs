@@ -26,6 +26,9 @@ public abstract class ModeGame<TManager> : IDisposable
         var options = new GameOptions { DataDirectory = _folder, ConfigDirectory = _folder, StateDirectory = _folder };
         beforeInstall?.Invoke(Host, options);
         VintoGame.Install(Host, options);
+        // Shared score cards go to a pictures folder in the data folder, never the player's own.
+        var share = Vinto.App.Sharing.SharePlace.Of(Host);
+        (share.Folder, share.Home) = (Path.Combine(_folder, "Pictures", "Vinto"), _folder);
         Assert.Null(VintoGame.EnterMode(Host, mode));
         Headless.Step(2);
         Manager = FindManager() ?? throw new InvalidOperationException($"No {typeof(TManager).Name} after the scene loaded.");

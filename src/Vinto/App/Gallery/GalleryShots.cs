@@ -52,12 +52,14 @@ public static partial class GalleryShots
         new("buy-booster", "BoosterBuyPanel", stage => BuyBooster(stage)),
         new("sponsor", "SponsorScreen", stage => Act(() => stage.Get<BoosterController>().GetWBooster1XWithAdWatch())) { SettleSeconds = 1.5f },
         new("classic-game-over", "GameOverPanel", stage => ClassicGameOver(stage)) { SettleSeconds = 2f },
+        new("classic-shared", "ShareBar", stage => stage.Click("Share")) { AlsoShows = ["GameOverPanel"] },
         new("time-start", "TCMStartingPanel", stage => TimeStart(stage)),
         new("time-board", "GamePlayPanel", stage => TimeBoard(stage)),
         new("time-last-seconds", "GamePlayPanel", stage => TimeRunningOut(stage, 6.2f)) { SettleSeconds = 0.7f },
         new("time-up", "TimesUpBanner", stage => TimeRunningOut(stage, 0.05f)) { SettleSeconds = 0.5f, AlsoShows = ["GameOverPanel"] },
         new("time-pause", "TCMPausePanel", stage => TimePause(stage)),
         new("time-game-over", "GameOverPanel", stage => TimeGameOver(stage)) { SettleSeconds = 2f },
+        new("time-shared", "ShareBar", stage => stage.Click("Share")) { AlsoShows = ["GameOverPanel"] },
         new("levels-tutorial", "ALMTutorialPanel", stage => LevelsTutorial(stage)),
         new("levels-tutorial-2", "ALMTutorialPanel", stage => Act(() => stage.Get<ALMGameManager>().OpenALMTutorialSecondPage())),
         new("levels-tutorial-3", "ALMTutorialPanel", stage => Act(() => stage.Get<ALMGameManager>().OpenALMTutorialThirdPage())),
@@ -67,6 +69,7 @@ public static partial class GalleryShots
         new("level-prize", "LevelEndingPrizePanel", stage => Act(() => stage.Get<ALMGameManager>().CloseSafeOpeningAnimation())),
         new("levels-end-of-catalogue", "ALMEndGamePanel", stage => EndOfCatalogue(stage)),
         new("levels-game-over", "GameOverPanel", stage => LevelsGameOver(stage)) { SettleSeconds = 2f },
+        new("levels-shared", "ShareBar", stage => stage.Click("Share")) { AlsoShows = ["GameOverPanel"] },
     ];
 
     private static IEnumerator Nothing()

@@ -34,6 +34,8 @@ public sealed class GalleryTour : Component
         tour._folder = folder;
         tour._stage = new GalleryStage(host, pointer);
         Directory.CreateDirectory(folder);
+        // The score cards the tour shares go beside its pictures, not among the player's own.
+        Sharing.SharePlace.Of(host).Folder = Path.Combine(folder, "shared");
         tour.StartCoroutine(tour.Walk());
         return tour;
     }

@@ -4,9 +4,8 @@ using Vinto.Engine;
 namespace Vinto.App.Sharing;
 
 /// <summary>
-/// Shares a picture of the screen the desktop way: the picture is saved as a PNG in the player's pictures folder and
-/// the message goes to the desktop's clipboard. Returns what the player is told, as a key of the
-/// language tables.
+/// Shares the score card the desktop way: a picture of it is saved as a PNG in the player's pictures folder and the
+/// message goes to the desktop's clipboard. Returns what the player is told, as a key of the language tables.
 /// </summary>
 public static class ScoreCardSharing
 {
@@ -22,17 +21,14 @@ public static class ScoreCardSharing
         return usable ? message + " " + link : message;
     }
 
-    public static ShareReport Share(GameHost host, RectF area, string pictureName, string message)
+    /// <summary>Saves a picture of the card over the area and copies the message; the report says where it went.</summary>
+    public static ShareReport Share(GameHost host, GameObject card, RectF area, string pictureName, string message)
     {
-        if (host.Capture?.CaptureCanvas(area) is not { } picture)
-        {
-            host.Log.Warning("Share: there is no picture of the screen to share");
-            return new ShareReport(ShareReport.NothingToShare);
-        }
+        var picture = CardPicture.Draw(host, card, area);
+        var folder = SharePlace.Of(host).Folder;
         string path;
         try
         {
-            var folder = Path.Combine(PicturesFolder(), "Vinto");
             path = FreePath(folder, PictureFileName(pictureName, Splash.ShellServices.Of(host).Clock.GetLocalNow()));
             AtomicFile.WriteAllBytes(path, PngWriter.Encode(picture));
         }
@@ -41,9 +37,26 @@ public static class ScoreCardSharing
             host.Log.Error($"Share: the picture could not be saved ({e.Message})");
             return new ShareReport(ShareReport.NotSaved);
         }
-        host.Log.Info($"Share: picture saved to {path}");
+        host.Log.Info($"Share: picture saved to {path} ({picture.Width}x{picture.Height})");
         var copied = CopyToClipboard(message, host);
-        return new ShareReport(copied ? ShareReport.SavedAndCopied : ShareReport.Saved, path);
+        return new ShareReport(ShareReport.Saved, folder, copied);
+    }
+
+    /// <summary>Shows the folder the pictures are saved in, when there is one yet and a file manager to show it.</summary>
+    public static void OpenFolder(GameHost host)
+    {
+        var folder = SharePlace.Of(host).Folder;
+        if (!Directory.Exists(folder))
+        {
+            host.Log.Warning($"Share: the folder {folder} does not exist; nothing to open");
+            return;
+        }
+        if (host.FolderOpener is not { } open)
+        {
+            host.Log.Info($"Share: no file manager to open {folder} in");
+            return;
+        }
+        open(folder);
     }
 
     /// <summary>The picture's file name: the name and the local date and minute, "vinto-score-2026-12-25-1530.png".</summary>

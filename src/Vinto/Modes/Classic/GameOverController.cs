@@ -13,6 +13,8 @@ public sealed class GameOverController : GameOverPanelController
 
     protected override int GameScore => gm?.Score ?? 0;
 
+    protected override string ModeNameKey => "Classic";
+
     protected override string ShareEventName => "c_player_want_to_share_CM_result";
 
     protected override void FindManager()

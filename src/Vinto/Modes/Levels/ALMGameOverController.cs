@@ -21,6 +21,8 @@ public sealed class ALMGameOverController : GameOverPanelController
 
     protected override int GameScore => 0;
 
+    protected override string ModeNameKey => "Levels";
+
     protected override string ShareEventName => "c_player_want_to_share_ALM_result";
 
     protected override void FindManager() { }

@@ -20,6 +20,8 @@ public sealed class TCMGameOverController : GameOverPanelController
 
     protected override int GameScore => Game?.TcmScore ?? 0;
 
+    protected override string ModeNameKey => "Time challenge";
+
     protected override string ShareEventName => "c_player_want_to_share_TCM_result";
 
     protected override void FindManager()
