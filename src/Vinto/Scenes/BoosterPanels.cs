@@ -61,7 +61,8 @@ public static class BoosterPanels
         for (var pack = 0; pack < 3; pack++)
         {
             var caption = $"{PackSizes[pack]} for {Prices[booster][pack]} coins";
-            guard.buyButtons[pack] = PanelKit.Button(panel, $"Pack{PackSizes[pack]}", centre.Y + 40 - pack * PanelKit.RowStep, caption, art, buys[pack])
+            // The single booster is the usual buy: it alone wears the accent.
+            guard.buyButtons[pack] = PanelKit.Button(panel, $"Pack{PackSizes[pack]}", centre.Y + 40 - pack * PanelKit.RowStep, caption, art, buys[pack], primary: pack == 0)
                 .LocalizedAs("{0} for {1} coins", PackSizes[pack], Prices[booster][pack]);
         }
         var videoCaption = booster == 2 ? "Watch 2 videos" : "Watch a video";

@@ -63,6 +63,19 @@ public static class PanelKit
         return button;
     }
 
+    /// <summary>
+    /// Moves the panel's bottom edge to <paramref name="bottom"/>, its top edge and everything on the card staying
+    /// where they are: a card whose content changes ends where its content ends.
+    /// </summary>
+    public static void SetBottom(PanelFrame panel, float bottom)
+    {
+        var top = panel.Top;
+        var kept = panel.Transform.Children.Select(c => (c, c.Position)).ToList();
+        panel.Transform.Position = panel.Transform.Position with { Y = (top + bottom) / 2 };
+        panel.Transform.SizeDelta = panel.Transform.SizeDelta with { Y = top - bottom };
+        foreach (var (child, at) in kept) child.Position = at;
+    }
+
     /// <summary>The y of the first row under the title.</summary>
     public static float BodyTop(PanelFrame panel) => panel.Top - Padding - TitleHeight - ButtonGap;
 

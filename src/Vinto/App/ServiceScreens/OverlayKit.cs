@@ -31,13 +31,6 @@ public static class OverlayKit
         return card;
     }
 
-    /// <summary>A thin accent strip along the top edge of a card.</summary>
-    public static void Accent(Transform card, Vector2 cardCentre, Vector2 cardSize, SceneArt art)
-    {
-        var strip = UiKit.Box("Accent", card, cardCentre + new Vector2(0, cardSize.Y / 2 - 14), new Vector2(cardSize.X * 0.3f, 8), art.Button, 4);
-        strip.RaycastTarget = false;
-    }
-
     public static Text Caption(Button button) =>
         button.GetComponentInChildren<Text>() ?? throw new InvalidOperationException("A text button without a caption.");
 
