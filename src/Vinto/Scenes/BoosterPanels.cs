@@ -98,6 +98,7 @@ public static class BoosterPanels
             UiKit.Label("Name", card.Transform, row + new Vector2(50, 20), new Vector2(400, 38), Names[i], TypeScale.Body.Bold, art.Button, TextAlign.Left);
             UiKit.Label("Text", card.Transform, row + new Vector2(50, -20), new Vector2(400, 34), Explanations[i], TypeScale.Caption, art.PanelText, TextAlign.Left);
         }
+        PanelKit.FitToContent(card);
         boosters.infoBoosterScreen = screen.GameObject;
         PanelKeys.On(screen.GameObject, boosters.ButtonInfoScreenClose);
         screen.GameObject.SetActive(false);

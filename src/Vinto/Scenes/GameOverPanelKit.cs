@@ -33,7 +33,7 @@ public static class GameOverPanelKit
         var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelWidth, height), art);
         var controller = panel.AddComponent<T>();
         // The title is the game's verdict on the score, set when the game ends.
-        controller.TitleText = UiKit.Label("Title", panel.Transform, centre, new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button);
+        controller.TitleText = TitleCase.Apply(UiKit.Label("Title", panel.Transform, centre, new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button));
         panel.title = controller.TitleText;
         UiKit.Label("ScoreCaption", panel.Transform, centre, new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
         controller.gameOverPanelScoreText = UiKit.Label("Score", panel.Transform, centre, new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);

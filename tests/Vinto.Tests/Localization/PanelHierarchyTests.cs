@@ -67,6 +67,47 @@ public class PanelHierarchyTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Fact]
+    public void Every_panel_title_is_drawn_in_sentence_case()
+    {
+        var problems = EachPanel((frame, _) =>
+            frame.title is { Value.Length: > 0 } title && title.Drawn.Any(char.IsLetter) && !title.Drawn.Any(char.IsLower) ? [$"its title is drawn \"{title.Drawn}\""] : []);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("GOOD STUFF!", "en", "Good stuff!")]
+    [InlineData("¡BUEN TRABAJO!", "es", "¡Buen trabajo!")]
+    [InlineData("İMKÂNSIZ!", "tr", "İmkânsız!")]
+    [InlineData("FENA DEĞİL!", "tr", "Fena değil!")]
+    [InlineData("ВОСХИТИТЕЛЬНО!", "ru", "Восхитительно!")]
+    [InlineData("Enjoying Vinto?", "en", "Enjoying Vinto?")]
+    [InlineData("×2", "en", "×2")]
+    public void A_title_in_capitals_is_drawn_in_sentence_case_by_its_languages_rules(string text, string language, string drawn) =>
+        Assert.Equal(drawn, Vinto.Ui.Type.TitleCase.Sentence(text, System.Globalization.CultureInfo.GetCultureInfo(language)));
+
+    [Fact]
+    public void A_button_drawn_as_a_picture_lights_up_under_the_pointer()
+    {
+        using var game = new ShellGame(preferences: p =>
+        {
+            p.SetInt("Gdpr_Control", 1);
+            p.SetInt("isTutorialShown", 1);
+            p.SetInt("isALMTutorialShown", 1);
+        });
+        var dark = new List<string>();
+        foreach (var scene in Scenes)
+        {
+            game.Load(scene, frames: 3);
+            // A white picture cannot be lightened through its tint: it needs a veil of light (the bin has a look of its own).
+            dark.AddRange(game.Host.RootObjects.SelectMany(Tree)
+                .Where(go => go.GetComponent<Button>() is not null && go.GetComponent<Image>() is { Sprite: not null } image && image.Color == Color.White)
+                .Where(go => go.GetComponent<PictureButtonLook>() is null && go.GetComponent<Vinto.Economy.TrashScript>() is null)
+                .Select(go => $"{scene}: {go.Name}"));
+        }
+        Assert.True(dark.Count == 0, string.Join("\n", dark.Distinct()));
+    }
+
     /// <summary>Shows each panel of each scene on its own (its covers with it) and checks it with its buttons.</summary>
     private static List<string> EachPanel(Func<PanelFrame, List<Button>, IEnumerable<string>> check, bool includeHidden = false)
     {
@@ -110,13 +151,13 @@ public class PanelHierarchyTests
 
         IEnumerable<string> Check(PanelFrame frame, string scene)
         {
-                var hidden = Chain(frame.GameObject).Where(go => !go.ActiveSelf).ToList();
-                foreach (var go in hidden) go.SetActive(true);
-                var buttons = (includeHidden ? Tree(frame.GameObject) : Shown(frame.GameObject))
-                    .Where(go => go != frame.GameObject && Owner(go) == frame).Select(go => go.GetComponent<Button>()).OfType<Button>().ToList();
-                var found = check(frame, buttons).Select(p => $"{scene}: {frame.GameObject.Name} ({frame.title?.Value}): {p}").ToList();
-                foreach (var go in Enumerable.Reverse(hidden)) go.SetActive(false);
-                return found;
+            var hidden = Chain(frame.GameObject).Where(go => !go.ActiveSelf).ToList();
+            foreach (var go in hidden) go.SetActive(true);
+            var buttons = (includeHidden ? Tree(frame.GameObject) : Shown(frame.GameObject))
+                .Where(go => go != frame.GameObject && Owner(go) == frame).Select(go => go.GetComponent<Button>()).OfType<Button>().ToList();
+            var found = check(frame, buttons).Select(p => $"{scene}: {frame.GameObject.Name} ({frame.title?.Value}): {p}").ToList();
+            foreach (var go in Enumerable.Reverse(hidden)) go.SetActive(false);
+            return found;
         }
     }
 

@@ -19,7 +19,8 @@ public sealed partial class LeaderboardScreen
 
     public static LeaderboardScreen Build(GameHost host, SceneArt art)
     {
-        var root = OverlayKit.Backdrop(host, "LeaderboardScreen", art);
+        // A card as tall as its rows: the backdrop all but hides what it leaves round it.
+        var root = OverlayKit.Backdrop(host, "LeaderboardScreen", art, OverlayKit.BreakDim(art));
         var screen = root.AddComponent<LeaderboardScreen>();
         var centre = new Vector2(host.CanvasSize.X / 2, CardCentreY);
         screen._card = OverlayKit.Card(root.Transform, centre, CardSize, art, Title, screen.Close);

@@ -20,7 +20,10 @@ public static class OverlayKit
     /// <summary>The backdrop colour: the scenes' overlay, a little deeper, as a full-screen break wants.</summary>
     public static Color Dim(SceneArt art) => art.Overlay.WithAlpha(MathF.Max(art.Overlay.A, 0.78f));
 
-    /// <summary>The sponsor break's backdrop: nearly opaque, so that no panel left under the break shows round its card.</summary>
+    /// <summary>
+    /// The backdrop of the sponsor break and of a card shorter than the screen: nearly opaque, so that nothing left
+    /// under it shows round the card, cut by its edges.
+    /// </summary>
     public static Color BreakDim(SceneArt art) => art.Overlay.WithAlpha(MathF.Max(art.Overlay.A, 0.94f));
 
     /// <summary>The screen's card: a panel with its title and, unless the screen has a close button of its own, the close button.</summary>
