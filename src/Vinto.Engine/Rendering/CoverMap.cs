@@ -56,7 +56,7 @@ internal sealed class CoverMap(GameHost host)
         if (looked)
         {
             alpha *= ButtonLook.Alpha(button!);
-            growth *= 1f + ButtonLook.HoverGrowth;
+            growth *= 1f + MathF.Max(0f, button!.HoverGrowth);
         }
         if (alpha <= 0.001f) return (default, false);
 

@@ -15,6 +15,8 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerExitHandle
     private bool _held;
 
     public bool Interactable { get; set; } = true;
+    /// <summary>How much larger the hover look draws the button (0.04 is 4 %); a button with no room round it grows less.</summary>
+    public float HoverGrowth { get; set; } = ButtonLook.HoverGrowth;
     /// <summary>Interactable, and no enclosing group forbids interaction.</summary>
     public bool IsInteractable => Interactable && CanvasGroup.AllowsInteraction(GameObject);
     /// <summary>The pointer is over the button (or one of its children).</summary>

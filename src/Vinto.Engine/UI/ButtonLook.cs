@@ -7,6 +7,7 @@ namespace Vinto.Engine;
 /// </summary>
 public static class ButtonLook
 {
+    /// <summary>The growth of a button's hover look unless the button sets its own.</summary>
     public const float HoverGrowth = 0.04f;
     public const float PressShrink = 0.05f;
     public const float HoverLighten = 0.12f;
@@ -14,7 +15,7 @@ public static class ButtonLook
     public const float DisabledFade = 0.5f;
     public const float DisabledGrey = 0.7f;
 
-    public static float Scale(Button b) => 1f + HoverGrowth * b.HoverBlend - PressShrink * b.PressBlend;
+    public static float Scale(Button b) => 1f + b.HoverGrowth * b.HoverBlend - PressShrink * b.PressBlend;
 
     /// <summary>The alpha factor for the button and everything in it.</summary>
     public static float Alpha(Button b) => 1f - DisabledFade * b.DisabledBlend;

@@ -37,6 +37,8 @@ public abstract class GameOverPanelController : Component
     /// <summary>Shown in place of the best score's caption when this game set a new best.</summary>
     public GameObject? newBestBadge;
     public GameObject? bestCaption;
+    /// <summary>Lays the panel out again once the mode has shown or hidden its offers.</summary>
+    public Action? offersShown;
 
     /// <summary>The manager whose game the panel shows; null until the controller has started.</summary>
     protected abstract BoardManager? Manager { get; }
@@ -97,6 +99,7 @@ public abstract class GameOverPanelController : Component
         cardModeText?.LocalizedAs(ModeNameKey);
         ShowCardDate();
         ShowOffers();
+        offersShown?.Invoke();
         ShowModeResults();
         var score = GameScore.ToString(CultureInfo.InvariantCulture);
         if (gameOverPanelScoreText is not null) gameOverPanelScoreText.Value = score;

@@ -61,7 +61,8 @@ public static class BoosterPanels
         for (var pack = 0; pack < 3; pack++)
         {
             var caption = $"{PackSizes[pack]} for {Prices[booster][pack]} coins";
-            guard.buyButtons[pack] = PanelKit.Button(panel, $"Pack{PackSizes[pack]}", centre.Y + 40 - pack * PanelKit.RowStep, caption, art, buys[pack])
+            // The single booster is the usual buy: it alone wears the accent.
+            guard.buyButtons[pack] = PanelKit.Button(panel, $"Pack{PackSizes[pack]}", centre.Y + 40 - pack * PanelKit.RowStep, caption, art, buys[pack], primary: pack == 0)
                 .LocalizedAs("{0} for {1} coins", PackSizes[pack], Prices[booster][pack]);
         }
         var videoCaption = booster == 2 ? "Watch 2 videos" : "Watch a video";
@@ -97,6 +98,7 @@ public static class BoosterPanels
             UiKit.Label("Name", card.Transform, row + new Vector2(50, 20), new Vector2(400, 38), Names[i], TypeScale.Body.Bold, art.Button, TextAlign.Left);
             UiKit.Label("Text", card.Transform, row + new Vector2(50, -20), new Vector2(400, 34), Explanations[i], TypeScale.Caption, art.PanelText, TextAlign.Left);
         }
+        PanelKit.FitToContent(card);
         boosters.infoBoosterScreen = screen.GameObject;
         PanelKeys.On(screen.GameObject, boosters.ButtonInfoScreenClose);
         screen.GameObject.SetActive(false);

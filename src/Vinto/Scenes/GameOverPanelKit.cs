@@ -19,12 +19,15 @@ public static class GameOverPanelKit
     public static readonly Vector2 CardSize = new(420, 440);
     /// <summary>The space between the card's edges and what is on it.</summary>
     public const float CardMargin = 20;
-    private const float PanelHeight = 1032;
     /// <summary>Wider than the other panels, to cover the bin and its price whole.</summary>
     private const float PanelWidth = 680;
-
-    /// <summary>The offers shown are stacked in this area, centred, in the order they were added.</summary>
-    public static readonly Vector2 OffersCentre = new(0, -420);
+    /// <summary>The card's bottom edge: under the boosters, which it covers whole with the next tiles and the bin.</summary>
+    private const float PanelBottom = 8;
+    /// <summary>Between the title, the scores and the score card.</summary>
+    private const float SectionGap = 24;
+    private const float ScoresHeight = 100;
+    /// <summary>The bar that says where a shared picture went, with its button that opens the folder.</summary>
+    private const float ShareBarHeight = 60;
     private static readonly Vector2 OfferSize = new(PanelWidth - 2 * PanelKit.Padding, PanelKit.ButtonHeight);
 
     /// <summary>Builds the hidden panel in the front panels with its controller; the mode adds its offers.</summary>
@@ -32,55 +35,106 @@ public static class GameOverPanelKit
         where T : GameOverPanelController, new()
     {
         var front = manager.PanelView.frontPanels!.Transform;
-        // Low on the canvas, so that it covers the next tiles, the bin and the boosters whole and ends above the board.
-        var centre = new Vector2(BoardLayout.CanvasCentre.X, 8 + PanelHeight / 2);
-        var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelWidth, PanelHeight), art);
+        var height = ContentHeight(0);
+        var centre = new Vector2(BoardLayout.CanvasCentre.X, PanelBottom + height / 2);
+        var panel = PanelKit.Build("GameOverPanel", front, centre, new Vector2(PanelWidth, height), art);
         var controller = panel.AddComponent<T>();
         // The title is the game's verdict on the score, set when the game ends.
-        controller.TitleText = UiKit.Label("Title", panel.Transform, new Vector2(centre.X, panel.Top - PanelKit.Padding - PanelKit.TitleHeight / 2), new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button);
+        controller.TitleText = TitleCase.Apply(UiKit.Label("Title", panel.Transform, centre, new Vector2(PanelKit.RowSize(panel).X, PanelKit.TitleHeight), "", TypeScale.Title, art.Button));
         panel.title = controller.TitleText;
-        UiKit.Label("ScoreCaption", panel.Transform, centre + new Vector2(-140, 402), new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
-        controller.gameOverPanelScoreText = UiKit.Label("Score", panel.Transform, centre + new Vector2(-140, 352), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
-        controller.bestCaption = UiKit.Label("BestCaption", panel.Transform, centre + new Vector2(140, 402), new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).GameObject;
-        var badge = UiKit.Box("NewBest", panel.Transform, centre + new Vector2(140, 402), new Vector2(220, 42), art.Button, 21);
+        UiKit.Label("ScoreCaption", panel.Transform, centre, new Vector2(240, 36), "SCORE", TypeScale.Body, art.PanelText.WithAlpha(0.7f));
+        controller.gameOverPanelScoreText = UiKit.Label("Score", panel.Transform, centre, new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
+        controller.bestCaption = UiKit.Label("BestCaption", panel.Transform, centre, new Vector2(240, 36), "BEST", TypeScale.Body, art.PanelText.WithAlpha(0.7f)).GameObject;
+        var badge = UiKit.Box("NewBest", panel.Transform, centre, new Vector2(220, 42), art.Button, 21);
         badge.RaycastTarget = false;
-        UiKit.Label("Caption", badge.Transform, centre + new Vector2(140, 402), new Vector2(204, 36), "New best!", TypeScale.Caption.Bold, art.ButtonText);
+        UiKit.Label("Caption", badge.Transform, centre, new Vector2(204, 36), "New best!", TypeScale.Caption.Bold, art.ButtonText);
         badge.GameObject.SetActive(false);
         controller.newBestBadge = badge.GameObject;
-        controller.gameOverPanelBestScoreText = UiKit.Label("Best", panel.Transform, centre + new Vector2(140, 352), new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
+        controller.gameOverPanelBestScoreText = UiKit.Label("Best", panel.Transform, centre, new Vector2(260, 64), "0", TypeScale.Title, art.PanelText);
 
-        BuildCard(panel.Transform, controller, art, centre + new Vector2(0, 82));
+        BuildCard(panel.Transform, controller, art, centre);
         controller.clock = () => ShellServices.Of(manager.Host).Clock.GetLocalNow();
 
-        PanelKit.Pair(panel, centre.Y - 200, ("Share", "Share", controller.ShareScore), ("NewGame", "New game", restartGame), art);
-        BuildShareBar(panel, controller, art, centre + new Vector2(0, -286));
-        var offers = UiKit.Node("Offers", panel.Transform, centre + OffersCentre, new Vector2(OfferSize.X, 2 * OfferSize.Y + 10));
-        var stack = offers.AddComponent<GridLayoutGroup>();
-        stack.Columns = 1;
-        stack.Spacing = 10;
-        stack.CellSize = OfferSize;
+        // A new game is the way on; sharing and the videos stand back.
+        PanelKit.Pair(panel, centre.Y, ("Share", "Share", controller.ShareScore), ("NewGame", "New game", restartGame), art);
+        BuildShareBar(panel, controller, art, centre);
+        UiKit.Node("Offers", panel.Transform, centre, new Vector2(OfferSize.X, 0));
+        controller.offersShown = () => Arrange(panel);
         manager.PanelView.gameOverPanel = panel.GameObject;
         // Escape ends the game for good and goes to the main menu.
         PanelKeys.On(panel.GameObject, () => SceneFlow.LeaveMode(manager.Host));
+        Arrange(panel);
         panel.GameObject.SetActive(false);
         return controller;
     }
 
-    /// <summary>An offer button of the panel, below the offers added before it.</summary>
+    /// <summary>An offer button of the panel, below the offers added before it; a video is never the panel's main action.</summary>
     public static Button Offer(GameOverPanelController controller, string name, string caption, SceneArt art, Action onClick)
     {
         var offers = controller.Transform.Find("Offers") ?? throw new InvalidOperationException("The panel has no offers area.");
         var at = new Vector2(offers.Position.X, offers.Position.Y);
-        return UiKit.TextButton(name, offers, at, OfferSize, caption, art.Button, art.ButtonText, onClick);
+        var button = UiKit.TextButton(name, offers, at, OfferSize, caption, art.SecondaryButton, art.PanelText, onClick);
+        Arrange(controller.GetComponent<PanelFrame>()!);
+        return button;
     }
 
     /// <summary>
-    /// What the player is told after sharing, in a bar under the buttons: where the picture went and a button that
+    /// Lays the panel out from its top for the offers shown, each under the one before, and sizes the card to them:
+    /// its top edge lies between two rows of the board (or above the top row), so that it never cuts a tile in half,
+    /// and what room that leaves goes evenly between the sections.
+    /// </summary>
+    public static void Arrange(PanelFrame panel)
+    {
+        var offers = panel.Transform.Find("Offers")!;
+        var shown = offers.Children.Where(c => c.GameObject.ActiveSelf && !c.GameObject.IsDestroyed).ToList();
+        var needed = ContentHeight(shown.Count);
+        var top = BoardLayout.RowEdgeAtOrAbove(PanelBottom + needed);
+        var extra = (top - PanelBottom - needed) / 4;
+        panel.Transform.Position = new Vector3(panel.Centre.X, (top + PanelBottom) / 2, 0);
+        panel.Transform.SizeDelta = new Vector2(PanelWidth, top - PanelBottom);
+        var x = panel.Centre.X;
+
+        var y = top - PanelKit.Padding - PanelKit.TitleHeight / 2;
+        Place(panel, "Title", x, y);
+        var scores = y - PanelKit.TitleHeight / 2 - SectionGap - extra;
+        foreach (var (name, dx, dy) in new[] { ("ScoreCaption", -140f, -18f), ("BestCaption", 140f, -18f), ("NewBest", 140f, -18f), ("Score", -140f, -68f), ("Best", 140f, -68f) })
+            Place(panel, name, x + dx, scores + dy);
+        var card = scores - ScoresHeight - SectionGap - extra - CardSize.Y / 2;
+        Place(panel, "ScoreCard", x, card);
+        // Where the shared picture went, said under the card it shows.
+        var info = card - CardSize.Y / 2 - PanelKit.ButtonGap - extra - ShareBarHeight / 2;
+        Place(panel, "ShareBar", x, info);
+        var row = info - ShareBarHeight / 2 - PanelKit.ButtonGap - extra - PanelKit.ButtonHeight / 2;
+        var offset = (PanelKit.PairSize(panel).X + PanelKit.ButtonGap) / 2;
+        Place(panel, "Share", x - offset, row);
+        Place(panel, "NewGame", x + offset, row);
+        var next = row - PanelKit.RowStep;
+        offers.Position = new Vector3(x, next, 0);
+        foreach (var offer in shown)
+        {
+            offer.Position = new Vector3(x, next, 0);
+            next -= PanelKit.RowStep;
+        }
+        if (panel.GameObject.ActiveInHierarchy) panel.FitHoverGrowth();
+    }
+
+    /// <summary>The height of the panel's content with that many offers, its padding included.</summary>
+    private static float ContentHeight(int offers) =>
+        2 * PanelKit.Padding + PanelKit.TitleHeight + ScoresHeight + CardSize.Y + PanelKit.ButtonHeight + PanelKit.ButtonGap + ShareBarHeight
+        + PanelKit.ButtonGap + 2 * SectionGap + offers * PanelKit.RowStep;
+
+    private static void Place(PanelFrame panel, string name, float x, float y)
+    {
+        if (panel.Transform.Find(name) is { } part) part.Position = new Vector3(x, y, 0);
+    }
+
+    /// <summary>
+    /// What the player is told after sharing, in a bar under the card: where the picture went and a button that
     /// opens that folder. Hidden until the first share.
     /// </summary>
     private static void BuildShareBar(PanelFrame panel, GameOverPanelController controller, SceneArt art, Vector2 centre)
     {
-        var size = new Vector2(PanelKit.RowSize(panel).X, 60);
+        var size = new Vector2(PanelKit.RowSize(panel).X, ShareBarHeight);
         var bar = UiKit.Box("ShareBar", panel.Transform, centre, size, Color.White.WithAlpha(0.06f), 16);
         bar.RaycastTarget = false;
         var buttonSize = new Vector2(200, 44);

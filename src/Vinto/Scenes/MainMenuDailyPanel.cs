@@ -30,8 +30,9 @@ public static class MainMenuDailyPanel
 
     public static GameObject Build(Transform front, MainMenuController menu, SceneArt art, GameObject counterIcon)
     {
-        // Over the logo and the menu's rows whole, below the buttons at the top: no row or letter peeks out beside it.
-        var centre = new Vector2(360, 575);
+        // Over the logo and the menu's rows whole, below the buttons at the top: no row or letter peeks out beside it,
+        // and its bottom edge, fitted to its content, lies between the last two rows.
+        var centre = new Vector2(360, 590);
         // Wider than the other panels: the week's seven days need it.
         var panel = PanelKit.Build("DailyRewardPanel", front, centre, new Vector2(660, 920), art, "Daily reward", titleColor: art.Button);
         panel.title!.Localized();
@@ -56,15 +57,17 @@ public static class MainMenuDailyPanel
             BuildDay(rewards.Transform, daily, day, centre + new Vector2(column * 155, 170 - row * 215), art);
         }
 
-        var buttons = UiKit.Node("ButtonContainer", panel.Transform, centre + new Vector2(0, -330), new Vector2(640, 200));
+        // The buttons right under the week, the card ending its padding below them.
+        var claim = centre.Y + 170 - 215 - CellSize.Y / 2 - 2 * PanelKit.ButtonGap - PanelKit.ButtonHeight / 2;
+        var buttons = UiKit.Node("ButtonContainer", panel.Transform, new Vector2(centre.X, claim - PanelKit.RowStep / 2), new Vector2(640, 200));
         daily.buttonContainer = buttons;
-        var lastRow = PanelKit.LastRow(panel);
-        daily.claimButton = UiKit.TextButton("ClaimButton", buttons.Transform, new Vector2(centre.X, lastRow + PanelKit.RowStep), PanelKit.RowSize(panel), "Collect", art.Button, art.ButtonText, daily.ClaimRewardOkButton).Localized();
-        daily.continueButton = UiKit.TextButton("ContinueButton", buttons.Transform, new Vector2(centre.X, lastRow), PanelKit.RowSize(panel), "Later", art.SecondaryButton, art.PanelText, menu.CloseDailyRewardPanel).Localized().GameObject;
+        daily.claimButton = UiKit.TextButton("ClaimButton", buttons.Transform, new Vector2(centre.X, claim), PanelKit.RowSize(panel), "Collect", art.Button, art.ButtonText, daily.ClaimRewardOkButton).Localized();
+        daily.continueButton = UiKit.TextButton("ContinueButton", buttons.Transform, new Vector2(centre.X, claim - PanelKit.RowStep), PanelKit.RowSize(panel), "Later", art.SecondaryButton, art.PanelText, menu.CloseDailyRewardPanel).Localized().GameObject;
         daily.x2CoinButton = UiKit.Node("X2CoinButton", buttons.Transform, centre, Vector2.Zero);
         daily.x2CoinButton.SetActive(false);
         var info = PanelKit.Build("VideoInfoPanel", panel.Transform, centre, new Vector2(PanelKit.Width, 300), art);
         PanelKit.Button(info, "Ok", centre.Y, "OK", art, daily.closeNoMoreVideoPanel).Localized();
+        PanelKit.FitToContent(info);
         info.GameObject.SetActive(false);
         daily.videoInfoPanel = info.GameObject;
         PanelKeys.On(info.GameObject, daily.closeNoMoreVideoPanel);
@@ -78,6 +81,7 @@ public static class MainMenuDailyPanel
         coinPanel.GameObject.SetActive(false);
         daily.coinPanel = coinPanel.GameObject;
         daily.target = icon.GameObject;
+        PanelKit.FitToContent(panel);
         daily.coinTemplate = new ObjectTemplate("FlyingCoin", parent =>
         {
             var coin = UiKit.Box("FlyingCoin", parent, centre, new Vector2(56), Color.White, 0, art.CoinIcon);
@@ -89,6 +93,10 @@ public static class MainMenuDailyPanel
 
     private static void BuildDay(Transform parent, DailyRewardController daily, int day, Vector2 at, SceneArt art)
     {
+        // A ring of the accent round the day to collect, drawn behind its cell.
+        var ring = UiKit.Box($"Today{day + 1}", parent, at, CellSize + new Vector2(10), art.Button, 29);
+        ring.RaycastTarget = false;
+        ring.GameObject.SetActive(false);
         var cell = UiKit.Box($"Day{day + 1}", parent, at, CellSize, art.SecondaryButton, 24);
         cell.RaycastTarget = false;
         UiKit.Label("Day", cell.Transform, at + new Vector2(0, 70), new Vector2(130, 36), "Day {0}", TypeScale.Body, art.PanelText).Localized(day + 1);
@@ -105,5 +113,7 @@ public static class MainMenuDailyPanel
         claimed.RaycastTarget = false;
         claimed.GameObject.SetActive(false);
         daily.successPanels.Add(claimed.GameObject);
+        var mark = cell.AddComponent<DailyTodayMark>();
+        (mark.ring, mark.claimed, mark.passive) = (ring.GameObject, claimed.GameObject, passive.GameObject);
     }
 }

@@ -5,6 +5,7 @@ using Vinto.App.Shell;
 using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Ui;
+using Vinto.Ui.Type;
 
 namespace Vinto.Scenes;
 
@@ -14,8 +15,8 @@ namespace Vinto.Scenes;
 /// </summary>
 public static class MainMenuSettingsPanel
 {
-    /// <summary>Tall enough to cover the menu's rows under it whole: none peeks out below.</summary>
-    private const float PanelHeight = 1050;
+    /// <summary>Its padding below the last row; it covers the menu's rows under it whole: none peeks out below.</summary>
+    private const float PanelHeight = 1019;
     private const float SwitchRowStep = 100;
     /// <summary>Between the switches and language above and the buttons below.</summary>
     private const float SectionGap = 40;
@@ -55,11 +56,25 @@ public static class MainMenuSettingsPanel
         return frame.GameObject;
     }
 
-    private static Image SwitchRow(PanelFrame frame, float y, string caption, SceneArt art, Action toggle)
+    private static Image SwitchRow(PanelFrame frame, float y, string caption, SceneArt art, Action toggle) =>
+        Switch(frame, frame.Centre.X - frame.Size.X / 2 + PanelKit.Padding, frame.ContentRight, y, caption, art, toggle);
+
+    /// <summary>
+    /// A switch at the right end of the stretch from <paramref name="left"/> to <paramref name="right"/>, its caption
+    /// before it; the picture lights up under the pointer as a button's face does.
+    /// </summary>
+    public static Image Switch(PanelFrame frame, float left, float right, float y, string caption, SceneArt art, Action toggle)
     {
-        PanelKit.RowCaption(frame, y, caption, frame.ContentRight - SwitchSize.X - PanelKit.ButtonGap, art);
-        var image = UiKit.Box(caption + "Switch", frame.Transform, new Vector2(frame.ContentRight - SwitchSize.X / 2, y), SwitchSize, Color.White, 0, ShellArt.SwitchOn);
-        image.AddComponent<Button>().AddListener(toggle);
+        var captionRight = right - SwitchSize.X - PanelKit.ButtonGap;
+        UiKit.Label(caption + "Caption", frame.Transform, new Vector2((left + captionRight) / 2, y), new Vector2(captionRight - left, 50), caption, TypeScale.Body, art.PanelText, TextAlign.Left).Localized();
+        var at = new Vector2(right - SwitchSize.X / 2, y);
+        var image = UiKit.Box(caption + "Switch", frame.Transform, at, SwitchSize, Color.White, 0, ShellArt.SwitchOn);
+        var button = image.AddComponent<Button>();
+        button.AddListener(toggle);
+        var light = UiKit.Box("HoverLight", image.Transform, at, SwitchSize, Color.Clear, SwitchSize.Y / 2);
+        light.RaycastTarget = false;
+        var look = image.AddComponent<PictureButtonLook>();
+        (look.button, look.light) = (button, light);
         return image;
     }
 }

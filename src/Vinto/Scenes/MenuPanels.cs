@@ -17,11 +17,25 @@ namespace Vinto.Scenes;
 /// </summary>
 public static class MenuPanels
 {
+    /// <summary>The in-game menu's width: as wide as the game-over panel, so that it covers the next tiles, the bin and the boosters whole.</summary>
+    private const float MenuWidth = 680;
+    private const float MenuBottom = 8;
+    /// <summary>From a row of buttons to the language's, whose dropdown is lower than a button.</summary>
+    private const float LanguageStep = PanelKit.ButtonHeight / 2 + PanelKit.ButtonGap + 35;
+
     /// <summary>
-    /// The in-game menu: low on the canvas and as wide as the game-over panel, so that it covers the next tiles, the
-    /// bin and the boosters whole; its top lies over the board.
+    /// The in-game menu: low on the canvas, over the next tiles, the bin and the boosters; its top edge lies between
+    /// two rows of the board, so that the rows it leaves show whole.
     /// </summary>
-    private static readonly (Vector2 Centre, Vector2 Size) MenuPlace = (new Vector2(BoardLayout.CanvasCentre.X, 8 + 872 / 2f), new Vector2(680, 872));
+    private static readonly (Vector2 Centre, Vector2 Size) MenuPlace = MenuArea();
+
+    private static (Vector2, Vector2) MenuArea()
+    {
+        // Six rows of buttons, the switches and the language between them, the title.
+        var content = 2 * PanelKit.Padding + PanelKit.TitleHeight + PanelKit.ButtonGap + PanelKit.ButtonHeight + 5 * PanelKit.RowStep + 2 * LanguageStep;
+        var top = BoardLayout.RowEdgeAtOrAbove(MenuBottom + content);
+        return (new Vector2(BoardLayout.CanvasCentre.X, (top + MenuBottom) / 2), new Vector2(MenuWidth, top - MenuBottom));
+    }
 
     /// <summary>What the restart question asks, and what it warns of, unless a mode says otherwise.</summary>
     public static readonly (string Question, string Warning) GameRestart = ("Restart the game?", "Your current game will be lost.");
@@ -39,23 +53,29 @@ public static class MenuPanels
         var menu = PanelKit.Build("MenuPanel", front.Transform, MenuPlace.Centre, MenuPlace.Size, art, "Menu");
         // Hidden at once, so that its settings wake up with their widgets in place when the menu first opens.
         menu.GameObject.SetActive(false);
-        var row = PanelKit.BodyTop(menu) - PanelKit.ButtonHeight / 2;
-        PanelKit.Button(menu, "Resume", row, "Resume", art, manager.CloseAllPanels);
-        PanelKit.Button(menu, "Restart", row - PanelKit.RowStep, "Restart", art, manager.AskForRestarting, primary: false);
-        PanelKit.Button(menu, "MainMenu", row - 2 * PanelKit.RowStep, "Main menu", art, () =>
+        // The rows hang from the bottom edge; what the top edge's line leaves over goes under the title.
+        var row = menu.Bottom + PanelKit.Padding + PanelKit.ButtonHeight / 2 + 2 * PanelKit.RowStep;
+        var language = row + LanguageStep;
+        var switches = language + LanguageStep;
+        var first = switches + 3 * PanelKit.RowStep;
+        PanelKit.Button(menu, "Resume", first, "Resume", art, manager.CloseAllPanels);
+        PanelKit.Button(menu, "Restart", first - PanelKit.RowStep, "Restart", art, manager.AskForRestarting, primary: false);
+        PanelKit.Button(menu, "MainMenu", first - 2 * PanelKit.RowStep, "Main menu", art, () =>
         {
             manager.BackToMainMenu();
             leaveForMainMenu();
         }, primary: false);
-        var (music, sound) = PanelKit.Pair(menu, row - 3 * PanelKit.RowStep, ("Music", "Music", () => { }), ("Sound", "Sound", () => { }), art, PairPrimary.Neither);
-        BindToggle(music, "Music", u => u.musicOn, (u, on) => u.musicOn = on);
-        BindToggle(sound, "Sound", u => u.sfxOn, (u, on) => u.sfxOn = on);
         var settings = menu.AddComponent<MenuController>();
+        // The settings panel's switches, two to the row.
+        (settings.musicOnImage, settings.musicoffImage, settings.sfxOnImage, settings.sfxoffImage) = (ShellArt.SwitchOn, ShellArt.SwitchOff, ShellArt.SwitchOn, ShellArt.SwitchOff);
+        var left = menu.Centre.X - menu.Size.X / 2 + PanelKit.Padding;
+        settings.buttonMusicImage = MainMenuSettingsPanel.Switch(menu, left, menu.Centre.X - PanelKit.ButtonGap / 2, switches, "Music", art, settings.ToggleMusic);
+        settings.buttonSfxImage = MainMenuSettingsPanel.Switch(menu, menu.Centre.X + PanelKit.ButtonGap / 2 + PanelKit.Padding, menu.ContentRight, switches, "Sound", art, settings.ToggleSfx);
         settings.creditsPanelTemplate = MainMenuCreditsPanel.Template(art, MenuPlace);
-        // Too little room under the language for a column of eight: its list takes two.
-        settings.languagesDropdown = LanguageChoice.Build(menu, row - 4 * PanelKit.RowStep, art, columns: 2);
-        AddGameServicesButtons(menu, row - 5 * PanelKit.RowStep, art);
-        PanelKit.Button(menu, "CreditsButton", row - 7 * PanelKit.RowStep, "Credits", art, settings.ShowCredits, primary: false).Localized();
+        // Over the three rows under it, whole, and no further than the card's content.
+        settings.languagesDropdown = LanguageChoice.Build(menu, language, art, columns: 2, listBottom: menu.Bottom + PanelKit.Padding);
+        AddGameServicesButtons(menu, row, art);
+        PanelKit.Button(menu, "CreditsButton", row - 2 * PanelKit.RowStep, "Credits", art, settings.ShowCredits, primary: false).Localized();
         LanguageChoice.Raise(settings.languagesDropdown);
         menu.AddComponent<RatingOnShow>();
         PanelKeys.On(menu.GameObject, manager.CloseAllPanels);
@@ -75,21 +95,6 @@ public static class MenuPanels
         front.GameObject.SetActive(false);
     }
 
-    /// <summary>Makes a button of the pair a toggle whose caption says the state ("Music: on").</summary>
-    private static void BindToggle(Button button, string caption, Func<Utility, bool> read, Action<Utility, bool> write)
-    {
-        var host = button.Host;
-        var label = button.GetComponentInChildren<Text>(includeInactive: true)!;
-        button.RemoveAllListeners();
-        button.AddListener(() =>
-        {
-            if (host.Singletons.Get<Utility>() is not { } utility) return;
-            write(utility, !read(utility));
-            label.Value = Caption(caption, read(utility));
-        });
-        button.AddComponent<PanelText>().Bind(label, () => host.Singletons.Get<Utility>() is { } u ? Caption(caption, read(u)) : caption);
-    }
-
     /// <summary>
     /// The leaderboards button (which shows the sign-in state through its "Text" caption) and the achievements button,
     /// named as the settings name them.
@@ -102,6 +107,4 @@ public static class MenuPanels
         boards.AddComponent<LeaderboardButtonScript>();
         PanelKit.Button(menu, "AchievementsButton", y - PanelKit.RowStep, "Achievements", art, () => host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM(), primary: false);
     }
-
-    private static string Caption(string caption, bool on) => $"{caption.Localize()}: {(on ? "on" : "off").Localize()}";
 }

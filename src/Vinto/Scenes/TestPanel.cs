@@ -37,6 +37,7 @@ public static class TestPanel
         PanelKit.Button(box, "TutorialModeButton", centre.Y - 60, "Tutorial mode", art, script.SetTutorialMode, primary: false);
         PanelKit.Button(box, "GameOverButton", centre.Y - 60 - PanelKit.RowStep, "Game over", art, script.ShowGameOverScreen, primary: false);
         dropdown.list = OptionList(parent, centre + new Vector2(0, 120 - PanelKit.ButtonHeight / 2 - RowHeight - 14), art, dropdown);
+        PanelKit.FitToContent(box);
         PanelKeys.On(box.GameObject, script.Close);
         PanelKeys.On(dropdown.list, dropdown.Hide);
 

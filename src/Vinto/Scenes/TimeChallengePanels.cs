@@ -31,6 +31,7 @@ public static class TimeChallengePanels
         startTime.AddComponent<PanelText>().Bind(startTime, () => TCMGameManager.ClockText(tcm.currentTime));
         TimeChallengeHud.Hourglass(startCard, centre + new Vector2(-70, -35), 64);
         PanelKit.Button(startCard.GameObject.GetComponent<PanelFrame>()!, "Start", centre.Y - 180, "Start", art, tcm.CloseTCMStartingPanel);
+        PanelKit.FitToContent(startCard.GameObject.GetComponent<PanelFrame>()!);
         tcm.tcmStartingPanel = start;
         PanelKeys.On(start, tcm.CloseTCMStartingPanel);
 
@@ -39,6 +40,7 @@ public static class TimeChallengePanels
         var left = UiKit.Label("TimeLeft", pauseCard, centre + new Vector2(0, 20), new Vector2(300, 90), "", TypeScale.TileNumber, art.PanelText);
         left.AddComponent<PanelText>().Bind(left, () => TCMGameManager.ClockText(tcm.currentTime));
         PanelKit.Button(pauseCard.GameObject.GetComponent<PanelFrame>()!, "Continue", centre.Y - 180, "Continue", art, tcm.CloseTCMPausePanel);
+        PanelKit.FitToContent(pauseCard.GameObject.GetComponent<PanelFrame>()!);
         tcm.tcmPausePanel = pause;
         PanelKeys.On(pause, tcm.CloseTCMPausePanel);
 

@@ -16,6 +16,21 @@ public static class BoardLayout
     /// <summary>The side of one slot as the board's grid lays it out.</summary>
     public static float SlotSide => (BoardSide - 2 * BoardPadding - 3 * SlotSpacing) / 4;
 
+    /// <summary>
+    /// The lowest line at or above <paramref name="y"/> along which a panel's edge cuts no row of the board: the middle
+    /// of a gap between two rows, or of the board's padding above its top row; above the board any line will do.
+    /// </summary>
+    public static float RowEdgeAtOrAbove(float y)
+    {
+        var top = BoardCentre.Y + BoardSide / 2 - BoardPadding;
+        for (var row = 3; row >= 0; row--)
+        {
+            var above = top - row * (SlotSide + SlotSpacing) + (row == 0 ? BoardPadding : SlotSpacing) / 2;
+            if (above >= y) return above;
+        }
+        return y;
+    }
+
     public static readonly Vector2 NextAreaCentre = new(360, 250);
     public static Vector2 NextTilePosition => NextAreaCentre - new Vector2(SlotSide / 2, 0);
     public static Vector2 OtherNextTilePosition => NextAreaCentre + new Vector2(SlotSide / 2 + 8, 0);

@@ -43,7 +43,7 @@ public static class PanelKit
         if (title is not null)
         {
             var titleAt = new Vector2(centre.X, centre.Y + size.Y / 2 - Padding - TitleHeight / 2);
-            frame.title = UiKit.Label("Title", card.Transform, titleAt, new Vector2(size.X - 2 * Padding, TitleHeight), title, TypeScale.Title, titleColor ?? art.PanelText);
+            frame.title = TitleCase.Apply(UiKit.Label("Title", card.Transform, titleAt, new Vector2(size.X - 2 * Padding, TitleHeight), title, TypeScale.Title, titleColor ?? art.PanelText));
         }
         if (close is not null) AddClose(frame, art, close);
         return frame;
@@ -62,6 +62,30 @@ public static class PanelKit
         if (frame.title is { } title) title.Transform.SizeDelta = new Vector2(frame.Size.X - 2 * (Padding + CloseSize + ButtonGap), TitleHeight);
         return button;
     }
+
+    /// <summary>
+    /// Moves the panel's bottom edge to <paramref name="bottom"/>, its top edge and everything on the card staying
+    /// where they are: a card whose content changes ends where its content ends.
+    /// </summary>
+    public static void SetBottom(PanelFrame panel, float bottom)
+    {
+        var top = panel.Top;
+        var kept = panel.Transform.Children.Select(c => (c, c.Position)).ToList();
+        panel.Transform.Position = panel.Transform.Position with { Y = (top + bottom) / 2 };
+        panel.Transform.SizeDelta = panel.Transform.SizeDelta with { Y = top - bottom };
+        foreach (var (child, at) in kept) child.Position = at;
+    }
+
+    /// <summary>Ends the card its padding below the lowest part it shows, its top edge staying where it is.</summary>
+    public static void FitToContent(PanelFrame panel)
+    {
+        var lowest = Shown(panel.Transform).Where(t => t.GameObject.GetComponent<Graphic>() is { Enabled: true, Color.A: > 0 } g && g is not Text { Value.Length: 0 })
+            .Select(t => t.WorldRect.Y).DefaultIfEmpty(panel.Bottom + Padding).Min();
+        SetBottom(panel, lowest - Padding);
+    }
+
+    private static IEnumerable<Transform> Shown(Transform parent) =>
+        parent.Children.Where(c => c.GameObject.ActiveSelf).SelectMany(c => Shown(c).Prepend(c));
 
     /// <summary>The y of the first row under the title.</summary>
     public static float BodyTop(PanelFrame panel) => panel.Top - Padding - TitleHeight - ButtonGap;

@@ -116,6 +116,19 @@ public class LevelEndingTests
     }
 
     [Fact]
+    public void The_header_names_the_finished_level_behind_its_prize_and_the_next_once_it_is_collected()
+    {
+        using var game = new LevelsGame();
+        FinishLevelOne(game);
+        Assert.Equal(2, game.Gm.currentLevel);
+        Assert.Equal("1", game.Gm.currentLevelNumberText!.Value);
+
+        game.Click(LevelsGame.Named<Button>(game.Gm.Ending.levelEndingPrizePanel!, "Collect"));
+        game.Headless.Step(2);
+        Assert.Equal("2", game.Gm.currentLevelNumberText.Value);
+    }
+
+    [Fact]
     public void The_double_prize_pays_twice_after_the_video_and_nothing_when_it_is_skipped()
     {
         using var game = new LevelsGame();

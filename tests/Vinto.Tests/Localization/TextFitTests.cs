@@ -138,8 +138,8 @@ public class TextFitTests
         var room = box.Width * (inButton ? 0.86f : 1f);
         // A scaled object (the next tiles) scales its text with it.
         var size = label.FontSize * label.Transform.LossyScale.Y;
-        var width = TypefaceRenderer.Face(label.Weight).Width(label.Value, size, RaylibFont.LoadSize);
-        if (width > room + 0.5f) return $"\"{label.Value}\" is {width:0} wide at {size}, its box {room:0}";
+        var width = TypefaceRenderer.Face(label.Weight).Width(label.Drawn, size, RaylibFont.LoadSize);
+        if (width > room + 0.5f) return $"\"{label.Drawn}\" is {width:0} wide at {size}, its box {room:0}";
         if (size > box.Height + 0.5f) return $"\"{label.Value}\" at {size} in a box {box.Height:0} high";
         return IconUnder(label, box, width, size);
     }

@@ -170,7 +170,7 @@ public sealed partial class LocalizationTests
         game.Headless.Step();
 
         Assert.Equal("Reprendre", Caption(game, "Resume"));
-        Assert.Equal("Musique: oui", Caption(game, "Music"));
+        Assert.Equal("Musique", Caption(game, "MusicCaption"));
         Assert.Equal("RECORD", game.Find("HighScoreCaption").GetComponent<Text>()!.Value);
 
         // A language chosen in the open menu reaches the captions the game fills, too.
@@ -178,7 +178,7 @@ public sealed partial class LocalizationTests
         game.Click("Option0");
         game.Headless.Step();
         Assert.Equal("Resume", Caption(game, "Resume"));
-        Assert.Equal("Music: on", Caption(game, "Music"));
+        Assert.Equal("Music", Caption(game, "MusicCaption"));
     }
 
     private static string Caption(ShellGame game, string button) =>

@@ -252,7 +252,16 @@ public class ClockTests
         var banner = tcm.timesUpBanner!;
         Assert.True(banner.IsShowing);
         Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
-        game.Headless.StepSeconds(TimesUpBanner.ShowSeconds + TimesUpBanner.FadeSeconds + 0.1f);
+        // Not even the frames of its pop draw the words' card wider than the window.
+        var backing = banner.caption!.Find("Backing")!;
+        var widest = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            widest = MathF.Max(widest, backing.SizeDelta.X * backing.LossyScale.X);
+            game.Headless.Step();
+        }
+        Assert.True(widest <= game.Host.CanvasSize.X, $"the card behind the words is {widest:0} wide");
+        game.Headless.StepSeconds(TimesUpBanner.ShowSeconds + TimesUpBanner.FadeSeconds);
         Assert.False(banner.IsShowing);
         Assert.True(game.Shown(tcm.PanelView.gameOverPanel));
     }

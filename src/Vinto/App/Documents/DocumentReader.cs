@@ -152,7 +152,6 @@ public sealed class DocumentReader : ServiceOverlay
         var centre = host.CanvasSize / 2;
         var frame = OverlayKit.Card(root.Transform, centre, CardSize, art, "", reader.Close);
         var card = frame.Transform;
-        OverlayKit.Accent(card, centre, CardSize, art);
         reader._title = frame.title!;
         var firstY = centre.Y + 480;
         for (var i = 0; i < VisibleLines; i++)

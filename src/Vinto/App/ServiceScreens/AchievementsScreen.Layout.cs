@@ -12,16 +12,16 @@ namespace Vinto.App.ServiceScreens;
 public sealed partial class AchievementsScreen
 {
     public const string Title = "Achievements";
-    private static readonly Vector2 CardSize = new(660, 1220);
-    private const float FirstRowY = 1090, RowHeight = 52, RowStep = 56;
+    private const float CardTop = 1250, FirstRowY = 1089, RowHeight = 58, RowStep = 62;
 
     public static AchievementsScreen Build(GameHost host, SceneArt art)
     {
         var root = OverlayKit.Backdrop(host, "AchievementsScreen", art);
         var screen = root.AddComponent<AchievementsScreen>();
-        var centre = new Vector2(host.CanvasSize.X / 2, 640);
-        var card = OverlayKit.Card(root.Transform, centre, CardSize, art, Title, screen.Close).Transform;
-        OverlayKit.Accent(card, centre, CardSize, art);
+        // The card ends its padding below the last row.
+        var bottom = FirstRowY - (AchievementTiers.All.Count - 1) * RowStep - RowHeight / 2 - PanelKit.Padding;
+        var centre = new Vector2(host.CanvasSize.X / 2, (CardTop + bottom) / 2);
+        var card = OverlayKit.Card(root.Transform, centre, new Vector2(660, CardTop - bottom), art, Title, screen.Close).Transform;
         screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1143), new Vector2(440, 30), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
 
         var look = new RowLook(
@@ -30,7 +30,9 @@ public sealed partial class AchievementsScreen
             UnlockedIcon: art.StarIcon ?? GameArt.Star,
             LockedIcon: GameArt.Lock,
             UnlockedText: art.Button,
-            LockedTint: art.PanelText.WithAlpha(0.45f));
+            LockedTint: art.PanelText.WithAlpha(0.45f),
+            // "Locked" reads at 4.5:1 on its row; the padlock beside it may stay dimmer.
+            LockedText: art.PanelText.WithAlpha(0.7f));
         var tiers = AchievementTiers.All;
         for (var i = 0; i < tiers.Count; i++)
             screen._rows.Add(BuildRow(card, tiers[i], new Vector2(centre.X, FirstRowY - i * RowStep), art, look));
@@ -48,9 +50,9 @@ public sealed partial class AchievementsScreen
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
         // The title is the platform's id of the achievement and the key of its name.
-        OverlayKit.RowLabel("Title", row, at + new Vector2(-70, 11), new Vector2(330, 28), tier.Title, TypeScale.Body, art.PanelText, TextAlign.Left).Localized();
-        var requirement = OverlayKit.RowLabel("Requirement", row, at + new Vector2(-70, -14), new Vector2(330, 22), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Left);
-        var state = OverlayKit.RowLabel("State", row, at + new Vector2(195, 0), new Vector2(180, RowHeight), AchievementsScreen.Locked, TypeScale.Caption, look.LockedTint, TextAlign.Right);
+        OverlayKit.RowLabel("Title", row, at + new Vector2(-70, 12), new Vector2(330, 30), tier.Title, TypeScale.Body, art.PanelText, TextAlign.Left).Localized();
+        var requirement = OverlayKit.RowLabel("Requirement", row, at + new Vector2(-70, -14), new Vector2(330, 24), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Left);
+        var state = OverlayKit.RowLabel("State", row, at + new Vector2(195, 0), new Vector2(180, RowHeight), AchievementsScreen.Locked, TypeScale.Caption, look.LockedText, TextAlign.Right);
         return new AchievementRow(tier, background, icon, requirement, state, look);
     }
 }

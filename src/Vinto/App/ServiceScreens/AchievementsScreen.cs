@@ -42,10 +42,10 @@ public sealed partial class AchievementsScreen : PlatformScreen
             icon.Color = on ? Color.White : look.LockedTint;
             requirement.Value = ScreenText.Format(tier.DescriptionKey, ScreenText.Number(tier.Threshold));
             state.Value = unlocked is { } date ? ScreenText.Date(date) : Locked.Localize();
-            state.Color = on ? look.UnlockedText : look.LockedTint;
+            state.Color = on ? look.UnlockedText : look.LockedText;
         }
     }
 
     /// <summary>The colours and icons of the two states.</summary>
-    private sealed record RowLook(Color UnlockedBack, Color LockedBack, Sprite? UnlockedIcon, Sprite? LockedIcon, Color UnlockedText, Color LockedTint);
+    private sealed record RowLook(Color UnlockedBack, Color LockedBack, Sprite? UnlockedIcon, Sprite? LockedIcon, Color UnlockedText, Color LockedTint, Color LockedText);
 }

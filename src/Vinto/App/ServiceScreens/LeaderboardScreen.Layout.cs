@@ -13,16 +13,18 @@ public sealed partial class LeaderboardScreen
 {
     public const string Title = "Leaderboards";
     private static readonly Vector2 CardSize = new(660, 1180);
+    private const float CardCentreY = 640;
     private static readonly Color[] Medals = [Color.FromHex("#F2B441"), Color.FromHex("#C9D1DE"), Color.FromHex("#D08B57")];
     private const float SectionTop = 1070, HeaderHeight = 40, RowGap = 6, RowHeight = 46, RowStep = 52, SectionGap = 22;
 
     public static LeaderboardScreen Build(GameHost host, SceneArt art)
     {
-        var root = OverlayKit.Backdrop(host, "LeaderboardScreen", art);
+        // A card as tall as its rows: the backdrop all but hides what it leaves round it.
+        var root = OverlayKit.Backdrop(host, "LeaderboardScreen", art, OverlayKit.BreakDim(art));
         var screen = root.AddComponent<LeaderboardScreen>();
-        var centre = new Vector2(host.CanvasSize.X / 2, 640);
-        var card = OverlayKit.Card(root.Transform, centre, CardSize, art, Title, screen.Close).Transform;
-        OverlayKit.Accent(card, centre, CardSize, art);
+        var centre = new Vector2(host.CanvasSize.X / 2, CardCentreY);
+        screen._card = OverlayKit.Card(root.Transform, centre, CardSize, art, Title, screen.Close);
+        var card = screen._card.Transform;
         screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1112), new Vector2(440, 30), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
 
         for (var b = 0; b < LeaderboardTitles.All.Count; b++)

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Services.GameServices;
+using Vinto.Ui;
 
 namespace Vinto.App.ServiceScreens;
 
@@ -20,12 +22,20 @@ public sealed partial class LeaderboardScreen : PlatformScreen
 
     private readonly List<BoardSection> _sections = [];
     private Text? _subtitle;
+    private PanelFrame? _card;
 
     protected override void Fill()
     {
         if (Platform is null) return;
         var name = Platform.PlayerName == DefaultPlayerName ? DefaultPlayerName.Localize() : Platform.PlayerName;
         if (_subtitle is not null) _subtitle.Value = ScreenText.Format(SignedInAs, name);
+        // Built as tall as four full boards; laid out from its top again, then cut to the rows shown and centred.
+        if (_card is not null)
+        {
+            var builtTop = CardCentreY + CardSize.Y / 2;
+            _card.Transform.Position = new Vector3(Host.CanvasSize.X / 2, builtTop - _card.Size.Y / 2, 0);
+            PanelKit.SetBottom(_card, builtTop - CardSize.Y);
+        }
         var top = SectionTop;
         foreach (var section in _sections)
         {
@@ -33,6 +43,10 @@ public sealed partial class LeaderboardScreen : PlatformScreen
             section.Place(top);
             top -= HeaderHeight + RowGap + rows * RowStep + SectionGap;
         }
+        // The card ends its padding below the last row shown.
+        if (_card is null) return;
+        PanelKit.SetBottom(_card, top + SectionGap + (RowStep - RowHeight) - PanelKit.Padding);
+        _card.Transform.Position = new Vector3(Host.CanvasSize.X / 2, CardCentreY, 0);
     }
 
     /// <summary>One board's header and its rows, stacked under the section before it.</summary>

@@ -20,7 +20,10 @@ public static class OverlayKit
     /// <summary>The backdrop colour: the scenes' overlay, a little deeper, as a full-screen break wants.</summary>
     public static Color Dim(SceneArt art) => art.Overlay.WithAlpha(MathF.Max(art.Overlay.A, 0.78f));
 
-    /// <summary>The sponsor break's backdrop: nearly opaque, so that no panel left under the break shows round its card.</summary>
+    /// <summary>
+    /// The backdrop of the sponsor break and of a card shorter than the screen: nearly opaque, so that nothing left
+    /// under it shows round the card, cut by its edges.
+    /// </summary>
     public static Color BreakDim(SceneArt art) => art.Overlay.WithAlpha(MathF.Max(art.Overlay.A, 0.94f));
 
     /// <summary>The screen's card: a panel with its title and, unless the screen has a close button of its own, the close button.</summary>
@@ -29,13 +32,6 @@ public static class OverlayKit
         var card = PanelKit.Build("Card", parent, centre, size, art, title, close);
         card.title?.Localized();
         return card;
-    }
-
-    /// <summary>A thin accent strip along the top edge of a card.</summary>
-    public static void Accent(Transform card, Vector2 cardCentre, Vector2 cardSize, SceneArt art)
-    {
-        var strip = UiKit.Box("Accent", card, cardCentre + new Vector2(0, cardSize.Y / 2 - 14), new Vector2(cardSize.X * 0.3f, 8), art.Button, 4);
-        strip.RaycastTarget = false;
     }
 
     public static Text Caption(Button button) =>

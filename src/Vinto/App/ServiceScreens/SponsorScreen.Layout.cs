@@ -35,7 +35,6 @@ public sealed partial class SponsorScreen
         var centre = new Vector2(host.CanvasSize.X / 2, 640);
         var frame = OverlayKit.Card(root.Transform, centre, CardSize, art, null, null);
         var card = frame.Transform;
-        OverlayKit.Accent(card, centre, CardSize, art);
         OverlayKit.RowLabel("Heading", card, new Vector2(centre.X, 945), new Vector2(360, 36), Heading, TypeScale.Caption, art.Button, TextAlign.Center).Localized();
 
         screen.logoTiles = BuildLogo(card, centre.X, art, screen);

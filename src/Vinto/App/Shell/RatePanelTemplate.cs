@@ -29,9 +29,17 @@ public static class RatePanelTemplate
         for (var i = 0; i < StarCount; i++)
         {
             var stars = i + 1;
-            var star = UiKit.Box($"Star{stars}", card.Transform, centre + new Vector2((i - 2) * 100, 30), new Vector2(86), Color.White, 0, ShellArt.EmptyStar);
+            var at = centre + new Vector2((i - 2) * 100, 30);
+            var star = UiKit.Box($"Star{stars}", card.Transform, at, new Vector2(86), Color.White, 0, ShellArt.EmptyStar);
             star.PreserveAspect = true;
-            star.AddComponent<Button>().AddListener(() => controller.TouchedStar(stars));
+            var button = star.AddComponent<Button>();
+            button.AddListener(() => controller.TouchedStar(stars));
+            // Under the pointer the star lights up in its own shape.
+            var light = UiKit.Box("HoverLight", star.Transform, at, new Vector2(86), Color.Clear, 0, ShellArt.EmptyStar);
+            light.PreserveAspect = true;
+            light.RaycastTarget = false;
+            var look = star.AddComponent<PictureButtonLook>();
+            (look.button, look.light) = (button, light);
             controller.stars.Add(star);
         }
         var buttons = PanelKit.LastRow(card);

@@ -15,8 +15,12 @@ public sealed partial class ALMGameManager
 
     public void CloseSafeOpeningAnimation() => Ending.CloseSafe();
 
+    /// <summary>The level whose prize the panel offers: behind "LEVEL COMPLETE!" the header names it, not the next.</summary>
+    private int? _prizeLevel;
+
     public void OpenLevelEndingPanel(Prize[] levelEndingPrizes)
     {
+        _prizeLevel = currentLevel;
         gameState = GameState.MenuPanelOpened;
         SetNextTileDraggable(false);
         PanelView.menuPanel?.SetActive(false);
@@ -34,6 +38,7 @@ public sealed partial class ALMGameManager
         Log.Info($"Level prize collected: {Ending.PrizeOnPanel} coins");
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = false });
         CloseAllPanels();
+        ShowNextLevelNumber();
         RotateSafeLockDoor(-gAngle);
         PlaySound("safe_lock_turn_more_time");
         PointAtCatalogueInUse();
@@ -54,6 +59,21 @@ public sealed partial class ALMGameManager
         Recorder.Record(new Replays.ReplayMove { Kind = Replays.ReplayMoveKinds.Prize, Double = true });
         AskRatingAfterLevelThree();
         CloseAllPanels();
+        ShowNextLevelNumber();
+    }
+
+    /// <summary>The prize taken, the header moves on to the level now in play.</summary>
+    private void ShowNextLevelNumber()
+    {
+        _prizeLevel = null;
+        ShowLevelNumber(currentLevel);
+    }
+
+    private void ShowLevelNumber(int level)
+    {
+        var number = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (currentLevelNumberText is not null) currentLevelNumberText.Value = number;
+        if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = number;
     }
 
     public void OpenALMEndGamePanel() => Ending.OpenEndPanel();

@@ -65,7 +65,7 @@ public sealed partial class ALMGameManager
         {
             ClearAllNumberTiles();
             currentLevel = save.CurrentLevel;
-            if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = currentLevel.ToString(CultureInfo.InvariantCulture);
+            ShowLevelNumber(_prizeLevel ?? currentLevel);
             currentStage = save.CurrentStage;
             SetTargetNumberArrowPanel(currentLevel, currentStage, CurrentALMLevel());
             RestoreBoard(save);

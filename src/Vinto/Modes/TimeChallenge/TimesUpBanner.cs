@@ -11,6 +11,8 @@ public sealed class TimesUpBanner : Component
 {
     public const float ShowSeconds = 1.3f;
     public const float FadeSeconds = 0.35f;
+    /// <summary>How far the words pop out when they appear: the card behind them stays inside the window even then.</summary>
+    public const float Pop = 0.08f;
     public Transform? caption;
 
     public bool IsShowing => GameObject.ActiveSelf;
@@ -22,7 +24,7 @@ public sealed class TimesUpBanner : Component
         var group = GetComponent<CanvasGroup>()!;
         Tween.Kill(GameObject);
         group.Alpha = 1f;
-        caption?.PunchScale(new Vector3(0.3f, 0.3f, 0), 0.5f, vibrato: 4);
+        caption?.PunchScale(new Vector3(Pop, Pop, 0), 0.5f, vibrato: 4);
         group.FadeTo(0f, FadeSeconds).SetDelay(ShowSeconds).OnComplete(Hide);
     }
 

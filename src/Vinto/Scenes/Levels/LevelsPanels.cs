@@ -25,7 +25,7 @@ public static class LevelsPanels
         coin.RaycastTarget = false;
         almgm.Ending.levelEndingPrizeAmount = UiKit.Label("PrizeAmount", card.Transform, new Vector2(at.X + 40, prize), new Vector2(140, 76), "0", TypeScale.TileNumber, Color.White, TextAlign.Left);
         PanelKit.Pair(card, PanelKit.LastRow(card), ("Collect", "Collect", almgm.GetLevelEndingReward),
-            ("Double", "x2 with a video", almgm.WatchAdForDoubleCoinLevelEndingReward), art);
+            ("Double", "x2 with a video", almgm.WatchAdForDoubleCoinLevelEndingReward), art, PairPrimary.First);
         almgm.Ending.levelEndingPrizePanel = cover.GameObject;
         almgm.Ending.levelEndingPrizeCover = cover;
         almgm.Ending.prizeCoverShade = art.Overlay;
@@ -42,7 +42,7 @@ public static class LevelsPanels
         var star = UiKit.Box("Star", card.Transform, centre + new Vector2(0, 190), new Vector2(110), Color.White, 0, art.StarIcon);
         star.PreserveAspect = true;
         var width = PanelKit.RowSize(card).X;
-        UiKit.Label("Title", card.Transform, centre + new Vector2(0, 90), new Vector2(width, 64), "ALL LEVELS DONE!", TypeScale.Title, art.Button);
+        TitleCase.Apply(UiKit.Label("Title", card.Transform, centre + new Vector2(0, 90), new Vector2(width, 64), "ALL LEVELS DONE!", TypeScale.Title, art.Button));
         UiKit.Label("Message", card.Transform, centre + new Vector2(0, 34), new Vector2(width, 36), "You have opened every safe.", TypeScale.Body, art.PanelText);
         UiKit.Label("Message2", card.Transform, centre - new Vector2(0, 8), new Vector2(width, 36), "Play the levels again from the start?", TypeScale.Body, art.PanelText.WithAlpha(0.75f));
         var buttons = PanelKit.LastRow(card);
