@@ -13,9 +13,11 @@ public static class ScoreHud
         UiKit.IconButton("MenuButton", root, new Vector2(64, BoardLayout.TopBarCentre.Y + 10), 76, art.MenuIcon, art.SecondaryButton, art.PanelText, manager.OpenMenuPanel);
 
     /// <summary>The score with its caption above and the best score below, centred on the x.</summary>
-    public static void BuildScore(Transform root, BoardManager manager, SceneArt art, float x)
+    public static void BuildScore(Transform parent, BoardManager manager, SceneArt art, float x)
     {
         var y = BoardLayout.TopBarCentre.Y;
+        // One group, which a wide window places on its own.
+        var root = UiKit.Node("Score", parent, new Vector2(x, y), Vector2.Zero).Transform;
         UiKit.Label("ScoreCaption", root, new Vector2(x, y + 40), new Vector2(300, 34), "SCORE", TypeScale.Caption, art.PanelText.WithAlpha(0.7f));
         manager.scoreText = UiKit.Label("ScoreText", root, new Vector2(x, y - 8), new Vector2(340, 76), "0", TypeScale.TileNumber, Color.White);
         manager.highscoreText = UiKit.Label("HighScore", root, new Vector2(x, y - 62), new Vector2(300, 30), "0", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
@@ -34,8 +36,9 @@ public static class ScoreHud
     }
 
     /// <summary>The level bar between the current and the next level; a full bar raises the level.</summary>
-    public static void BuildLevelBar(Transform root, BoardManager manager, SceneArt art, float y, int maximum)
+    public static void BuildLevelBar(Transform parent, BoardManager manager, SceneArt art, float y, int maximum)
     {
+        var root = UiKit.Node("LevelBar", parent, new Vector2(360, y), Vector2.Zero).Transform;
         var view = manager.LevelView;
         view.currentLevelText = LevelBubble(root, "CurrentLevel", new Vector2(86, y), art.Button, art.ButtonText);
         view.nextLevelText = LevelBubble(root, "NextLevel", new Vector2(634, y), art.SecondaryButton, art.PanelText);

@@ -34,9 +34,10 @@ public sealed class WindowStateTests
     public void A_window_wider_than_the_board_shows_the_scene_s_background_out_to_its_edges()
     {
         using var desktop = new DesktopSession();
-        File.WriteAllText(desktop.WindowStateFile, """{ "x": 20, "y": 20, "width": 1000, "height": 600 }""");
+        // Wider than the portrait board, not yet wide enough for the wide layout.
+        File.WriteAllText(desktop.WindowStateFile, """{ "x": 20, "y": 20, "width": 1000, "height": 900 }""");
         desktop.Launch(Seed);
-        Assert.Equal((1000, 600), (desktop.Geometry.Width, desktop.Geometry.Height));
+        Assert.Equal((1000, 900), (desktop.Geometry.Width, desktop.Geometry.Height));
 
         // Beside the board, at the window's very edge, the colour just inside the canvas's edge.
         var canvasLeft = (int)desktop.Screen().ToWindow(new System.Numerics.Vector2(0, 640)).X;

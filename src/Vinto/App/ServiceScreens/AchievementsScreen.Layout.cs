@@ -19,7 +19,7 @@ public sealed partial class AchievementsScreen
     {
         var root = OverlayKit.Backdrop(host, "AchievementsScreen", art);
         var screen = root.AddComponent<AchievementsScreen>();
-        var centre = new Vector2(host.CanvasSize.X / 2, 640);
+        var centre = BoardLayout.CanvasCentre;
         var card = OverlayKit.Card(root.Transform, centre, CardSize, art, Title, screen.Close).Transform;
         OverlayKit.Accent(card, centre, CardSize, art);
         screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1143), new Vector2(440, 30), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Center);

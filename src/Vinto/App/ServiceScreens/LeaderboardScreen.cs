@@ -1,6 +1,7 @@
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Services.GameServices;
+using Vinto.Ui;
 
 namespace Vinto.App.ServiceScreens;
 
@@ -67,7 +68,8 @@ public sealed partial class LeaderboardScreen : PlatformScreen
             return Math.Max(1, best.Count);
         }
 
-        private static void MoveY(Transform t, float y) => t.Position = t.Position with { Y = y };
+        /// <summary>Puts the object at the height of the portrait canvas, wherever the screen now lies.</summary>
+        private static void MoveY(Transform t, float y) => t.Position = t.Position with { Y = WideLayout.Map(t.Parent, new System.Numerics.Vector2(0, y)).Y };
     }
 
     /// <summary>One score: the place, the score and its day.</summary>
