@@ -49,6 +49,34 @@ public sealed class WindowStateTests
     }
 
     [Fact]
+    public void A_window_resized_wide_plays_the_wide_layout_and_keeps_the_game_when_it_turns_back()
+    {
+        using var oracle = new BoardOracle(Seed);
+        oracle.Game.Host.SetCanvasSize(Vinto.Ui.WideLayout.WideCanvas);
+        oracle.Game.Headless.Step();
+        var (takeFrom, drop) = (oracle.NextTilePoint, oracle.DropPoint(1, 2));
+        var nextOne = oracle.NextTileFace;
+        oracle.Place(1, 2);
+        var placed = oracle.TileIn(1, 2);
+        var number = oracle.Game.Slot(1, 2).numberTile!.Number;
+
+        using var desktop = new DesktopSession();
+        desktop.Launch(Seed);
+        desktop.Mouse.Resize(desktop.Window, 1200, 675);
+        desktop.Game.WaitUntil(() => desktop.Game.LogText().Contains("Canvas 1536x864", StringComparison.Ordinal), DesktopSession.ShowTimeout, "the wide canvas");
+        desktop.WaitUntilShown("the next tile beside the board", w => w.Shows(nextOne));
+        desktop.Drag(takeFrom, drop);
+        desktop.WaitUntilShown("the tile in slot (1, 2) of the wide board", w => w.Shows(placed));
+
+        desktop.Mouse.Resize(desktop.Window, 700, 1244);
+        desktop.Game.WaitUntil(() => desktop.Game.LogText().Contains("Canvas 720x1280", StringComparison.Ordinal), DesktopSession.ShowTimeout, "the portrait canvas again");
+        Assert.Equal(0, desktop.Close());
+        var places = desktop.InspectSave()["TilePlaces"]!.AsArray();
+        Assert.Equal(number, places[1]![2]!.GetValue<int>());
+        Assert.Equal(1, places.SelectMany(row => row!.AsArray()).Count(n => n!.GetValue<int>() != 0));
+    }
+
+    [Fact]
     public void Full_screen_is_remembered_and_F11_then_returns_to_the_remembered_window()
     {
         using var desktop = new DesktopSession();
