@@ -15,6 +15,9 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly List<Key> _waitingKeys = [];
     private Vector2 _lastPointer = canvasSize / 2;
+
+    /// <summary>The canvas the pointer is mapped into; the window host sets it with the host's.</summary>
+    public Vector2 CanvasSize { get; internal set; } = canvasSize;
     private bool _clickWaiting;
     private bool _secondaryClickWaiting;
     private bool _clickToRelease;
@@ -52,7 +55,7 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
     {
         foreach (var key in _waitingKeys) state.Press(key);
         _waitingKeys.Clear();
-        var viewport = CanvasViewport.Current(canvasSize);
+        var viewport = CanvasViewport.Current(CanvasSize);
         if (!viewport.IsEmpty)
             _lastPointer = viewport.ToCanvas(GetMousePosition());
         state.PointerPosition = _lastPointer;

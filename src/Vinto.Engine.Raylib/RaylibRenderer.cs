@@ -16,7 +16,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     public static readonly RlColor BarColor = new(6, 7, 9, 255);
 
-    private readonly Vector2 _canvasSize;
     private readonly SpriteTextures _textures = new();
     private readonly RoundedRectBrush _rounded = new();
     private CanvasViewport _viewport;
@@ -24,7 +23,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     internal RaylibRenderer(Vector2 canvasSize, RaylibFont regular, RaylibFont bold)
     {
-        _canvasSize = canvasSize;
+        CanvasSize = canvasSize;
         Font = regular;
         BoldFont = bold;
         _viewport = CanvasViewport.Current(canvasSize);
@@ -36,6 +35,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private RaylibFont FontOf(FontWeight weight) => weight == FontWeight.Bold ? BoldFont : Font;
     public CanvasViewport Viewport => _viewport;
+    /// <summary>The canvas drawn from the next frame on; the window host sets it with the host's.</summary>
+    internal Vector2 CanvasSize { get; set; }
     /// <summary>Whether the game drew a frame since the window host last asked (see <see cref="TakeFrameDrawn"/>).</summary>
     internal bool FrameDrawn { get; private set; }
     internal LastFrame LastFrame { get; } = new();
@@ -44,7 +45,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginFrame(Color background)
     {
-        _viewport = CanvasViewport.Current(_canvasSize);
+        _viewport = CanvasViewport.Current(CanvasSize);
         ClearBackground(BarColor);
         _inFrame = !_viewport.IsEmpty;
         if (!_inFrame) return;
@@ -85,7 +86,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     private bool CoversCanvas(RectF rect) =>
-        rect.X <= 0.5f && rect.Y <= 0.5f && rect.Right >= _canvasSize.X - 0.5f && rect.Top >= _canvasSize.Y - 0.5f;
+        rect.X <= 0.5f && rect.Y <= 0.5f && rect.Right >= _viewport.CanvasSize.X - 0.5f && rect.Top >= _viewport.CanvasSize.Y - 0.5f;
 
     /// <summary>Fills the whole window, outside the canvas's clip too.</summary>
     private void FillWindow(RlColor tint)

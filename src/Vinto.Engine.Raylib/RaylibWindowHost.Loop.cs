@@ -77,6 +77,7 @@ public sealed partial class RaylibWindowHost
                 continue;
             }
 
+            FitCanvas(host);
             var now = _clock.Elapsed.TotalSeconds;
             var elapsed = (float)(now - frameStartedAt);
             frameStartedAt = now;
@@ -171,6 +172,7 @@ public sealed partial class RaylibWindowHost
     /// <summary>Draws the scene again (the window may have been covered or resized), without running the game.</summary>
     private void ShowPausedScene(GameHost host)
     {
+        FitCanvas(host);
         BeginDrawing();
         SceneRenderer.Draw(host, Renderer);
         if (!Renderer.TakeFrameDrawn())

@@ -64,7 +64,8 @@ public sealed partial class RaylibWindowHost : IDisposable
         {
             SetExitKey(KeyboardKey.Null);
             var minimum = FitToMonitor(options);
-            if (saved is not null) Restore(saved, minimum, log);
+            if (options.Size is { } size) SetWindowSize(size.Width, size.Height);
+            else if (saved is not null) Restore(saved, minimum, log);
             // The one wait of the start: the first frame needs the fonts, rasterised while the window opened.
 #pragma warning disable RS0030
             var regularFace = regular.GetAwaiter().GetResult();

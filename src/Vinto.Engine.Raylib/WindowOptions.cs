@@ -8,6 +8,12 @@ public sealed record WindowOptions
     public string Title { get; init; } = "Vinto";
     /// <summary>The game's reference canvas, letterboxed into the window.</summary>
     public Vector2 CanvasSize { get; init; } = new(720, 1280);
+    /// <summary>The canvas of a wide window (see <see cref="WideAspect"/>); null keeps <see cref="CanvasSize"/> for every window.</summary>
+    public Vector2? WideCanvasSize { get; init; }
+    /// <summary>How many times as wide as tall a window is when it gets <see cref="WideCanvasSize"/>.</summary>
+    public float WideAspect { get; init; } = 1.25f;
+    /// <summary>The window's size at start in pixels; null sizes it to the monitor (or as it was last time).</summary>
+    public (int Width, int Height)? Size { get; init; }
     /// <summary>Share of the monitor's height the window takes at start.</summary>
     public float InitialHeightShare { get; init; } = 0.85f;
     /// <summary>The smallest window, as a share of the canvas (before the screen's DPI scale).</summary>

@@ -32,6 +32,20 @@ internal sealed class ParsedArguments(IReadOnlyDictionary<string, string?> optio
             ?? throw new UsageException($"--{name} must be one of {string.Join(", ", choices)}, not '{text}'");
     }
 
+    /// <summary>A size written WIDTHxHEIGHT, each within the bounds, or null when the option is absent.</summary>
+    public (int Width, int Height)? Size(string name, int min, int max)
+    {
+        if (Value(name) is not { } text) return null;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+            throw new UsageException($"--{name} needs a size such as 1600x900, not '{text}'");
+        if (width < min || width > max || height < min || height > max)
+            throw new UsageException($"--{name}: each side must be between {min} and {max}, not {text}");
+        return (width, height);
+    }
+
     /// <summary>A non-empty text, or null when the option is absent.</summary>
     public string? Text(string name)
     {

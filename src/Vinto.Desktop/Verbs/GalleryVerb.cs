@@ -12,12 +12,13 @@ namespace Vinto.Desktop.Verbs;
 internal sealed class GalleryVerb : IVerb
 {
     public string Name => "gallery";
-    public string Usage => "vinto gallery DIR [--language CODE]";
+    public string Usage => "vinto gallery DIR [--language CODE] [--size WxH]";
     public string Summary => "Writes a picture of every screen into DIR, drawn in the window (for developers).";
 
     public IReadOnlyList<OptionDefinition> Options { get; } =
     [
         new("language", "CODE", "the language of the texts: en, de, es, fr, pt, it, tr or ru (default en)"),
+        new("size", "WxH", "the window's size in pixels, such as 1600x900 for the wide layout (default: the portrait canvas's own size)"),
     ];
 
     public int Run(ParsedArguments arguments, TextWriter output, TextWriter error)
@@ -26,12 +27,13 @@ internal sealed class GalleryVerb : IVerb
             throw new UsageException("expected 'gallery DIR' with the folder to write the pictures to");
         var codes = LanguageCatalog.Instance.Languages.Select(language => language.Code).ToArray();
         var language = arguments.Choice("language", codes) ?? LanguageCatalog.DefaultLanguageCode;
+        var size = arguments.Size("size", min: 200, max: 8192);
         var data = Path.Combine(Path.GetTempPath(), "vinto-gallery-" + Guid.NewGuid().ToString("N"));
         try
         {
             var directories = AppDirectories.Resolve("vinto", data);
             directories.Create();
-            var settings = new PlaySettings(data, Seed: 5, Mode: null, Frames: null, ScreenshotPath: null) { Gallery = (Path.GetFullPath(folder), language) };
+            var settings = new PlaySettings(data, Seed: 5, Mode: null, Frames: null, ScreenshotPath: null) { Gallery = (Path.GetFullPath(folder), language), WindowSize = size };
             using var fileLog = FileLog.Open(Path.Combine(directories.State, "vinto.log"), error);
             var log = new Log();
             log.AddSink(fileLog.Write);

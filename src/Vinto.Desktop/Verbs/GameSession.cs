@@ -8,6 +8,7 @@ using Vinto.Desktop.Icon;
 using Vinto.Engine;
 using Vinto.Engine.Raylib;
 using Vinto.Scenes;
+using Vinto.Ui;
 using Vinto.Ui.Type;
 
 namespace Vinto.Desktop.Verbs;
@@ -96,6 +97,8 @@ internal sealed class GameSession
         {
             Title = VintoGame.Title,
             StateFile = Path.Combine(directories.Config, WindowStateFileName),
+            WideCanvasSize = WideLayout.WideCanvas,
+            Size = _settings.WindowSize,
             FontCodepoints = () => FontCodepoints.BasicWith(LanguageCatalog.Instance.AllTexts().Concat(Vinto.App.Documents.GameDocuments.AllTexts())),
             Typeface = weight => GameTypeface.Read(weight) is { } data ? new Typeface($"{GameTypeface.Name} {weight}", data) : null,
         }, _startLog);

@@ -7,6 +7,8 @@ internal sealed record PlaySettings(string? DataDirectory, int? Seed, string? Mo
 {
     /// <summary>Set for the gallery: the folder its pictures go to and their language.</summary>
     public (string Folder, string Language)? Gallery { get; init; }
+    /// <summary>The window's size at start in pixels; null sizes it to the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     public static readonly string[] Modes = ["classic", "time", "levels"];
 

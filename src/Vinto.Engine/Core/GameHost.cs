@@ -51,7 +51,15 @@ public sealed class GameHost
     internal static GameHost Running => _current ?? throw new InvalidOperationException("No game host is running on this thread.");
 
     public HostOptions Options { get; }
-    public Vector2 CanvasSize { get; }
+
+    /// <summary>
+    /// The reference canvas the game lays out on: the options' portrait one, or another shape the window host chooses
+    /// for a window of another shape (see <see cref="SetCanvasSize"/>).
+    /// </summary>
+    public Vector2 CanvasSize { get; private set; }
+
+    /// <summary>Raised when <see cref="CanvasSize"/> changes, once a drag in progress has been put back.</summary>
+    public event Action? CanvasSizeChanged;
     public FrameClock Time { get; } = new();
     public RandomSource Random { get; }
     public Log Log { get; }
@@ -88,6 +96,30 @@ public sealed class GameHost
     public bool HasQuit { get; private set; }
 
     internal void MakeCurrent() => _current = this;
+
+    /// <summary>
+    /// Gives the game a canvas of another shape, between frames. A drag in progress is cancelled first, so the carried
+    /// object goes back to where it was picked up before the scenes move their groups for the new shape.
+    /// </summary>
+    public void SetCanvasSize(Vector2 size)
+    {
+        if (!(size.X >= 1 && size.Y >= 1)) throw new ArgumentOutOfRangeException(nameof(size), size, "A canvas needs a size.");
+        if (size == CanvasSize) return;
+        var previous = _current;
+        _current = this;
+        try
+        {
+            Events.CancelDrag();
+            CanvasSize = size;
+            Log.Info($"Canvas {size.X:0}x{size.Y:0}");
+            CanvasSizeChanged?.Invoke();
+        }
+        finally
+        {
+            _current = previous;
+        }
+        Frames.Request("canvas");
+    }
 
     /// <summary>
     /// Runs <paramref name="build"/> with this host as the one being set up, so the root objects it makes land here,

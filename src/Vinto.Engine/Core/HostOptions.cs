@@ -5,7 +5,7 @@ namespace Vinto.Engine;
 /// <summary>What a host is built with. Devices left null are replaced by silent, inert ones.</summary>
 public sealed record HostOptions
 {
-    /// <summary>The fixed reference canvas the game lays out on.</summary>
+    /// <summary>The reference canvas the game lays out on at first (see <see cref="GameHost.SetCanvasSize"/>).</summary>
     public Vector2 CanvasSize { get; init; } = new(720, 1280);
     public int? Seed { get; init; }
     public PreferenceStore? Prefs { get; init; }

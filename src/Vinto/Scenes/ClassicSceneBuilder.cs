@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vinto.App;
 using Vinto.App.Localization;
 using Vinto.Engine;
@@ -47,5 +48,10 @@ public static class ClassicSceneBuilder
         gm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
         gm.CoinView.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
         SceneLocalizer.LocalizeLabels(root);
+        BoardSceneWide.Lay(root,
+            ("MenuButton", new Vector2(64, BoardSceneWide.MenuY)),
+            ("Score", new Vector2(BoardSceneWide.LeftX, 670)),
+            ("CoinsButton", new Vector2(BoardSceneWide.LeftX, 540)),
+            ("GlobalRankClosed", new Vector2(BoardSceneWide.LeftX, 470)));
     }
 }

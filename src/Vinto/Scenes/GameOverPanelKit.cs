@@ -90,7 +90,7 @@ public static class GameOverPanelKit
         var needed = ContentHeight(shown.Count);
         var top = BoardLayout.RowEdgeAtOrAbove(PanelBottom + needed);
         var extra = (top - PanelBottom - needed) / 4;
-        panel.Transform.Position = new Vector3(panel.Centre.X, (top + PanelBottom) / 2, 0);
+        panel.Transform.Position = new Vector3(WideLayout.Map(panel.Transform.Parent, new Vector2(panel.Centre.X, (top + PanelBottom) / 2)), 0);
         panel.Transform.SizeDelta = new Vector2(PanelWidth, top - PanelBottom);
         var x = panel.Centre.X;
 
@@ -109,10 +109,10 @@ public static class GameOverPanelKit
         Place(panel, "Share", x - offset, row);
         Place(panel, "NewGame", x + offset, row);
         var next = row - PanelKit.RowStep;
-        offers.Position = new Vector3(x, next, 0);
+        offers.Position = new Vector3(WideLayout.Map(panel.Transform, new Vector2(x, next)), 0);
         foreach (var offer in shown)
         {
-            offer.Position = new Vector3(x, next, 0);
+            offer.Position = new Vector3(WideLayout.Map(panel.Transform, new Vector2(x, next)), 0);
             next -= PanelKit.RowStep;
         }
         if (panel.GameObject.ActiveInHierarchy) panel.FitHoverGrowth();
@@ -125,7 +125,8 @@ public static class GameOverPanelKit
 
     private static void Place(PanelFrame panel, string name, float x, float y)
     {
-        if (panel.Transform.Find(name) is { } part) part.Position = new Vector3(x, y, 0);
+        // The layout is on the portrait canvas; a wide window's group puts it where it lies now.
+        if (panel.Transform.Find(name) is { } part) part.Position = new Vector3(WideLayout.Map(panel.Transform, new Vector2(x, y)), 0);
     }
 
     /// <summary>

@@ -66,6 +66,10 @@ public static class MainMenuSceneBuilder
 
         var gate = GameObject.Create("GDPRManager", root).AddComponent<GDPRManager>();
         gate.gdprCanvas = SplashTermsPanel.BuildConsentCanvas(scene, art);
+        // A wide window shows the menu and its panels as a portrait column in the middle.
+        var wide = WideLayout.Of(scene.Host);
+        wide.Column(root.GameObject);
+        wide.Column(gate.gdprCanvas.GameObject);
     }
 
     private static Toast BuildToast(Transform root, SceneArt art, Vector2 at)

@@ -13,8 +13,10 @@ public static class ScoreHud
         UiKit.IconButton("MenuButton", root, new Vector2(HudLayout.MenuX, HudLayout.TopRowY), HudLayout.ButtonSide, art.MenuIcon, art.SecondaryButton, art.PanelText, manager.OpenMenuPanel);
 
     /// <summary>The score with its caption above and the best score centred below it, on the x.</summary>
-    public static void BuildScore(Transform root, BoardManager manager, SceneArt art, float x)
+    public static void BuildScore(Transform parent, BoardManager manager, SceneArt art, float x)
     {
+        // One group, which a wide window places on its own.
+        var root = UiKit.Node("Score", parent, new Vector2(x, HudLayout.ScoreY), Vector2.Zero).Transform;
         var caption = TypeScale.Caption.Size;
         UiKit.Label("ScoreCaption", root, new Vector2(x, HudLayout.ScoreCaptionY), new Vector2(300, caption), "SCORE", TypeScale.Caption, art.PanelText.WithAlpha(0.75f));
         manager.scoreText = UiKit.Label("ScoreText", root, new Vector2(x, HudLayout.ScoreY), new Vector2(340, TypeScale.TileNumber.Size), "0", TypeScale.TileNumber, Color.White);
@@ -37,8 +39,9 @@ public static class ScoreHud
     }
 
     /// <summary>The level bar between the current and the next level; a full bar raises the level.</summary>
-    public static void BuildLevelBar(Transform root, BoardManager manager, SceneArt art, int maximum)
+    public static void BuildLevelBar(Transform parent, BoardManager manager, SceneArt art, int maximum)
     {
+        var root = UiKit.Node("LevelBar", parent, new Vector2(360, HudLayout.LevelBarY), Vector2.Zero).Transform;
         var view = manager.LevelView;
         var (y, side) = (HudLayout.LevelBarY, HudLayout.BadgeSide);
         var inset = HudLayout.BarRowHeight / 2;

@@ -33,5 +33,7 @@ public static class SplashSceneBuilder
         var splash = controllers.AddComponent<SplashSceneController>();
         splash.splashSeconds = SplashSeconds;
         splash.termsConditionsPanel = SplashTermsPanel.Build(root, art);
+        // A wide window shows the splash as a portrait column in the middle.
+        WideLayout.Of(scene.Host).Column(root.GameObject);
     }
 }

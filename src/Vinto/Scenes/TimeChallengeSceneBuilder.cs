@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Modes.TimeChallenge;
@@ -44,5 +45,11 @@ public static class TimeChallengeSceneBuilder
         tcm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
         tcm.CoinView.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
         App.Localization.SceneLocalizer.LocalizeLabels(root);
+        BoardSceneWide.Lay(root,
+            ("MenuButton", new Vector2(64, BoardSceneWide.MenuY)),
+            ("Clock", new Vector2(BoardSceneWide.LeftX, 700)),
+            ("Score", new Vector2(BoardSceneWide.LeftX, 575)),
+            ("CoinsButton", new Vector2(BoardSceneWide.LeftX, 445)),
+            ("GlobalRankClosed", new Vector2(BoardSceneWide.LeftX, 375)));
     }
 }

@@ -10,7 +10,8 @@ public sealed class PanelFrame : Component
     public Text? title;
     public Button? closeButton;
 
-    public Vector2 Centre => new(Transform.Position.X, Transform.Position.Y);
+    /// <summary>The centre on the portrait canvas, as the builders place things (see <see cref="WideLayout"/>).</summary>
+    public Vector2 Centre => WideLayout.ToPortrait(Transform);
     public Vector2 Size => Transform.SizeDelta;
     public float Top => Centre.Y + Size.Y / 2;
     public float Bottom => Centre.Y - Size.Y / 2;

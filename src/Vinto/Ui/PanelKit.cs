@@ -71,7 +71,9 @@ public static class PanelKit
     {
         var top = panel.Top;
         var kept = panel.Transform.Children.Select(c => (c, c.Position)).ToList();
-        panel.Transform.Position = panel.Transform.Position with { Y = (top + bottom) / 2 };
+        // Top and bottom are on the portrait canvas: a wide window's group puts them where it lies now.
+        var centre = WideLayout.Map(panel.Transform.Parent, new Vector2(panel.Centre.X, (top + bottom) / 2));
+        panel.Transform.Position = panel.Transform.Position with { X = centre.X, Y = centre.Y };
         panel.Transform.SizeDelta = panel.Transform.SizeDelta with { Y = top - bottom };
         foreach (var (child, at) in kept) child.Position = at;
     }

@@ -4,7 +4,10 @@ using Vinto.Ui.Type;
 
 namespace Vinto.Ui;
 
-/// <summary>Small builders for the interface objects of the scenes. Positions are canvas coordinates (y-up).</summary>
+/// <summary>
+/// Small builders for the interface objects of the scenes. Positions are coordinates of the portrait canvas (y-up);
+/// inside a group that <see cref="WideLayout"/> has moved they land where the group now puts them.
+/// </summary>
 public static class UiKit
 {
     public static GameObject Node(string name, Transform? parent, Vector2 position, Vector2 size) =>
@@ -16,7 +19,7 @@ public static class UiKit
 
     private static GameObject Place(GameObject go, Vector2 position, Vector2 size)
     {
-        go.Transform.Position = new Vector3(position, 0);
+        go.Transform.Position = new Vector3(WideLayout.Map(go.Transform.Parent, position), 0);
         go.Transform.SizeDelta = size;
         return go;
     }
@@ -27,6 +30,12 @@ public static class UiKit
         image.Color = color;
         image.CornerRadius = cornerRadius;
         image.Sprite = sprite;
+        if (CanvasFill.Covers(position, size))
+        {
+            var fill = image.AddComponent<CanvasFill>();
+            // Built inside a group that is laid out already; a builder's own fills are fitted with their groups.
+            if (image.Transform.Parent?.GameObject.GetComponentInParent<WideGroup>() is not null) fill.Fit(image.Host.CanvasSize);
+        }
         return image;
     }
 

@@ -11,7 +11,10 @@ internal sealed class WindowPicture(IPixels pixels, int left, int top, int width
 {
     /// <summary>Largest difference of a colour channel still counted as the same colour (filtering, multisampling).</summary>
     public const float Tolerance = 0.06f;
-    private static readonly Vector2 Canvas = new(720, 1280);
+    private static readonly Vector2 Portrait = new(720, 1280);
+
+    /// <summary>The canvas the game gives a window of this shape, as its window host chooses it.</summary>
+    private Vector2 Canvas => width >= height * 1.25f ? Vinto.Ui.WideLayout.WideCanvas : Portrait;
 
     public int Width => width;
     public int Height => height;

@@ -34,9 +34,10 @@ public sealed class WindowStateTests
     public void A_window_wider_than_the_board_shows_the_scene_s_background_out_to_its_edges()
     {
         using var desktop = new DesktopSession();
-        File.WriteAllText(desktop.WindowStateFile, """{ "x": 20, "y": 20, "width": 1000, "height": 600 }""");
+        // Wider than the portrait board, not yet wide enough for the wide layout.
+        File.WriteAllText(desktop.WindowStateFile, """{ "x": 20, "y": 20, "width": 1000, "height": 900 }""");
         desktop.Launch(Seed);
-        Assert.Equal((1000, 600), (desktop.Geometry.Width, desktop.Geometry.Height));
+        Assert.Equal((1000, 900), (desktop.Geometry.Width, desktop.Geometry.Height));
 
         // Beside the board, at the window's very edge, the colour just inside the canvas's edge.
         var canvasLeft = (int)desktop.Screen().ToWindow(new System.Numerics.Vector2(0, 640)).X;
@@ -45,6 +46,34 @@ public sealed class WindowStateTests
             WindowPicture.Same(w.Pixel(2, 300), w.Pixel(canvasLeft + 4, 300)) && WindowPicture.Same(w.Pixel(997, 300), w.Pixel(canvasLeft + 4, 300))
             && !WindowPicture.Same(w.Pixel(2, 300), new Vinto.Engine.Color(6 / 255f, 7 / 255f, 9 / 255f)));
         Assert.Equal(0, desktop.Close());
+    }
+
+    [Fact]
+    public void A_window_resized_wide_plays_the_wide_layout_and_keeps_the_game_when_it_turns_back()
+    {
+        using var oracle = new BoardOracle(Seed);
+        oracle.Game.Host.SetCanvasSize(Vinto.Ui.WideLayout.WideCanvas);
+        oracle.Game.Headless.Step();
+        var (takeFrom, drop) = (oracle.NextTilePoint, oracle.DropPoint(1, 2));
+        var nextOne = oracle.NextTileFace;
+        oracle.Place(1, 2);
+        var placed = oracle.TileIn(1, 2);
+        var number = oracle.Game.Slot(1, 2).numberTile!.Number;
+
+        using var desktop = new DesktopSession();
+        desktop.Launch(Seed);
+        desktop.Mouse.Resize(desktop.Window, 1200, 675);
+        desktop.Game.WaitUntil(() => desktop.Game.LogText().Contains("Canvas 1536x864", StringComparison.Ordinal), DesktopSession.ShowTimeout, "the wide canvas");
+        desktop.WaitUntilShown("the next tile beside the board", w => w.Shows(nextOne));
+        desktop.Drag(takeFrom, drop);
+        desktop.WaitUntilShown("the tile in slot (1, 2) of the wide board", w => w.Shows(placed));
+
+        desktop.Mouse.Resize(desktop.Window, 700, 1244);
+        desktop.Game.WaitUntil(() => desktop.Game.LogText().Contains("Canvas 720x1280", StringComparison.Ordinal), DesktopSession.ShowTimeout, "the portrait canvas again");
+        Assert.Equal(0, desktop.Close());
+        var places = desktop.InspectSave()["TilePlaces"]!.AsArray();
+        Assert.Equal(number, places[1]![2]!.GetValue<int>());
+        Assert.Equal(1, places.SelectMany(row => row!.AsArray()).Count(n => n!.GetValue<int>() != 0));
     }
 
     [Fact]

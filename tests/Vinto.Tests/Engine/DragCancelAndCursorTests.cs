@@ -65,6 +65,25 @@ public sealed class DragCancelAndCursorTests
     }
 
     [Fact]
+    public void A_canvas_of_another_shape_cancels_the_drag_first_and_is_announced_once()
+    {
+        var (headless, _) = DraggingFromAToB();
+        var host = headless.Host;
+        host.ClearTrace();
+        var announced = new List<(System.Numerics.Vector2 Canvas, bool Dragging)>();
+        host.CanvasSizeChanged += () => announced.Add((host.CanvasSize, host.Events.IsDragging));
+
+        host.SetCanvasSize(new Vector2(1536, 864));
+        host.SetCanvasSize(new Vector2(1536, 864));
+        headless.PointerUp();
+        headless.Step();
+
+        Assert.Equal([(new Vector2(1536, 864), false)], announced);
+        Assert.Equal(["a.Up", "a.Cancel"], host.TraceSinceClear().Where(t => !t.EndsWith("Exit", StringComparison.Ordinal) && !t.EndsWith("Enter", StringComparison.Ordinal)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.SetCanvasSize(Vector2.Zero));
+    }
+
+    [Fact]
     public void The_right_button_and_Back_without_a_drag_leave_the_pointer_alone()
     {
         var headless = TestHost.Create();

@@ -15,14 +15,17 @@ public class PanelLayoutTests
     private static readonly string[] Scenes =
         [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName];
 
-    [Fact]
-    public void Every_panel_is_the_panel_component_and_keeps_its_grid()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_panel_is_the_panel_component_and_keeps_its_grid(bool wide)
     {
         using var game = new ShellGame(preferences: p =>
         {
             p.SetInt("isTutorialShown", 1);
             p.SetInt("isALMTutorialShown", 1);
         });
+        if (wide) game.Host.SetCanvasSize(WideLayout.WideCanvas);
         var problems = new List<string>();
         var panels = new HashSet<string>(StringComparer.Ordinal);
         foreach (var scene in Scenes)
@@ -54,11 +57,15 @@ public class PanelLayoutTests
     }
 
     [Theory]
-    [InlineData(MainMenuSceneBuilder.SceneName)]
-    [InlineData(ClassicSceneBuilder.SceneName)]
-    [InlineData(TimeChallengeSceneBuilder.SceneName)]
-    [InlineData(LevelsSceneBuilder.SceneName)]
-    public void No_panel_cuts_what_lies_under_its_bottom_edge_or_its_sides(string scene)
+    [InlineData(MainMenuSceneBuilder.SceneName, false)]
+    [InlineData(ClassicSceneBuilder.SceneName, false)]
+    [InlineData(TimeChallengeSceneBuilder.SceneName, false)]
+    [InlineData(LevelsSceneBuilder.SceneName, false)]
+    [InlineData(MainMenuSceneBuilder.SceneName, true)]
+    [InlineData(ClassicSceneBuilder.SceneName, true)]
+    [InlineData(TimeChallengeSceneBuilder.SceneName, true)]
+    [InlineData(LevelsSceneBuilder.SceneName, true)]
+    public void No_panel_cuts_what_lies_under_its_bottom_edge_or_its_sides(string scene, bool wide)
     {
         using var game = new ShellGame(preferences: p =>
         {
@@ -66,6 +73,7 @@ public class PanelLayoutTests
             p.SetInt("isTutorialShown", 1);
             p.SetInt("isALMTutorialShown", 1);
         });
+        if (wide) game.Host.SetCanvasSize(WideLayout.WideCanvas);
         // Today's reward is taken: the main menu opens without its panel.
         game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));
         game.Load(scene, frames: 3);
@@ -112,10 +120,13 @@ public class PanelLayoutTests
         Assert.All(rows, name => Assert.DoesNotContain(game.Find(name).Transform.Children, c => c.GameObject.GetComponent<Image>() is { Sprite: not null }));
     }
 
-    [Fact]
-    public void The_language_list_opens_under_its_dropdown_inside_the_settings_panel()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_language_list_opens_under_its_dropdown_inside_the_settings_panel(bool wide)
     {
         using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1));
+        if (wide) game.Host.SetCanvasSize(WideLayout.WideCanvas);
         game.Load(MainMenuSceneBuilder.SceneName);
         game.Click("SettingsButton");
         game.Click("LanguagesDropdown");
@@ -130,11 +141,12 @@ public class PanelLayoutTests
 
     private static IEnumerable<string> Check(PanelFrame frame)
     {
-        var card = frame.Transform.WorldRect;
+        // In the portrait canvas's units, where the panel component places things (a wide window scales the panels).
+        var card = PortraitRect(frame.Transform);
         if (frame.card?.CornerRadius != PanelKit.CornerRadius) yield return $"corner radius {frame.card?.CornerRadius}";
         if (frame.title is { } title)
         {
-            var y = title.Transform.Position.Y;
+            var y = WideLayout.ToPortrait(title.Transform).Y;
             if (Math.Abs(y - (frame.Top - PanelKit.Padding - PanelKit.TitleHeight / 2)) > 0.5f) yield return $"its title sits at {y}";
         }
         var closes = frame.Transform.Children.Count(c => c.GameObject.GetComponent<Button>() is not null && IsClose(c.GameObject));
@@ -144,7 +156,7 @@ public class PanelLayoutTests
         foreach (var child in frame.Transform.Children)
         {
             if (!child.GameObject.ActiveSelf || child.GameObject.GetComponent<Button>() is null) continue;
-            var r = child.WorldRect;
+            var r = PortraitRect(child);
             if (child.GameObject.Name == "CloseButton" && child.GameObject.GetComponentInChildren<Text>(includeInactive: true) is null)
             {
                 if (Math.Abs(r.X + r.Width - right) > 0.5f) yield return $"the close button ends at {r.X + r.Width}, the content at {right} (card {card}, parent {frame.Transform.Parent?.GameObject.Name})";
@@ -161,8 +173,16 @@ public class PanelLayoutTests
         foreach (var go in frame.Transform.Children.SelectMany(c => Shown(c.GameObject)))
         {
             if (go.GetComponent<Graphic>() is not { Enabled: true } graphic || graphic.Color.A <= 0) continue;
-            if (!Inside(go.Transform.WorldRect, card)) yield return $"{go.Name} sticks out of the card";
+            if (!Inside(PortraitRect(go.Transform), card)) yield return $"{go.Name} sticks out of the card";
         }
+    }
+
+    /// <summary>The object's rectangle on the portrait canvas, wherever a wide window's layout puts it.</summary>
+    private static RectF PortraitRect(Transform t)
+    {
+        var scale = t.GameObject.GetComponentInParent<WideGroup>()?.Scale ?? 1;
+        var world = t.WorldRect;
+        return RectF.FromCenter(WideLayout.ToPortrait(t), new System.Numerics.Vector2(world.Width, world.Height) / scale);
     }
 
     private static bool Cuts(float from, float to, float edge) => from < edge - 0.5f && to > edge + 0.5f;

@@ -23,12 +23,27 @@ public class TextFitTests
 {
     public static TheoryData<string> Languages => [.. LanguageCatalog.Instance.Languages.Select(l => l.Code)];
 
+    /// <summary>Every language on the portrait canvas and on the wide one.</summary>
+    public static TheoryData<string, bool> LanguagesAndShapes
+    {
+        get
+        {
+            var data = new TheoryData<string, bool>();
+            foreach (var language in LanguageCatalog.Instance.Languages)
+            {
+                data.Add(language.Code, false);
+                data.Add(language.Code, true);
+            }
+            return data;
+        }
+    }
+
     private static readonly string[] Scenes =
         [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName];
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_text_of_every_screen_fits_its_box_in_the_typeface(string language)
+    [MemberData(nameof(LanguagesAndShapes))]
+    public void Every_text_of_every_screen_fits_its_box_in_the_typeface(string language, bool wide)
     {
         using var game = new ShellGame(preferences: p =>
         {
@@ -38,6 +53,7 @@ public class TextFitTests
             p.SetInt("isALMTutorialShown", 1);
         }, deviceLanguage: language);
         game.Host.Renderer = new TypefaceRenderer();
+        if (wide) game.Host.SetCanvasSize(WideLayout.WideCanvas);
         var problems = new List<string>();
         // Today's reward is taken, so that the settings open at a click.
         game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));

@@ -109,7 +109,7 @@ public sealed class DocumentReader : ServiceOverlay
 
     private void ShowRows()
     {
-        var left = Host.CanvasSize.X / 2 - TextWidth / 2;
+        var left = BoardLayout.CanvasCentre.X - TextWidth / 2;
         for (var i = 0; i < _rows.Count; i++)
         {
             var row = _rows[i];
@@ -123,7 +123,7 @@ public sealed class DocumentReader : ServiceOverlay
             row.Color = line.Kind == DocumentLineKind.Heading ? _art.Button : _art.PanelText.WithAlpha(0.9f);
             var width = TextWidth - indent + (line.Kind == DocumentLineKind.Bullet ? _indent : 0);
             var x = left + (line.Kind == DocumentLineKind.Bullet ? 0 : indent) + width / 2;
-            row.Transform.Position = new Vector3(x, row.Transform.Position.Y, 0);
+            row.Transform.Position = new Vector3(WideLayout.Map(row.Transform.Parent, new Vector2(x, 0)).X, row.Transform.Position.Y, 0);
             row.Transform.SizeDelta = new Vector2(width, LineStep);
         }
         ShowScrollBar();
@@ -138,9 +138,10 @@ public sealed class DocumentReader : ServiceOverlay
         if (!scrolls) return;
         var trackHeight = _track.Transform.SizeDelta.Y;
         var thumbHeight = MathF.Max(40, trackHeight * VisibleLines / _lines.Count);
-        var top = _track.Transform.Position.Y + trackHeight / 2 - thumbHeight / 2;
+        // In the track's own units, which a wide window scales.
+        var top = trackHeight / 2 - thumbHeight / 2;
         var y = top - (trackHeight - thumbHeight) * Offset / MaxOffset;
-        _thumb.Transform.Position = new Vector3(_track.Transform.Position.X, y, 0);
+        _thumb.Transform.LocalPosition = new Vector3(0, y, 0);
         _thumb.Transform.SizeDelta = new Vector2(_thumb.Transform.SizeDelta.X, thumbHeight);
     }
 
@@ -149,7 +150,7 @@ public sealed class DocumentReader : ServiceOverlay
         var root = OverlayKit.Backdrop(host, "DocumentReader", art);
         var reader = root.AddComponent<DocumentReader>();
         reader._art = art;
-        var centre = host.CanvasSize / 2;
+        var centre = BoardLayout.CanvasCentre;
         var frame = OverlayKit.Card(root.Transform, centre, CardSize, art, "", reader.Close);
         var card = frame.Transform;
         reader._title = frame.title!;

@@ -24,7 +24,7 @@ public sealed partial class AchievementToast
 
     public static AchievementToast Build(GameHost host, SceneArt art)
     {
-        var centre = host.CanvasSize / 2;
+        var centre = BoardLayout.CanvasCentre;
         var root = host.Build(() => UiKit.Node("AchievementToast", null, centre, Vector2.Zero));
         host.Scenes.DontDestroyOnLoad(root);
         var toast = root.AddComponent<AchievementToast>();
@@ -53,6 +53,8 @@ public sealed partial class AchievementToast
     private void Fit(AchievementToastSpot spot)
     {
         if (card is null) return;
+        // As large as what lies around the spot (a wide window scales the menu's column).
+        Transform.LocalScale = spot.Transform.LossyScale;
         var widest = MathF.Min(maxWidth, spot.Transform.SizeDelta.X);
         var texts = MathF.Max(Measure(headingText), Measure(nameText));
         LayOut(Math.Clamp(2 * Pad + IconSide + Gap + texts, MathF.Min(MinWidth, widest), widest));

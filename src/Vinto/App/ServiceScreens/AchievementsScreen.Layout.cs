@@ -20,7 +20,7 @@ public sealed partial class AchievementsScreen
         var screen = root.AddComponent<AchievementsScreen>();
         // The card ends its padding below the last row.
         var bottom = FirstRowY - (AchievementTiers.All.Count - 1) * RowStep - RowHeight / 2 - PanelKit.Padding;
-        var centre = new Vector2(host.CanvasSize.X / 2, (CardTop + bottom) / 2);
+        var centre = new Vector2(BoardLayout.CanvasCentre.X, (CardTop + bottom) / 2);
         var card = OverlayKit.Card(root.Transform, centre, new Vector2(660, CardTop - bottom), art, Title, screen.Close).Transform;
         screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1143), new Vector2(440, 30), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Center);
 

@@ -22,7 +22,7 @@ public sealed partial class LeaderboardScreen
         // A card as tall as its rows: the backdrop all but hides what it leaves round it.
         var root = OverlayKit.Backdrop(host, "LeaderboardScreen", art, OverlayKit.BreakDim(art));
         var screen = root.AddComponent<LeaderboardScreen>();
-        var centre = new Vector2(host.CanvasSize.X / 2, CardCentreY);
+        var centre = new Vector2(BoardLayout.CanvasCentre.X, CardCentreY);
         screen._card = OverlayKit.Card(root.Transform, centre, CardSize, art, Title, screen.Close);
         var card = screen._card.Transform;
         screen._subtitle = OverlayKit.RowLabel("Subtitle", card, new Vector2(centre.X, 1112), new Vector2(440, 30), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Center);

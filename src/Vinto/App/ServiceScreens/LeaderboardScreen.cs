@@ -33,7 +33,7 @@ public sealed partial class LeaderboardScreen : PlatformScreen
         if (_card is not null)
         {
             var builtTop = CardCentreY + CardSize.Y / 2;
-            _card.Transform.Position = new Vector3(Host.CanvasSize.X / 2, builtTop - _card.Size.Y / 2, 0);
+            _card.Transform.Position = new Vector3(WideLayout.Map(_card.Transform.Parent, new System.Numerics.Vector2(BoardLayout.CanvasCentre.X, builtTop - _card.Size.Y / 2)), 0);
             PanelKit.SetBottom(_card, builtTop - CardSize.Y);
         }
         var top = SectionTop;
@@ -46,7 +46,7 @@ public sealed partial class LeaderboardScreen : PlatformScreen
         // The card ends its padding below the last row shown.
         if (_card is null) return;
         PanelKit.SetBottom(_card, top + SectionGap + (RowStep - RowHeight) - PanelKit.Padding);
-        _card.Transform.Position = new Vector3(Host.CanvasSize.X / 2, CardCentreY, 0);
+        _card.Transform.Position = new Vector3(WideLayout.Map(_card.Transform.Parent, new System.Numerics.Vector2(BoardLayout.CanvasCentre.X, CardCentreY)), 0);
     }
 
     /// <summary>One board's header and its rows, stacked under the section before it.</summary>
@@ -81,7 +81,8 @@ public sealed partial class LeaderboardScreen : PlatformScreen
             return Math.Max(1, best.Count);
         }
 
-        private static void MoveY(Transform t, float y) => t.Position = t.Position with { Y = y };
+        /// <summary>Puts the object at the height of the portrait canvas, wherever the screen now lies.</summary>
+        private static void MoveY(Transform t, float y) => t.Position = t.Position with { Y = WideLayout.Map(t.Parent, new System.Numerics.Vector2(0, y)).Y };
     }
 
     /// <summary>One score: the place, the score and its day.</summary>

@@ -12,8 +12,10 @@ public static class OverlayKit
     /// <summary>A persistent full-canvas backdrop that catches the pointer; the screen's root.</summary>
     public static GameObject Backdrop(GameHost host, string name, SceneArt art, Color? shade = null)
     {
-        var dim = host.Build(() => UiKit.Box(name, null, host.CanvasSize / 2, host.CanvasSize, shade ?? Dim(art)));
+        var dim = host.Build(() => UiKit.Box(name, null, BoardLayout.CanvasCentre, BoardLayout.Canvas, shade ?? Dim(art)));
         host.Scenes.DontDestroyOnLoad(dim.GameObject);
+        // A wide window shows the screen as a portrait column in the middle.
+        WideLayout.Of(host).Column(dim.GameObject);
         return dim.GameObject;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class SponsorScreen
         var root = OverlayKit.Backdrop(host, "SponsorScreen", art, OverlayKit.BreakDim(art));
         var screen = root.AddComponent<SponsorScreen>();
         screen.art = art;
-        var centre = new Vector2(host.CanvasSize.X / 2, 640);
+        var centre = BoardLayout.CanvasCentre;
         var frame = OverlayKit.Card(root.Transform, centre, CardSize, art, null, null);
         var card = frame.Transform;
         OverlayKit.RowLabel("Heading", card, new Vector2(centre.X, 945), new Vector2(360, 36), Heading, TypeScale.Caption, art.Button, TextAlign.Center).Localized();

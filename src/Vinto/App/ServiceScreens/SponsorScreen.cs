@@ -127,7 +127,7 @@ public sealed partial class SponsorScreen : ServiceOverlay, ISponsorBreak
         for (var i = 0; i < logoTiles.Length; i++)
         {
             var p = logoTiles[i].Position;
-            logoTiles[i].Position = p with { Y = LogoY + 5 * MathF.Sin(Elapsed * 3.2f - i * 0.7f) };
+            logoTiles[i].Position = p with { Y = WideLayout.Map(logoTiles[i].Parent, new System.Numerics.Vector2(0, LogoY + 5 * MathF.Sin(Elapsed * 3.2f - i * 0.7f))).Y };
         }
     }
 }

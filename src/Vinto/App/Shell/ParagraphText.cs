@@ -50,7 +50,7 @@ public sealed class ParagraphText : Component
             var line = _lines[i];
             line.GameObject.SetActive(true);
             line.Value = lines[i];
-            line.Transform.Position = centre + new Vector3(0, ((lines.Count - 1) / 2f - i) * lineHeight, 0);
+            line.Transform.Position = centre + new Vector3(0, ((lines.Count - 1) / 2f - i) * lineHeight * Transform.LossyScale.Y, 0);
             line.Transform.SizeDelta = new Vector2(Transform.SizeDelta.X, lineHeight);
         }
         for (var i = lines.Count; i < _lines.Count; i++) _lines[i].GameObject.SetActive(false);

@@ -17,6 +17,8 @@ public static class RatePanelTemplate
         var art = SceneArt.Instance;
         var centre = BoardLayout.CanvasCentre;
         var overlay = UiKit.Box("RatePanel", parent, centre, BoardLayout.Canvas, art.Overlay);
+        // Made over the scene as a root of its own: a wide window shows it as a portrait column in the middle.
+        if (parent is null) WideLayout.Of(overlay.Host).Column(overlay.GameObject);
         var controller = overlay.AddComponent<RatePanelController>();
         PanelKeys.On(overlay.GameObject, controller.CancelClicked);
         controller.filledStar = art.StarIcon;

@@ -20,6 +20,8 @@ public static class ThanksPanelTemplate
     {
         var art = SceneArt.Instance;
         var overlay = UiKit.Box("ThanksPanel", parent, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
+        // Made over the scene as a root of its own: a wide window shows it as a portrait column in the middle.
+        if (parent is null) WideLayout.Of(overlay.Host).Column(overlay.GameObject);
         void Close() => Component.Destroy(overlay.GameObject);
         PanelKeys.On(overlay.GameObject, Close);
         // Where the quit question lies: on the main menu over the three mode rows whole and under the logo, in a

@@ -64,7 +64,7 @@ public static class LevelsSafe
         dial.LocalRotation = opening ? -360f * Math.Min(t / 0.35f, 1f) : 0;
         var width = 1f - 0.9f * swing;
         door.LocalScale = new Vector3(width, 1f - 0.04f * swing, 1);
-        door.Position = new Vector3(centre.X - side / 2 * (1 - width), centre.Y, 0);
+        door.Position = new Vector3(WideLayout.Map(door.Parent, new Vector2(centre.X - side / 2 * (1 - width), centre.Y)), 0);
         var shine = opening ? swing * 0.6f : 0.6f + 0.4f * MathF.Sin(t * MathF.Tau);
         glow.Color = glow.Color.WithAlpha(shine);
         glow.Transform.LocalScale = new Vector3(0.85f + 0.15f * shine, 0.85f + 0.15f * shine, 1);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vinto.App;
 using Vinto.Engine;
 using Vinto.Modes.Levels;
@@ -46,5 +47,12 @@ public static class LevelsSceneBuilder
         almgm.gamePlayPanel = GameObject.Create("GamePlayPanel", root);
         almgm.CoinView.coinGainTemplate = EconomyUi.CoinGainTemplate(art, BoardLayout.BoardCentre);
         App.Localization.SceneLocalizer.LocalizeLabels(root);
+        BoardSceneWide.Lay(root,
+            ("MenuButton", new Vector2(64, BoardSceneWide.MenuY)),
+            ("RestartLevelButton", new Vector2(152, BoardSceneWide.MenuY)),
+            ("LevelCaption", new Vector2(BoardSceneWide.LeftX, 700)),
+            ("LevelNumber", new Vector2(BoardSceneWide.LeftX, 656)),
+            ("SafeLockDoorFrame", new Vector2(BoardSceneWide.LeftX, 540)),
+            ("CoinsButton", new Vector2(BoardSceneWide.LeftX, 420)));
     }
 }
