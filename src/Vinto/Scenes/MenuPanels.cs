@@ -103,5 +103,6 @@ public static class MenuPanels
         PanelKit.Button(menu, "AchievementsButton", y - PanelKit.RowStep, "Achievements", art, () => host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM(), primary: false);
     }
 
-    private static string Caption(string caption, bool on) => $"{caption.Localize()}: {(on ? "on" : "off").Localize()}";
+    /// <summary>The switch's message ("Music: {0}") with its state, so that each language words and agrees it itself.</summary>
+    private static string Caption(string caption, bool on) => (caption + ": {0}").Localize(on ? "on" : "off");
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
@@ -83,7 +82,7 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
 
     private void ShowCoins()
     {
-        var text = _coins.ToString(CultureInfo.InvariantCulture);
+        var text = NumberText.Of(_coins);
         if (coinsText is not null) coinsText.Value = text;
         if (coinPanelText is not null) coinPanelText.Value = text;
     }

@@ -1,8 +1,8 @@
 using System.Collections;
-using System.Globalization;
 using Vinto.Core;
 using Vinto.Engine;
 using Vinto.Saves;
+using Vinto.Core.Localization;
 
 namespace Vinto.Modes.Levels;
 
@@ -65,7 +65,7 @@ public sealed partial class ALMGameManager
         {
             ClearAllNumberTiles();
             currentLevel = save.CurrentLevel;
-            if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = currentLevel.ToString(CultureInfo.InvariantCulture);
+            if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = NumberText.Of(currentLevel);
             currentStage = save.CurrentStage;
             SetTargetNumberArrowPanel(currentLevel, currentStage, CurrentALMLevel());
             RestoreBoard(save);
@@ -85,7 +85,7 @@ public sealed partial class ALMGameManager
     {
         if (LastCatalogueLevel() is not { } last) return;
         SetTargetNumberArrowPanel(last.levelNo, 3, last);
-        var number = last.levelNo.ToString(CultureInfo.InvariantCulture);
+        var number = NumberText.Of(last.levelNo);
         if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = number;
         if (currentLevelNumberText is not null) currentLevelNumberText.Value = number;
     }

@@ -35,7 +35,7 @@ public sealed partial class ALMGameManager : BoardManager
         {
             currentLevel = value;
             SaveCurrentLevel();
-            if (currentLevelNumberText is not null) currentLevelNumberText.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (currentLevelNumberText is not null) currentLevelNumberText.Value = Core.Localization.NumberText.Of(value);
         }
     }
 

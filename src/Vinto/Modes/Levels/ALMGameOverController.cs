@@ -1,7 +1,7 @@
-using System.Globalization;
 using Vinto.Board;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
+using Vinto.Core.Localization;
 
 namespace Vinto.Modes.Levels;
 
@@ -39,9 +39,9 @@ public sealed class ALMGameOverController : GameOverPanelController
     protected override void ShowModeResults()
     {
         if (Host.Singletons.Get<ALMGameManager>() is not { } manager) return;
-        var level = manager.currentLevel.ToString(CultureInfo.InvariantCulture);
+        var level = NumberText.Of(manager.currentLevel);
         if (gameOverPanelLevelText is not null) gameOverPanelLevelText.Value = level;
         if (gameOverPanelLastLevelReachedText is not null) gameOverPanelLastLevelReachedText.Value = level;
-        if (gameOverPanelStageText is not null) gameOverPanelStageText.Value = manager.currentStage.ToString(CultureInfo.InvariantCulture);
+        if (gameOverPanelStageText is not null) gameOverPanelStageText.Value = NumberText.Of(manager.currentStage);
     }
 }
