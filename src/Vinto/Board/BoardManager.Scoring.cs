@@ -93,7 +93,7 @@ public abstract partial class BoardManager
 
     public void SetHighScoreUI()
     {
-        if (highscoreText is not null) highscoreText.Value = NumberText.Of(highScore);
+        if (highscoreText is not null) highscoreText.ShowNumber(highScore);
     }
 
     public void IncreaseLevelSliderValue()
@@ -157,7 +157,7 @@ public abstract partial class BoardManager
 
     protected void ShowScore()
     {
-        if (scoreText is not null) scoreText.Value = NumberText.Of(Scores.Score);
+        if (scoreText is not null) scoreText.ShowNumber(Scores.Score);
     }
 
     protected void ShowLevel() => _levelProgress.ShowLevel();

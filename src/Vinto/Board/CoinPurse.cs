@@ -81,6 +81,6 @@ public sealed class CoinPurse(PreferenceStore prefs, CoinView view)
 
     private static void Show(Text? text, int value)
     {
-        if (text is not null) text.Value = NumberText.Of(value);
+        if (text is not null) text.ShowNumber(value);
     }
 }

@@ -82,10 +82,9 @@ public abstract class GameOverPanelController : Component
         }
         ShowOffers();
         ShowModeResults();
-        var score = NumberText.Of(GameScore);
-        if (gameOverPanelScoreText is not null) gameOverPanelScoreText.Value = score;
-        if (gameOverPanelShareScoreText is not null) gameOverPanelShareScoreText.Value = score;
-        if (gameOverPanelBestScoreText is not null) gameOverPanelBestScoreText.Value = NumberText.Of(manager.highScore);
+        gameOverPanelScoreText?.ShowNumber(GameScore);
+        gameOverPanelShareScoreText?.ShowNumber(GameScore);
+        if (gameOverPanelBestScoreText is not null) gameOverPanelBestScoreText.ShowNumber(manager.highScore);
         if (TitleText is not null) TitleText.Value = TitleKey(manager.GetBiggestTileNumber()).Localize();
         ShowNewBest(manager.IsNewBest);
         var (back, dare) = manager.themeNumber switch

@@ -153,6 +153,6 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
         if (BoosterCntTexts[index] is not { } badge) return;
         var holder = badge.Transform.Parent?.GameObject ?? badge.GameObject;
         holder.SetActive(count is not null);
-        if (count is { } n) badge.Value = NumberText.Of(n);
+        if (count is { } n) badge.ShowNumber(n);
     }
 }

@@ -43,24 +43,27 @@ public class MessageTests
         Assert.Equal("Acumula 1000 monedas", Format(Text("es", "Have {0} coins"), "es", 1000));
     }
 
-    /// <summary>Each text the game fills with a number, which of its arguments count, and the others' usual values.</summary>
-    private static readonly (string Key, int[] Counts, object[] Usual)[] NumberTexts =
+    /// <summary>
+    /// Each text the game fills with a number: which of its arguments are numbers, which of those count a word that
+    /// takes the number's form, and the arguments' usual values.
+    /// </summary>
+    private static readonly (string Key, int[] Numbers, int[] Counted, object[] Usual)[] NumberTexts =
     [
-        ("{0} for {1} coins", [0, 1], [3, 100]),
-        ("Each new level adds {0} seconds.", [0], [10]),
-        ("{0} scores", [0], [2]),
-        ("Play {0} games", [0], [5]),
-        ("Have {0} coins", [0], [100]),
-        ("Throw {0} tiles into the trash", [0], [5]),
-        ("Score {0} points in one game", [0], [200]),
-        ("{0} of {1} unlocked", [0, 1], [3, 17]),
-        ("Unlocks at level {0}", [0], [4]),
-        ("Day {0}", [0], [1]),
-        ("Your reward in {0} s", [0], [5]),
-        ("Closing in {0} s", [0], [3]),
-        ("Next daily reward in {0} h {1} min", [0, 1], [5, 30]),
-        ("build up to {0}", [0], [5]),
-        ("then bring the smallest down to {0}", [0], [2]),
+        ("{0} for {1} coins", [0, 1], [1], [3, 100]),
+        ("Each new level adds {0} seconds.", [0], [0], [10]),
+        ("{0} scores", [0], [0], [2]),
+        ("Play {0} games", [0], [0], [5]),
+        ("Have {0} coins", [0], [0], [100]),
+        ("Throw {0} tiles into the trash", [0], [0], [5]),
+        ("Score {0} points in one game", [0], [0], [200]),
+        ("{0} of {1} unlocked", [0, 1], [], [3, 17]),
+        ("Unlocks at level {0}", [0], [], [4]),
+        ("Day {0}", [0], [], [1]),
+        ("Your reward in {0} s", [0], [], [5]),
+        ("Closing in {0} s", [0], [], [3]),
+        ("Next daily reward in {0} h {1} min", [0, 1], [], [5, 30]),
+        ("build up to {0}", [0], [], [5]),
+        ("then bring the smallest down to {0}", [0], [], [2]),
     ];
 
     public static TheoryData<string> Languages => [.. LanguageCatalog.Instance.Languages.Select(l => l.Code)];
@@ -71,16 +74,15 @@ public class MessageTests
     {
         var categories = Enumerable.Range(0, 1001).Select(n => PluralRules.Category(language, n)).ToHashSet();
         var problems = new List<string>();
-        foreach (var (key, counts, usual) in NumberTexts)
+        foreach (var (key, numbers, counted, usual) in NumberTexts)
         {
             var text = Text(language, key);
-            var english = MessageFormat.Arguments(Text("en", key));
             var own = MessageFormat.Arguments(text);
-            foreach (var index in counts)
+            foreach (var index in numbers)
             {
                 var plural = own.Where(a => a.Index == index && a.Kind == "plural").ToList();
                 // Turkish keeps the noun after a number singular, so no form of it depends on the number.
-                if (language != "tr" && english.Any(a => a.Index == index && a.Kind == "plural") && plural.Count == 0)
+                if (language != "tr" && counted.Contains(index) && plural.Count == 0)
                     problems.Add($"{key}: argument {index} has no plural forms");
                 foreach (var (_, _, keys) in plural)
                 {

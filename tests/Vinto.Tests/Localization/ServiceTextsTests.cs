@@ -197,4 +197,25 @@ public class ServiceTextsTests
         Assert.All(shown.SelectMany(t => t.EnumerateRunes().Select(r => (Text: t, Rune: r))),
             s => Assert.True(s.Rune.Value <= 0xFF || tableLetters.Contains(s.Rune), $"U+{s.Rune.Value:X4} in \"{s.Text}\""));
     }
+
+    [Theory]
+    [InlineData("en", "12,345", "{0}%")]
+    [InlineData("fr", "12\u00A0345", "{0}\u00A0%")]
+    [InlineData("tr", "12.345", "%{0}")]
+    public void The_board_writes_coins_the_best_score_and_the_rank_the_language_s_way(string language, string number, string rank)
+    {
+        using var game = new ClassicGame(preferences: p =>
+        {
+            p.SetString("selectedLanguageCode", language);
+            p.SetInt("coins", 12345);
+            p.SetInt("highScore", 12345);
+        });
+        game.Headless.Step();
+
+        Assert.Equal(number, game.Gm.CoinView.coinsText!.Value);
+        Assert.Equal(number, game.Gm.highscoreText!.Value);
+        var shown = rank.Replace("{0}", game.Gm.globalRank.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Assert.Equal(shown, game.Gm.LevelView.globalRankText!.Value);
+        Assert.Equal(shown, game.Gm.LevelView.globalRankOpenText!.Value);
+    }
 }

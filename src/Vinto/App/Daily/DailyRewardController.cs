@@ -83,7 +83,7 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
     public void SetPrizeUI()
     {
         for (var i = 0; i < coinRewards.Count && i < coinText.Count; i++)
-            coinText[i].Value = NumberText.Of(coinRewards[i]);
+            coinText[i].ShowNumber(coinRewards[i]);
         var last = Preferences.LastOnlineDate.Read(Host.Prefs);
         var calendar = new DailyCalendar(ShellServices.Of(Host).Clock);
         if (calendar.Standing(last) is DailyStanding.ClaimedToday or DailyStanding.ClaimedYesterday)

@@ -82,9 +82,8 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
 
     private void ShowCoins()
     {
-        var text = NumberText.Of(_coins);
-        if (coinsText is not null) coinsText.Value = text;
-        if (coinPanelText is not null) coinPanelText.Value = text;
+        coinsText?.ShowNumber(_coins);
+        coinPanelText?.ShowNumber(_coins);
     }
 
     private void PlayClick()

@@ -65,7 +65,7 @@ public sealed partial class ALMGameManager
         {
             ClearAllNumberTiles();
             currentLevel = save.CurrentLevel;
-            if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = NumberText.Of(currentLevel);
+            if (LevelView.currentLevelText is not null) LevelView.currentLevelText.ShowNumber(currentLevel);
             currentStage = save.CurrentStage;
             SetTargetNumberArrowPanel(currentLevel, currentStage, CurrentALMLevel());
             RestoreBoard(save);
@@ -85,9 +85,8 @@ public sealed partial class ALMGameManager
     {
         if (LastCatalogueLevel() is not { } last) return;
         SetTargetNumberArrowPanel(last.levelNo, 3, last);
-        var number = NumberText.Of(last.levelNo);
-        if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = number;
-        if (currentLevelNumberText is not null) currentLevelNumberText.Value = number;
+        LevelView.currentLevelText?.ShowNumber(last.levelNo);
+        currentLevelNumberText?.ShowNumber(last.levelNo);
     }
 
     private ALMLevel? LastCatalogueLevel()

@@ -1,6 +1,7 @@
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
+using Vinto.Core.Localization;
 
 namespace Vinto.Modes.Levels;
 
@@ -35,7 +36,7 @@ public sealed partial class ALMGameManager : BoardManager
         {
             currentLevel = value;
             SaveCurrentLevel();
-            if (currentLevelNumberText is not null) currentLevelNumberText.Value = Core.Localization.NumberText.Of(value);
+            if (currentLevelNumberText is not null) currentLevelNumberText.ShowNumber(value);
         }
     }
 

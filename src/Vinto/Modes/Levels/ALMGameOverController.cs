@@ -39,9 +39,8 @@ public sealed class ALMGameOverController : GameOverPanelController
     protected override void ShowModeResults()
     {
         if (Host.Singletons.Get<ALMGameManager>() is not { } manager) return;
-        var level = NumberText.Of(manager.currentLevel);
-        if (gameOverPanelLevelText is not null) gameOverPanelLevelText.Value = level;
-        if (gameOverPanelLastLevelReachedText is not null) gameOverPanelLastLevelReachedText.Value = level;
-        if (gameOverPanelStageText is not null) gameOverPanelStageText.Value = NumberText.Of(manager.currentStage);
+        gameOverPanelLevelText?.ShowNumber(manager.currentLevel);
+        gameOverPanelLastLevelReachedText?.ShowNumber(manager.currentLevel);
+        if (gameOverPanelStageText is not null) gameOverPanelStageText.ShowNumber(manager.currentStage);
     }
 }

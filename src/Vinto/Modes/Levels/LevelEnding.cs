@@ -55,7 +55,7 @@ public sealed class LevelEnding
     public void OpenPrizePanel(Prize[] prizes)
     {
         if (levelEndingPrizeAmount is not null && prizes.Length > 0)
-            levelEndingPrizeAmount.Value = NumberText.Of(prizes[0].amount);
+            levelEndingPrizeAmount.ShowNumber(prizes[0].amount);
         levelEndingPrizePanel?.SetActive(true);
         ShadePrizeCover();
     }
