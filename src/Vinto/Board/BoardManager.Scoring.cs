@@ -1,7 +1,7 @@
 using System.Collections;
 using Vinto.Core;
-using Vinto.Engine;
 using Vinto.Core.Localization;
+using Vinto.Engine;
 
 namespace Vinto.Board;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Vinto.Engine;
 using Vinto.Core.Localization;
+using Vinto.Engine;
 
 namespace Vinto.Board;
 

@@ -3,8 +3,8 @@ using System.Numerics;
 using Vinto.App.MainMenu;
 using Vinto.App.Splash;
 using Vinto.Core;
-using Vinto.Engine;
 using Vinto.Core.Localization;
+using Vinto.Engine;
 
 namespace Vinto.App.Daily;
 

@@ -33,7 +33,7 @@ public static class PluralRules
             "ru" => (i % 10, i % 100) switch
             {
                 (1, not 11) => One,
-                (>= 2 and <= 4, < 12 or > 14) => Few,
+                ( >= 2 and <= 4, < 12 or > 14) => Few,
                 _ => Many,
             },
             // en, de, tr: one: i = 1 and v = 0 (n = 1 in tr)

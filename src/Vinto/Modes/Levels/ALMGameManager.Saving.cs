@@ -1,8 +1,8 @@
 using System.Collections;
 using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Saves;
-using Vinto.Core.Localization;
 
 namespace Vinto.Modes.Levels;
 

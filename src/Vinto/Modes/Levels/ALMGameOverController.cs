@@ -1,7 +1,7 @@
 using Vinto.Board;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
-using Vinto.Core.Localization;
 
 namespace Vinto.Modes.Levels;
 

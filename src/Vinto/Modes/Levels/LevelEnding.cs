@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Vinto.Engine;
 using Vinto.Core.Localization;
+using Vinto.Engine;
 
 namespace Vinto.Modes.Levels;
 
