@@ -8,7 +8,7 @@ namespace Vinto.Tests.Localization;
 /// </summary>
 public class MessageTests
 {
-    private const string Nbsp = "\u00A0";
+    private const string Space = " ";
 
     private static string Format(string pattern, string language, params object[] arguments) =>
         MessageFormat.Format(pattern, language, arguments);
@@ -38,7 +38,7 @@ public class MessageTests
     [Fact]
     public void Numbers_inside_a_message_follow_the_language()
     {
-        Assert.Equal("Накопите 1" + Nbsp + "000 монет", Format(Text("ru", "Have {0} coins"), "ru", 1000));
+        Assert.Equal("Накопите 1" + Space + "000 монет", Format(Text("ru", "Have {0} coins"), "ru", 1000));
         Assert.Equal("Besitze 10.000 Münzen", Format(Text("de", "Have {0} coins"), "de", 10000));
         Assert.Equal("Acumula 1000 monedas", Format(Text("es", "Have {0} coins"), "es", 1000));
     }

@@ -5,17 +5,17 @@ namespace Vinto.Tests.Localization;
 /// <summary>Numbers, percentages and plural categories in each of the eight languages.</summary>
 public class NumberTextTests
 {
-    private const string Nbsp = "\u00A0";
+    private const string Space = " ";
 
     [Theory]
     [InlineData("en", "7", "1,000", "12,345", "1,234,567", "86%")]
-    [InlineData("de", "7", "1.000", "12.345", "1.234.567", "86" + Nbsp + "%")]
-    [InlineData("es", "7", "1000", "12.345", "1.234.567", "86" + Nbsp + "%")]
-    [InlineData("fr", "7", "1" + Nbsp + "000", "12" + Nbsp + "345", "1" + Nbsp + "234" + Nbsp + "567", "86" + Nbsp + "%")]
+    [InlineData("de", "7", "1.000", "12.345", "1.234.567", "86" + Space + "%")]
+    [InlineData("es", "7", "1000", "12.345", "1.234.567", "86" + Space + "%")]
+    [InlineData("fr", "7", "1" + Space + "000", "12" + Space + "345", "1" + Space + "234" + Space + "567", "86" + Space + "%")]
     [InlineData("pt", "7", "1.000", "12.345", "1.234.567", "86%")]
     [InlineData("it", "7", "1.000", "12.345", "1.234.567", "86%")]
     [InlineData("tr", "7", "1.000", "12.345", "1.234.567", "%86")]
-    [InlineData("ru", "7", "1" + Nbsp + "000", "12" + Nbsp + "345", "1" + Nbsp + "234" + Nbsp + "567", "86" + Nbsp + "%")]
+    [InlineData("ru", "7", "1" + Space + "000", "12" + Space + "345", "1" + Space + "234" + Space + "567", "86" + Space + "%")]
     public void Numbers_and_percentages_are_written_the_language_s_way(string language, string seven, string thousand, string tens, string millions, string percent)
     {
         Assert.Equal(seven, NumberText.Of(7, language));

@@ -89,7 +89,7 @@ public class ServiceTextsTests
 
         Choose(game.Headless, "ru");
         board = ServicesGame.Texts(games.Leaderboards.GameObject);
-        Assert.Equal(["Таблицы рекордов", "Вы вошли как Игрок", "Классика: лучший счёт", "2 результата", "1", "1\u00A0500"], board.Take(6));
+        Assert.Equal(["Таблицы рекордов", "Вы вошли как Игрок", "Классика: лучший счёт", "2 результата", "1", "1 500"], board.Take(6));
         games.Leaderboards.Close();
 
         Choose(game.Headless, "de");
@@ -103,15 +103,15 @@ public class ServiceTextsTests
         Choose(game.Headless, "ru");
         awards = ServicesGame.Texts(games.Achievements.GameObject);
         Assert.Equal(["Достижения", "Открыто 1 из 17"], awards.Take(2));
-        Assert.Equal(["Средний класс", "Накопите 1\u00A0000 монет", "Заблокировано"], awards.SkipWhile(t => t != "Средний класс").Take(3));
+        Assert.Equal(["Средний класс", "Накопите 1 000 монет", "Заблокировано"], awards.SkipWhile(t => t != "Средний класс").Take(3));
     }
 
     [Theory]
     [InlineData("en", "7 Mar 2025", "1,500")]
     [InlineData("de", "7. März 2025", "1.500")]
-    [InlineData("fr", "7 mars 2025", "1\u00A0500")]
+    [InlineData("fr", "7 mars 2025", "1 500")]
     [InlineData("pt", "7 de mar. de 2025", "1.500")]
-    [InlineData("ru", "7 мар. 2025", "1\u00A0500")]
+    [InlineData("ru", "7 мар. 2025", "1 500")]
     public void Days_and_numbers_are_written_the_language_s_way(string language, string day, string number)
     {
         var headless = new HeadlessHost(new HostOptions());
@@ -200,7 +200,7 @@ public class ServiceTextsTests
 
     [Theory]
     [InlineData("en", "12,345", "{0}%")]
-    [InlineData("fr", "12\u00A0345", "{0}\u00A0%")]
+    [InlineData("fr", "12 345", "{0} %")]
     [InlineData("tr", "12.345", "%{0}")]
     public void The_board_writes_coins_the_best_score_and_the_rank_the_language_s_way(string language, string number, string rank)
     {

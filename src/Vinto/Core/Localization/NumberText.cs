@@ -5,11 +5,13 @@ namespace Vinto.Core.Localization;
 /// <summary>
 /// Whole numbers and percentages as the game's language writes them, from .NET's culture data for that language
 /// (not the desktop's): the thousands separator ("1,000", "1.000", "1 000") and where the percent sign goes ("86%",
-/// "86 %", "%86"). Spaces inside a number never break, and they are the plain no-break space the game's font has.
+/// "86 %", "%86"). The culture's spaces (a no-break or a narrow no-break space) are written as the plain space: the
+/// window draws the other spaces with no width. No text breaks inside a number, since only paragraphs wrap and
+/// none of them holds a grouped number.
 /// </summary>
 public static class NumberText
 {
-    private const char NoBreakSpace = '\u00A0';
+    private const char Space = ' ';
 
     /// <summary>The culture of a language code; the invariant culture when .NET does not know the code.</summary>
     public static CultureInfo CultureOf(string language)
@@ -31,7 +33,7 @@ public static class NumberText
         var text = language == "es" && Math.Abs(value) < 10_000
             ? value.ToString("D", format)
             : value.ToString("N0", format);
-        return Unbreakable(text);
+        return Drawable(text);
     }
 
     public static string Percent(long value, string language)
@@ -41,9 +43,9 @@ public static class NumberText
         var sign = format.PercentSymbol;
         return format.PercentPositivePattern switch
         {
-            0 => number + NoBreakSpace + sign,
+            0 => number + Space + sign,
             2 => sign + number,
-            3 => sign + NoBreakSpace + number,
+            3 => sign + Space + number,
             _ => number + sign,
         };
     }
@@ -56,6 +58,6 @@ public static class NumberText
     public static string CurrentLanguage =>
         Engine.SingletonRegistry.OfCurrentFrame<LocalizationTable>()?.LanguageCode ?? LanguageCatalog.DefaultLanguageCode;
 
-    private static string Unbreakable(string text) =>
-        text.Replace('\u202F', NoBreakSpace).Replace(' ', NoBreakSpace);
+    private static string Drawable(string text) =>
+        text.Replace('\u202F', Space).Replace('\u00A0', Space);
 }
