@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Board;
@@ -93,7 +93,7 @@ public abstract partial class BoardManager
 
     public void SetHighScoreUI()
     {
-        if (highscoreText is not null) highscoreText.Value = highScore.ToString(CultureInfo.InvariantCulture);
+        if (highscoreText is not null) highscoreText.ShowNumber(highScore);
     }
 
     public void IncreaseLevelSliderValue()
@@ -157,7 +157,7 @@ public abstract partial class BoardManager
 
     protected void ShowScore()
     {
-        if (scoreText is not null) scoreText.Value = Scores.Score.ToString(CultureInfo.InvariantCulture);
+        if (scoreText is not null) scoreText.ShowNumber(Scores.Score);
     }
 
     protected void ShowLevel() => _levelProgress.ShowLevel();

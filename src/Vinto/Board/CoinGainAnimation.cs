@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Board;
@@ -20,7 +20,7 @@ public sealed class CoinGainAnimation : Component
 
     protected override void Start()
     {
-        if (countText is not null) countText.Value = "+" + gainedCoins.ToString(CultureInfo.InvariantCulture);
+        if (countText is not null) countText.Value = "+" + NumberText.Of(gainedCoins);
         t = 0;
         startPosition = Transform.Position;
         if (ModeManagers.InPlay(Host) is { } manager)

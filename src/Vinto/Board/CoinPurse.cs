@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Board;
@@ -81,6 +81,6 @@ public sealed class CoinPurse(PreferenceStore prefs, CoinView view)
 
     private static void Show(Text? text, int value)
     {
-        if (text is not null) text.Value = value.ToString(CultureInfo.InvariantCulture);
+        if (text is not null) text.ShowNumber(value);
     }
 }

@@ -101,10 +101,9 @@ public abstract class GameOverPanelController : Component
         ShowOffers();
         offersShown?.Invoke();
         ShowModeResults();
-        var score = GameScore.ToString(CultureInfo.InvariantCulture);
-        if (gameOverPanelScoreText is not null) gameOverPanelScoreText.Value = score;
-        if (gameOverPanelShareScoreText is not null) gameOverPanelShareScoreText.Value = score;
-        if (gameOverPanelBestScoreText is not null) gameOverPanelBestScoreText.Value = manager.highScore.ToString(CultureInfo.InvariantCulture);
+        gameOverPanelScoreText?.ShowNumber(GameScore);
+        gameOverPanelShareScoreText?.ShowNumber(GameScore);
+        if (gameOverPanelBestScoreText is not null) gameOverPanelBestScoreText.ShowNumber(manager.highScore);
         if (TitleText is not null) TitleText.Value = TitleKey(manager.GetBiggestTileNumber()).Localize();
         ShowNewBest(manager.IsNewBest);
         var (back, dare) = manager.themeNumber switch

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vinto.Core;
+using Vinto.Core.Localization;
 
 namespace Vinto.Board;
 
@@ -50,8 +50,8 @@ public sealed class LevelProgress
 
     public void ShowLevel()
     {
-        if (View.currentLevelText is not null) View.currentLevelText.Value = Level.ToString(CultureInfo.InvariantCulture);
-        if (View.nextLevelText is not null) View.nextLevelText.Value = (Level + 1).ToString(CultureInfo.InvariantCulture);
+        if (View.currentLevelText is not null) View.currentLevelText.ShowNumber(Level);
+        if (View.nextLevelText is not null) View.nextLevelText.ShowNumber(Level + 1);
     }
 
     /// <summary>Shows the level-up panel with the next praise word and the new level.</summary>
@@ -59,7 +59,7 @@ public sealed class LevelProgress
     {
         if (View.levelUpPanelText is not null) View.levelUpPanelText.Value = PraiseWords[PraiseIndex].Localize();
         View.levelUpPanel?.SetActive(true);
-        if (View.levelUpPanelNewLevelText is not null) View.levelUpPanelNewLevelText.Value = level.ToString(CultureInfo.InvariantCulture);
+        if (View.levelUpPanelNewLevelText is not null) View.levelUpPanelNewLevelText.ShowNumber(level);
         PraiseIndex = (PraiseIndex + 1) % PraiseWords.Length;
     }
 
@@ -82,9 +82,8 @@ public sealed class LevelProgress
     public void CalculateGlobalRank(long maxValue, double factor)
     {
         GlobalRank = Rank(Level, maxValue, factor);
-        var text = GlobalRank.ToString(CultureInfo.InvariantCulture) + "%";
-        if (View.globalRankText is not null) View.globalRankText.Value = text;
-        if (View.globalRankOpenText is not null) View.globalRankOpenText.Value = text;
+        View.globalRankText?.ShowPercent(GlobalRank);
+        View.globalRankOpenText?.ShowPercent(GlobalRank);
     }
 
     /// <summary>The estimated global rank in percent for a level.</summary>

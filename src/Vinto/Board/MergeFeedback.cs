@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Board;
@@ -41,8 +41,8 @@ public sealed class MergeFeedback : Component
 
         var comboSize = comboFontSize * (1f + 0.12f * Math.Min(Math.Max(step - 2, 0), 4));
         var labels = new List<(string Caption, float Size, Color Color)>(2);
-        if (points > 0) labels.Add(("+" + points.ToString(CultureInfo.InvariantCulture), pointsFontSize, pointsColor));
-        if (step >= 2) labels.Add(("×" + step.ToString(CultureInfo.InvariantCulture), comboSize, comboColor));
+        if (points > 0) labels.Add(("+" + NumberText.Of(points), pointsFontSize, pointsColor));
+        if (step >= 2) labels.Add(("×" + NumberText.Of(step), comboSize, comboColor));
         if (labels.Count == 0) return;
 
         var stack = Host.CreateObject("MergeLabels", Transform);

@@ -1,3 +1,4 @@
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Core;
@@ -10,5 +11,29 @@ public static class StringExtensions
     {
         var text = SingletonRegistry.OfCurrentFrame<LocalizationTable>()?.Lookup(key);
         return string.IsNullOrEmpty(text) ? key : text;
+    }
+
+    /// <summary>
+    /// The key's message in the current language filled with the arguments (<see cref="MessageFormat"/>: numbers in
+    /// the language's way, plural and select forms); the key itself filled when the message's form is broken.
+    /// </summary>
+    public static string Localize(this string key, params object[] arguments)
+    {
+        var language = NumberText.CurrentLanguage;
+        try
+        {
+            return MessageFormat.Format(key.Localize(), language, arguments);
+        }
+        catch (FormatException)
+        {
+            try
+            {
+                return MessageFormat.Format(key, language, arguments);
+            }
+            catch (FormatException)
+            {
+                return key;
+            }
+        }
     }
 }

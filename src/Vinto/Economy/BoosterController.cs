@@ -1,6 +1,6 @@
-using System.Globalization;
 using Vinto.Board;
 using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Economy;
@@ -153,6 +153,6 @@ public sealed partial class BoosterController : SingletonBehaviour<BoosterContro
         if (BoosterCntTexts[index] is not { } badge) return;
         var holder = badge.Transform.Parent?.GameObject ?? badge.GameObject;
         holder.SetActive(count is not null);
-        if (count is { } n) badge.Value = n.ToString(CultureInfo.InvariantCulture);
+        if (count is { } n) badge.ShowNumber(n);
     }
 }

@@ -123,7 +123,7 @@ public static class EconomyUi
         var padlock = UiKit.Box("Padlock", tag.Transform, centre - new Vector2(18, 44), new Vector2(26), art.PanelText, 0, art.LockIcon);
         padlock.RaycastTarget = false;
         UiKit.Label("Level", tag.Transform, centre - new Vector2(-14, 44), new Vector2(40, 30),
-            unlockLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), TypeScale.Caption, art.PanelText);
+            Core.Localization.NumberText.Of(unlockLevel), TypeScale.Caption, art.PanelText);
         return veil.GameObject;
     }
 }

@@ -65,7 +65,8 @@ public class HudLayoutTests
         var host = game.Headless.Host;
         host.Renderer = new TypefaceRenderer();
         game.Headless.Step(1);
-        Assert.Equal(best, game.Manager.highscoreText!.Value);
+        // Written in the language's own digits grouping.
+        Assert.Equal(Vinto.Core.Localization.NumberText.Of(int.Parse(best, System.Globalization.CultureInfo.InvariantCulture), language), game.Manager.highscoreText!.Value);
         var row = Union(Drawn(Named(host, "HighScoreCaption")), Drawn(Named(host, "HighScore")));
         var score = Drawn(game.Manager.scoreText!.GameObject);
         Assert.InRange(row.X + row.Width / 2 - (score.X + score.Width / 2), -1f, 1f);

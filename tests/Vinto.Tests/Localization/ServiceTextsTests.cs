@@ -82,14 +82,14 @@ public class ServiceTextsTests
 
         gc.ShowLeaderboardEM();
         var board = ServicesGame.Texts(games.Leaderboards.GameObject);
-        Assert.Equal(["Bestenlisten", "Angemeldet als Spieler", "Vinto-Bestenliste", "2 Ergebnisse", "1", "1.500"], board.Take(6));
-        Assert.Equal(["Vinto: Punkte gegen die Zeit", "Noch keine Ergebnisse"], board.SkipWhile(t => t != "Vinto: Punkte gegen die Zeit").Take(2));
+        Assert.Equal(["Bestenlisten", "Angemeldet als Spieler", "Klassisch: beste Punktzahl", "2 Ergebnisse", "1", "1.500"], board.Take(6));
+        Assert.Equal(["Gegen die Zeit: beste Punktzahl", "Noch keine Ergebnisse"], board.SkipWhile(t => t != "Gegen die Zeit: beste Punktzahl").Take(2));
         // The close button in the corner is its only close control.
         Assert.DoesNotContain("Schließen", board);
 
         Choose(game.Headless, "ru");
         board = ServicesGame.Texts(games.Leaderboards.GameObject);
-        Assert.Equal(["Таблицы рекордов", "Вы вошли как Игрок", "Таблица рекордов Vinto", "Результатов: 2", "1", "1 500"], board.Take(6));
+        Assert.Equal(["Таблицы рекордов", "Вы вошли как Игрок", "Классика: лучший счёт", "2 результата", "1", "1 500"], board.Take(6));
         games.Leaderboards.Close();
 
         Choose(game.Headless, "de");
@@ -196,5 +196,26 @@ public class ServiceTextsTests
 
         Assert.All(shown.SelectMany(t => t.EnumerateRunes().Select(r => (Text: t, Rune: r))),
             s => Assert.True(s.Rune.Value <= 0xFF || tableLetters.Contains(s.Rune), $"U+{s.Rune.Value:X4} in \"{s.Text}\""));
+    }
+
+    [Theory]
+    [InlineData("en", "12,345", "{0}%")]
+    [InlineData("fr", "12 345", "{0} %")]
+    [InlineData("tr", "12.345", "%{0}")]
+    public void The_board_writes_coins_the_best_score_and_the_rank_the_language_s_way(string language, string number, string rank)
+    {
+        using var game = new ClassicGame(preferences: p =>
+        {
+            p.SetString("selectedLanguageCode", language);
+            p.SetInt("coins", 12345);
+            p.SetInt("highScore", 12345);
+        });
+        game.Headless.Step();
+
+        Assert.Equal(number, game.Gm.CoinView.coinsText!.Value);
+        Assert.Equal(number, game.Gm.highscoreText!.Value);
+        var shown = rank.Replace("{0}", game.Gm.globalRank.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Assert.Equal(shown, game.Gm.LevelView.globalRankText!.Value);
+        Assert.Equal(shown, game.Gm.LevelView.globalRankOpenText!.Value);
     }
 }

@@ -19,6 +19,10 @@ public sealed partial class LocalizationTests
     [GeneratedRegex(@"\{\d+\}")]
     private static partial Regex Placeholder();
 
+    /// <summary>The argument numbers a message uses; a message that does not parse fails the test with its reason.</summary>
+    private static IEnumerable<string> ArgumentsOf(string message) =>
+        MessageFormat.Arguments(message).Select(a => a.Index.ToString(CultureInfo.InvariantCulture)).Distinct().Order();
+
     [Fact]
     public void Every_language_ships_with_every_key_and_the_same_placeholders()
     {
@@ -33,11 +37,11 @@ public sealed partial class LocalizationTests
             "gdpr_consent_title", "gdpr_consent_text", "gdpr_consent_button",
             SponsorScreen.Heading, SponsorScreen.Title, SponsorScreen.Message1, SponsorScreen.Message2, SponsorScreen.SkipCaption,
             SponsorScreen.CollectCaption, SponsorScreen.CountdownText, SponsorScreen.EarnedText, SponsorScreen.ForfeitHint, SponsorScreen.ClosingInText,
-            LeaderboardScreen.Title, LeaderboardScreen.NoScores, LeaderboardScreen.SignedInAs, LeaderboardScreen.OneScore,
+            LeaderboardScreen.Title, LeaderboardScreen.NoScores, LeaderboardScreen.SignedInAs,
             LeaderboardScreen.ScoreCount, LeaderboardScreen.DefaultPlayerName, .. LeaderboardTitles.All,
             AchievementsScreen.Title, AchievementsScreen.Locked, AchievementsScreen.UnlockedCount,
             .. AchievementTiers.All.Select(t => t.Title), .. AchievementTiers.All.Select(t => t.DescriptionKey),
-            ScreenText.GroupingKey, ScreenText.DateKey, .. ScreenText.MonthKeys,
+            ScreenText.DateKey, .. ScreenText.MonthKeys,
             ShareReport.OpenFolder, ShareReport.NotSaved, ShareReport.Saved, ShareReport.MessageCopied, "Close",
         ];
         Assert.All(gameKeys, key => Assert.True(english.ContainsKey(key), key));
@@ -47,8 +51,8 @@ public sealed partial class LocalizationTests
             foreach (var (key, text) in table.Texts)
             {
                 Assert.False(string.IsNullOrWhiteSpace(text), $"{table.Language.Code}: {key} is empty");
-                Assert.Equal(Placeholder().Matches(key).Select(m => m.Value).Order(), Placeholder().Matches(english[key]).Select(m => m.Value).Order());
-                Assert.Equal(Placeholder().Matches(english[key]).Select(m => m.Value).Order(), Placeholder().Matches(text).Select(m => m.Value).Order());
+                Assert.Equal(Placeholder().Matches(key).Select(m => m.Value[1..^1]).Distinct().Order(), ArgumentsOf(english[key]));
+                Assert.Equal(ArgumentsOf(english[key]), ArgumentsOf(text));
             }
         }
     }

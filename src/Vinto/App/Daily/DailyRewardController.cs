@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Vinto.App.MainMenu;
 using Vinto.App.Splash;
 using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.App.Daily;
@@ -83,7 +83,7 @@ public sealed partial class DailyRewardController : SingletonBehaviour<DailyRewa
     public void SetPrizeUI()
     {
         for (var i = 0; i < coinRewards.Count && i < coinText.Count; i++)
-            coinText[i].Value = coinRewards[i].ToString(CultureInfo.InvariantCulture);
+            coinText[i].ShowNumber(coinRewards[i]);
         var last = Preferences.LastOnlineDate.Read(Host.Prefs);
         var calendar = new DailyCalendar(ShellServices.Of(Host).Clock);
         if (calendar.Standing(last) is DailyStanding.ClaimedToday or DailyStanding.ClaimedYesterday)

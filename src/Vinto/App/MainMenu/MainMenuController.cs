@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vinto.Core;
 using Vinto.Core.Localization;
 using Vinto.Engine;
@@ -83,9 +82,8 @@ public sealed partial class MainMenuController : SingletonBehaviour<MainMenuCont
 
     private void ShowCoins()
     {
-        var text = _coins.ToString(CultureInfo.InvariantCulture);
-        if (coinsText is not null) coinsText.Value = text;
-        if (coinPanelText is not null) coinPanelText.Value = text;
+        coinsText?.ShowNumber(_coins);
+        coinPanelText?.ShowNumber(_coins);
     }
 
     private void PlayClick()

@@ -40,7 +40,7 @@ public sealed partial class AchievementsScreen : PlatformScreen
             background.Color = on ? look.UnlockedBack : look.LockedBack;
             icon.Sprite = on ? look.UnlockedIcon : look.LockedIcon;
             icon.Color = on ? Color.White : look.LockedTint;
-            requirement.Value = ScreenText.Format(tier.DescriptionKey, ScreenText.Number(tier.Threshold));
+            requirement.Value = ScreenText.Format(tier.DescriptionKey, tier.Threshold);
             state.Value = unlocked is { } date ? ScreenText.Date(date) : Locked.Localize();
             state.Color = on ? look.UnlockedText : look.LockedText;
         }

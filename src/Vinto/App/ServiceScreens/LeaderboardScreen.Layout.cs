@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
@@ -53,7 +52,7 @@ public sealed partial class LeaderboardScreen
         var badgeAt = at + new Vector2(-255, 0);
         var badge = UiKit.Box("Place", row.Transform, badgeAt, new Vector2(34), Medals[place], 17);
         badge.RaycastTarget = false;
-        OverlayKit.RowLabel("Number", badge.Transform, badgeAt, new Vector2(34), (place + 1).ToString(CultureInfo.InvariantCulture), TypeScale.Caption, art.ButtonText, TextAlign.Center);
+        OverlayKit.RowLabel("Number", badge.Transform, badgeAt, new Vector2(34), NumberText.Of(place + 1), TypeScale.Caption, art.ButtonText, TextAlign.Center);
         var value = OverlayKit.RowLabel("Score", row.Transform, at + new Vector2(-70, 0), new Vector2(300, RowHeight), "", TypeScale.Body, art.PanelText, TextAlign.Left);
         var date = OverlayKit.RowLabel("Date", row.Transform, at + new Vector2(170, 0), new Vector2(200, RowHeight), "", TypeScale.Caption, art.PanelText.WithAlpha(0.6f), TextAlign.Right);
         // "No scores yet", across the whole row.

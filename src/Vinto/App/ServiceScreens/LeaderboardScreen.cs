@@ -17,7 +17,6 @@ public sealed partial class LeaderboardScreen : PlatformScreen
     public const string SignedInAs = "Signed in as {0}";
     /// <summary>The profile name when the settings give none; shown in the player's language.</summary>
     public const string DefaultPlayerName = "Player";
-    public const string OneScore = "1 score";
     public const string ScoreCount = "{0} scores";
 
     private readonly List<BoardSection> _sections = [];
@@ -65,12 +64,7 @@ public sealed partial class LeaderboardScreen : PlatformScreen
         /// <summary>Shows the best scores; returns the number of rows shown.</summary>
         public int Fill(IReadOnlyList<ScoreEntry> scores)
         {
-            count.Value = scores.Count switch
-            {
-                0 => "",
-                1 => OneScore.Localize(),
-                _ => ScreenText.Format(ScoreCount, ScreenText.Number(scores.Count)),
-            };
+            count.Value = scores.Count == 0 ? "" : ScreenText.Format(ScoreCount, scores.Count);
             var best = ScoreEntry.Best(scores, rows.Length);
             for (var i = 0; i < rows.Length; i++)
             {

@@ -1,11 +1,10 @@
-using System.Globalization;
 using Vinto.Engine;
 
 namespace Vinto.Core.Localization;
 
 /// <summary>
 /// Shows a key's text in the current language on the label of its object, and follows language changes. With
-/// arguments the text is a format ("{0} for {1} coins").
+/// arguments the text is a message ("{0} for {1} coins", see <see cref="MessageFormat"/>).
 /// </summary>
 public sealed class LocalizedText : Component
 {
@@ -35,18 +34,6 @@ public sealed class LocalizedText : Component
         _label ??= GetComponent<Text>();
         if (_label is null || key.Length == 0) return;
         _shownVersion = Host.Singletons.Get<LocalizationManager>()?.Version ?? -1;
-        var text = key.Localize();
-        if (arguments.Length > 0)
-        {
-            try
-            {
-                text = string.Format(CultureInfo.InvariantCulture, text, arguments);
-            }
-            catch (FormatException)
-            {
-                text = string.Format(CultureInfo.InvariantCulture, key, arguments);
-            }
-        }
-        _label.Value = text;
+        _label.Value = arguments.Length > 0 ? key.Localize(arguments) : key.Localize();
     }
 }

@@ -1,3 +1,4 @@
+using Vinto.Core.Localization;
 using Vinto.Board;
 using Vinto.Core;
 using Vinto.Engine;
@@ -71,9 +72,8 @@ public sealed partial class ALMGameManager
 
     private void ShowLevelNumber(int level)
     {
-        var number = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (currentLevelNumberText is not null) currentLevelNumberText.Value = number;
-        if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = number;
+        currentLevelNumberText?.ShowNumber(level);
+        LevelView.currentLevelText?.ShowNumber(level);
     }
 
     public void OpenALMEndGamePanel() => Ending.OpenEndPanel();

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Saves;
 
@@ -85,9 +85,8 @@ public sealed partial class ALMGameManager
     {
         if (LastCatalogueLevel() is not { } last) return;
         SetTargetNumberArrowPanel(last.levelNo, 3, last);
-        var number = last.levelNo.ToString(CultureInfo.InvariantCulture);
-        if (LevelView.currentLevelText is not null) LevelView.currentLevelText.Value = number;
-        if (currentLevelNumberText is not null) currentLevelNumberText.Value = number;
+        LevelView.currentLevelText?.ShowNumber(last.levelNo);
+        currentLevelNumberText?.ShowNumber(last.levelNo);
     }
 
     private ALMLevel? LastCatalogueLevel()

@@ -1,5 +1,6 @@
 using Vinto.Board;
 using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Modes.Levels;

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Vinto.Board;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Modes.Classic;
 
@@ -41,9 +41,8 @@ public sealed class ALMGameOverController : GameOverPanelController
     protected override void ShowModeResults()
     {
         if (Host.Singletons.Get<ALMGameManager>() is not { } manager) return;
-        var level = manager.currentLevel.ToString(CultureInfo.InvariantCulture);
-        if (gameOverPanelLevelText is not null) gameOverPanelLevelText.Value = level;
-        if (gameOverPanelLastLevelReachedText is not null) gameOverPanelLastLevelReachedText.Value = level;
-        if (gameOverPanelStageText is not null) gameOverPanelStageText.Value = manager.currentStage.ToString(CultureInfo.InvariantCulture);
+        gameOverPanelLevelText?.ShowNumber(manager.currentLevel);
+        gameOverPanelLastLevelReachedText?.ShowNumber(manager.currentLevel);
+        if (gameOverPanelStageText is not null) gameOverPanelStageText.ShowNumber(manager.currentStage);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Modes.Levels;
@@ -54,7 +55,7 @@ public sealed class LevelEnding
     public void OpenPrizePanel(Prize[] prizes)
     {
         if (levelEndingPrizeAmount is not null && prizes.Length > 0)
-            levelEndingPrizeAmount.Value = prizes[0].amount.ToString(CultureInfo.InvariantCulture);
+            levelEndingPrizeAmount.ShowNumber(prizes[0].amount);
         levelEndingPrizePanel?.SetActive(true);
         ShadePrizeCover();
     }
@@ -69,9 +70,12 @@ public sealed class LevelEnding
 
     public void ClosePrizePanel() => levelEndingPrizePanel?.SetActive(false);
 
-    /// <summary>The prize written on the panel; the panel always holds the amount that opened it.</summary>
+    /// <summary>
+    /// The prize written on the panel; the panel always holds the amount that opened it, written in the language's
+    /// way ("1.000", "1 000"), so only its digits count.
+    /// </summary>
     public int PrizeOnPanel =>
-        int.TryParse(levelEndingPrizeAmount?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
+        int.TryParse(string.Concat((levelEndingPrizeAmount?.Value ?? "").Where(char.IsAsciiDigit)), NumberStyles.None, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
     public void OpenEndPanel() => almEndGamePanel?.SetActive(true);
 
