@@ -13,7 +13,7 @@ namespace Vinto.Tests.Localization;
 public class PanelLayoutTests
 {
     private static readonly string[] Scenes =
-        [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName];
+        [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName, DailySceneBuilder.SceneName];
 
     [Fact]
     public void Every_panel_is_the_panel_component_and_keeps_its_grid()

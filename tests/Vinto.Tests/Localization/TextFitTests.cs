@@ -24,7 +24,7 @@ public class TextFitTests
     public static TheoryData<string> Languages => [.. LanguageCatalog.Instance.Languages.Select(l => l.Code)];
 
     private static readonly string[] Scenes =
-        [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName];
+        [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName, DailySceneBuilder.SceneName];
 
     [Theory]
     [MemberData(nameof(Languages))]
