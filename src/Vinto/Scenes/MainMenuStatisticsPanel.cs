@@ -17,8 +17,8 @@ public static class MainMenuStatisticsPanel
     // Over the logo and every row of the menu, below the buttons at the top.
     private static readonly Vector2 Centre = new(360, 560);
     private static readonly Vector2 Size = new(660, 1080);
-    private const float RowTop = 904, RowStep = 42, RowHeight = 38;
-    private const float ChartCentreY = 326, ChartHeight = 260, BarStep = 19;
+    private const float RowTop = 880, RowStep = 42, RowHeight = 38;
+    private const float ChartCentreY = 310, ChartHeight = 240, BarStep = 19;
 
     public static StatisticsPanel Build(Transform front, SceneArt art)
     {
@@ -30,10 +30,14 @@ public static class MainMenuStatisticsPanel
         var width = PanelKit.RowSize(frame).X;
         var left = Centre.X - width / 2;
 
-        var switchY = PanelKit.BodyTop(frame) - 36;
-        UiKit.TextButton("PreviousMode", frame.Transform, new Vector2(left + 36, switchY), new Vector2(72, 60), "<", art.SecondaryButton, art.PanelText, panel.PreviousMode, TypeScale.Heading);
-        UiKit.TextButton("NextMode", frame.Transform, new Vector2(left + width - 36, switchY), new Vector2(72, 60), ">", art.SecondaryButton, art.PanelText, panel.NextMode, TypeScale.Heading);
-        panel.modeText = UiKit.Label("Mode", frame.Transform, new Vector2(Centre.X, switchY), new Vector2(width - 2 * 84, 56), StatisticsPanel.ModeCaptions[0], TypeScale.Heading, art.PanelText).Localized();
+        // The mode, on a button of its own row that goes on to the next mode (after the last, the first again).
+        var switchY = PanelKit.BodyTop(frame) - PanelKit.ButtonHeight / 2;
+        var mode = PanelKit.Button(frame, "NextMode", switchY, StatisticsPanel.ModeCaptions[0], art, panel.NextMode, primary: false);
+        panel.modeText = mode.GetComponentInChildren<Text>(includeInactive: true)!;
+        panel.modeText.Localized();
+        panel.modeText.Transform.SizeDelta = new Vector2(width - 2 * 60, PanelKit.ButtonHeight);
+        foreach (var (name, glyph, x) in new[] { ("Back", "<", left + 36), ("On", ">", left + width - 36) })
+            UiKit.Label(name, mode.Transform, new Vector2(x, switchY), new Vector2(40, PanelKit.ButtonHeight), glyph, TypeScale.Heading, art.PanelText.WithAlpha(0.6f)).RaycastTarget = false;
 
         for (var i = 0; i < StatisticsPanel.RowCaptions.Length; i++)
         {

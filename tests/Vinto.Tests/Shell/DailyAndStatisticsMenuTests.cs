@@ -47,11 +47,11 @@ public sealed class DailyAndStatisticsMenuTests
 
         game.Click("StatisticsButton");
         Assert.True(game.IsShown("StatisticsPanel"));
-        Assert.Equal("Classic", game.Find("Mode").GetComponent<Text>()!.Value);
+        Assert.Equal("Classic", game.Find("NextMode").Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("0", Value(game, 1));
         Assert.Equal(StatisticsPanel.NoScore, Value(game, 2));
         game.Click("NextMode");
-        Assert.Equal("Time challenge", game.Find("Mode").GetComponent<Text>()!.Value);
+        Assert.Equal("Time challenge", game.Find("NextMode").Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Value);
         Assert.Equal("1", Value(game, 1));
         Assert.Equal("12,345", Value(game, 2));
         Assert.Equal(1, game.Find("Chart").Transform.Children.Count(c => c.GameObject.ActiveSelf && c.GameObject.Name.StartsWith("Bar", StringComparison.Ordinal)));

@@ -58,6 +58,9 @@ public static partial class GalleryShots
         DailyRecords.Of(stage.Host).RaiseBest(today, DailyScore);
         Preferences.GameMode.Write(stage.Prefs, GameModes.Classic);
         yield return stage.Load(DailySceneBuilder.SceneName);
+        // The achievements the game before unlocked have had their toasts, which waited under its panel.
+        if (stage.Find<ServiceScreens.AchievementToast>() is { } toast)
+            yield return Engine.Wait.Until(() => toast.Showing is null && toast.Waiting.Count == 0);
         var gm = stage.Get<DailyGameManager>();
         var save = gm.CreateSaveGameObject();
         ((Saves.ISavedBoard)save).TilePlaces = (int[,])(board ?? MidGame).Clone();

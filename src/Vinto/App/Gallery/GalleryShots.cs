@@ -55,7 +55,7 @@ public static partial class GalleryShots
         new("buy-booster", "BoosterBuyPanel", stage => BuyBooster(stage)),
         new("sponsor", "SponsorScreen", stage => Act(() => stage.Get<BoosterController>().GetWBooster1XWithAdWatch())) { SettleSeconds = 1.5f },
         new("classic-game-over", "GameOverPanel", stage => ClassicGameOver(stage)) { SettleSeconds = 2f },
-        new("daily-board", "DailyDay", stage => AfterTheToast(stage, DailyBoard(stage))),
+        new("daily-board", "DailyDay", stage => DailyBoard(stage)),
         new("daily-game-over", "GameOverPanel", stage => DailyGameOver(stage)) { SettleSeconds = 2f },
         new("time-start", "TCMStartingPanel", stage => TimeStart(stage)),
         new("time-board", "GamePlayPanel", stage => TimeBoard(stage)),

@@ -7,7 +7,7 @@ using Vinto.Modes.Daily;
 namespace Vinto.App.Statistics;
 
 /// <summary>
-/// The main menu's statistics: one mode at a time (the arrows go through the four), its counters, and a chart of
+/// The main menu's statistics: one mode at a time (its button goes on through the four), its counters, and a chart of
 /// its last games' scores with the best one marked; the reset asks first, and keeping is the answer Enter gives.
 /// </summary>
 public sealed class StatisticsPanel : Component
@@ -47,8 +47,6 @@ public sealed class StatisticsPanel : Component
     }
 
     public void NextMode() => ShowMode(ModeIndex + 1);
-
-    public void PreviousMode() => ShowMode(ModeIndex - 1);
 
     public void ShowMode(int index)
     {
