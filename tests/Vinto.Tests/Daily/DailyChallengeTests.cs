@@ -61,7 +61,7 @@ public sealed class DailyChallengeTests
         using var classic = new ClassicGame(preferences: p =>
         {
             p.SetInt("coins", 640);
-            p.SetInt("highScore", 90000);
+            p.SetInt("highScore", 50);
             p.SetInt("highestNumber", 25);
         });
         classic.Lay("1 2 3 .");
@@ -74,19 +74,26 @@ public sealed class DailyChallengeTests
 
         using (var daily = new DailyGame(Day, folder: CopyOf(folder)))
         {
-            daily.Lay("1 2 3 4", "5 6 7 8", "9 10 11 12", "13 14 15 .");
-            Play(daily, 1);
+            // 120 points, above Classic's best, and the coins they earn, which are the daily game's own.
+            daily.Lay("60 60 . .");
+            daily.Place(1, 0, 60);
+            daily.Headless.StepSeconds(3f);
+            Assert.Equal(120, daily.Gm.Score);
+            Assert.Equal(10, daily.Gm.Coins);
+            daily.Lay("1 2 3 4", ". 6 7 8", "9 10 11 12", "13 14 15 .");
+            daily.Place(3, 3, 30);
             Assert.True(daily.Gm.GameOverShown);
             Vinto.App.SceneFlow.LeaveMode(daily.Host);
             daily.Headless.Step(3);
 
             var prefs = new Vinto.Engine.PreferenceStore(Path.Combine(daily.Folder, "preferences.json"));
             Assert.Equal(640, prefs.GetInt("coins"));
-            Assert.Equal(90000, prefs.GetInt("highScore"));
+            Assert.Equal(50, prefs.GetInt("highScore"));
             Assert.Equal(25, prefs.GetInt("highestNumber"));
             Assert.Equal(saved, File.ReadAllBytes(Path.Combine(daily.Folder, "gamesave.save")));
             Assert.Equal(recording, File.ReadAllBytes(Path.Combine(daily.Folder, "replays", "classic-current.json")));
             Assert.True(File.Exists(Path.Combine(daily.Folder, "replays", "daily-last.json")));
+            Assert.Equal(120, DailyRecords.Of(daily.Host).BestOf(Day));
         }
     }
 
