@@ -81,11 +81,15 @@ public static class MainMenuStatisticsPanel
         return chart;
     }
 
-    /// <summary>The question before the reset; keeping is the answer Enter gives, and so is Escape.</summary>
+    /// <summary>
+    /// The question before the reset, over a shade that dims the statistics under it; keeping is the answer Enter
+    /// gives, and so is Escape.
+    /// </summary>
     private static GameObject BuildQuestion(Transform front, StatisticsPanel panel, SceneArt art)
     {
+        var shade = UiKit.Box("ResetStatisticsShade", front, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         // Its bottom edge between two rows of the menu.
-        var question = PanelKit.Build("ResetStatisticsPanel", front, new Vector2(360, 607), new Vector2(PanelKit.Width, 400), art, "Statistics");
+        var question = PanelKit.Build("ResetStatisticsPanel", shade.Transform, new Vector2(360, 607), new Vector2(PanelKit.Width, 400), art, "Statistics");
         question.title!.Localized();
         var questionY = PanelKit.BodyTop(question) - 30;
         UiKit.Label("Question", question.Transform, new Vector2(question.Centre.X, questionY), new Vector2(PanelKit.RowSize(question).X, 48), "Reset statistics?", TypeScale.Body.Bold, art.PanelText).Localized();
@@ -93,8 +97,8 @@ public static class MainMenuStatisticsPanel
         var (reset, keep) = PanelKit.Pair(question, PanelKit.LastRow(question), ("Reset", "Reset", panel.ResetStatistics), ("Keep", "Keep", panel.KeepStatistics), art, PairPrimary.Second);
         reset.Localized();
         keep.Localized();
-        PanelKeys.On(question.GameObject, panel.KeepStatistics).defaultButton = keep;
-        question.GameObject.SetActive(false);
-        return question.GameObject;
+        PanelKeys.On(shade.GameObject, panel.KeepStatistics).defaultButton = keep;
+        shade.GameObject.SetActive(false);
+        return shade.GameObject;
     }
 }

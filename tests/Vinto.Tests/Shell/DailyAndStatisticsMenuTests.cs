@@ -78,21 +78,24 @@ public sealed class DailyAndStatisticsMenuTests
         Assert.False(game.IsShown("QuitPanel"));
     }
 
-    [Fact]
-    public void The_statistics_write_numbers_as_the_games_language_does()
+    [Theory]
+    [InlineData("de", "12.345")]
+    [InlineData("ru", "12 345")]
+    [InlineData("en", "12,345")]
+    public void The_statistics_write_numbers_as_the_games_language_does(string language, string shown)
     {
         using var game = new ShellGame(p =>
         {
             p.SetInt("Gdpr_Control", 1);
             p.SetInt("isTutorialShown", 1);
-            p.SetString("selectedLanguageCode", "de");
+            p.SetString("selectedLanguageCode", language);
         });
         game.Prefs.SetString("LastOnlineDate", Vinto.App.Daily.DailyCalendar.DateText(game.Clock.Now.Date));
         game.Load(MainMenuSceneBuilder.SceneName);
         StatisticsBook.Of(game.Host)!.Add("classic", new Vinto.Board.Statistics.GameTally(), new Vinto.Board.Statistics.EndedGame(12345, 17));
 
         game.Click("StatisticsButton");
-        Assert.Equal("12.345", Value(game, 2));
+        Assert.Equal(shown, Value(game, 2));
     }
 
     /// <summary>The value of the row, counted from 1.</summary>

@@ -21,5 +21,7 @@ public static class LanguageNumbers
         }
     }
 
-    public static string Whole(GameHost host, long value) => value.ToString("N0", Culture(host));
+    /// <summary>The whole number with the language's digit groups; the no-break spaces some languages group with are plain spaces, which the typeface has.</summary>
+    public static string Whole(GameHost host, long value) =>
+        value.ToString("N0", Culture(host)).Replace('\u00A0', ' ').Replace('\u202F', ' ');
 }
