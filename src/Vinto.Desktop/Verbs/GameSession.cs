@@ -134,6 +134,8 @@ internal sealed class GameSession
             Vinto.App.Gallery.GalleryTour.Start(host, gallery.Folder, gallery.Language);
         else if (_settings.Mode is null)
             VintoGame.Start(host);
+        else if (_settings.Mode == "daily")
+            VintoGame.EnterDaily(host, _settings.DailyDate);
         else if (VintoGame.EnterMode(host, _settings.Mode) is { } message)
             Fail(ExitCodes.Usage, message, null);
     }

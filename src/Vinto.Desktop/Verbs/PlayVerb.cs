@@ -14,7 +14,8 @@ internal sealed class PlayVerb : IVerb
     [
         new("data-dir", "DIR", "keep settings, saves and logs in DIR (default: the platform's folders, or $VINTO_HOME)"),
         new("seed", "N", "seed the game's random numbers with N, for a repeatable game"),
-        new("mode", "MODE", "go straight into a mode: classic, time or levels (default: the splash, then the main menu)"),
+        new("mode", "MODE", "go straight into a mode: classic, time, levels or daily (default: the splash, then the main menu)"),
+        new("date", "YYYY-MM-DD", "with --mode daily: play that past day's daily challenge, for practice (default: today's)"),
         new("frames", "N", "run N frames, then quit the way closing the window does"),
         new("screenshot", "FILE", "save a PNG of the window as its last frame showed it, when the game ends"),
     ];

@@ -10,7 +10,11 @@ public abstract partial class BoardManager
 
     protected override void OnEnable() => (_signInWatch ??= new SignInWatch(Log)).Begin(Host);
 
-    protected override void OnDisable() => _signInWatch?.End();
+    protected override void OnDisable()
+    {
+        _signInWatch?.End();
+        CommitTally();
+    }
 
     public int PlayGamesCount
     {

@@ -66,6 +66,7 @@ public abstract partial class BoardManager
     protected void ShowMergeFeedback(Slot centre, int points)
     {
         _cascadeStep++;
+        _tally.Merged(_cascadeStep);
         mergeFeedback?.Show(centre.Transform.Position, points, _cascadeStep);
     }
 

@@ -17,7 +17,7 @@ public abstract partial class BoardManager
     public CoinView CoinView { get; } = new();
 
     /// <summary>The coins and the bin's price.</summary>
-    private CoinPurse Purse => _purse ??= new CoinPurse(Host.Prefs, CoinView);
+    private CoinPurse Purse => _purse ??= new CoinPurse(EconomyPrefs, CoinView) { Changed = _tally.CoinsChanged };
 
     /// <summary>Coins earned whose coin is still flying to the coin button.</summary>
     public int CoinsInFlight => Purse.InFlight;

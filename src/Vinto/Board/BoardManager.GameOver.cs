@@ -24,6 +24,7 @@ public abstract partial class BoardManager
     /// <summary>Covers the board with the game-over panel, closing any booster offer.</summary>
     protected void ShowGameOverPanel()
     {
+        TallyGameOver();
         PanelView.frontPanels?.SetActive(true);
         BoosterView.mBoosterBuyPanel?.SetActive(false);
         BoosterView.vBoosterBuyPanel?.SetActive(false);

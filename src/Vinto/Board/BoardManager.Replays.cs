@@ -14,7 +14,10 @@ public abstract partial class BoardManager
     /// <summary>The generator of the rules' draws, seeded when the game begins.</summary>
     public GameDraws Draws { get; } = new();
 
-    public MoveRecorder Recorder => _recorder ??= new MoveRecorder(Host, ReplayModes.Name(GameModeNumber), Draws, CaptureReplayState, OnMoveRecorded);
+    public MoveRecorder Recorder => _recorder ??= new MoveRecorder(Host, ReplayModeName, Draws, CaptureReplayState, OnMoveRecorded);
+
+    /// <summary>The mode's name in its replay files: "classic", "time" or "levels".</summary>
+    protected virtual string ReplayModeName => ReplayModes.Name(GameModeNumber);
 
     /// <summary>Time challenge's clock; null in the modes without one.</summary>
     protected virtual float? ReplayClock => null;

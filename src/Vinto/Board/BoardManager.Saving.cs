@@ -136,11 +136,13 @@ public abstract partial class BoardManager
 
     protected override void OnApplicationPause(bool paused)
     {
+        if (paused) CommitTally();
         if (paused && AllNumberTiles.Count <= MaxTilesSavedOnPause) SaveGameToFile();
     }
 
     protected override void OnApplicationQuit()
     {
+        CommitTally();
         if (AllNumberTiles.Count <= MaxTilesSavedOnPause) SaveGameToFile();
     }
 }

@@ -38,7 +38,7 @@ public abstract partial class BoardManager
     protected virtual IntPreference HighScoreKey => Preferences.HighScore;
 
     /// <summary>The score, its coin rewards and the best score.</summary>
-    private ScoreKeeper Scores => _scores ??= new ScoreKeeper(Host.Prefs, HighScoreKey);
+    private ScoreKeeper Scores => _scores ??= new ScoreKeeper(EconomyPrefs, HighScoreKey);
 
     /// <summary>The score of the running game, behind the mode's own score property.</summary>
     protected int RunningScore => Scores.Score;
@@ -99,12 +99,17 @@ public abstract partial class BoardManager
     public void IncreaseLevelSliderValue()
     {
         if (!_levelProgress.Step()) return;
+        _tally.LevelCompleted();
+        CommitTally();
         Boosters?.Refresh();
         CalculateGlobalRank();
-        Services.ReportReachedLevel(currentLevel);
+        ReportReachedLevel(currentLevel);
         StartCoroutine(ShowLevelScreen(currentLevel));
         OnLevelReached(currentLevel);
     }
+
+    /// <summary>Reports a level reached to the level leaderboard.</summary>
+    protected virtual void ReportReachedLevel(int level) => Services.ReportReachedLevel(level);
 
     /// <summary>Runs after a level-up has started its screen; Classic reports the level to analytics.</summary>
     protected virtual void OnLevelReached(int level) { }

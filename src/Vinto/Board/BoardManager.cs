@@ -63,6 +63,9 @@ public abstract partial class BoardManager : Component
 
     protected Utility? SoundPlayer => Host.Singletons.Get<Utility>();
 
+    /// <summary>Where the game's coins and best score are kept: the player's preferences, unless the mode keeps its own.</summary>
+    protected virtual PreferenceStore EconomyPrefs => Host.Prefs;
+
     protected ServiceHub Services => ServiceHub.Of(Host);
 
     protected override void Awake()

@@ -16,15 +16,20 @@ public sealed class CoinPurse(PreferenceStore prefs, CoinView view)
     private int _coins;
     private int _trashPrice = TrashPriceStep;
 
+    /// <summary>Hears each change of the total, by its amount (a gain is positive).</summary>
+    public Action<int>? Changed { get; init; }
+
     /// <summary>The total; setting it stores it at once.</summary>
     public int Coins
     {
         get => _coins;
         set
         {
+            var before = Stored;
             _coins = value;
             Store();
             Show(view.coinsText, value);
+            if (value != before) Changed?.Invoke((int)Math.Clamp((long)value - before, int.MinValue, int.MaxValue));
         }
     }
 

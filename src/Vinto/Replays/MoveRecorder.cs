@@ -79,6 +79,17 @@ public sealed class MoveRecorder
         _document = NewDocument(seed, 0, fromFile ? RecordJson(record) : null);
     }
 
+    /// <summary>
+    /// Begins a new recording of a game whose draws the game fixes itself: its own seed, and the draws it has made so
+    /// far when it resumes.
+    /// </summary>
+    public void BeginSeeded(int seed, long draws)
+    {
+        BeganAt = _host.Time.Time;
+        _draws.Restart(seed, draws);
+        _document = NewDocument(seed, draws, null);
+    }
+
     /// <summary>Adds a move; the frame, the clock and the next tiles are filled in here.</summary>
     public void Record(ReplayMove move)
     {

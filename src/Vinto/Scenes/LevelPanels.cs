@@ -12,13 +12,16 @@ namespace Vinto.Scenes;
 /// <summary>The level-up and booster-unlocked panels, the global-rank badge, and Classic's trash hint.</summary>
 public static class LevelPanels
 {
-    /// <summary>Builds the panels and the badge; returns the level-up panel's card for a mode's own lines.</summary>
-    public static Transform Build(Transform root, BoardManager gm, BoosterController boosters, SceneArt art)
+    /// <summary>
+    /// Builds the panels and the badge (a mode without boosters has no badge); returns the level-up panel's card for a
+    /// mode's own lines.
+    /// </summary>
+    public static Transform Build(Transform root, BoardManager gm, BoosterController? boosters, SceneArt art)
     {
         var centre = BoardLayout.CanvasCentre;
         var view = gm.LevelView;
         // First, so that the panels' shade covers the badge with the rest of the screen.
-        BuildRankBadge(root, gm, boosters, art);
+        if (boosters is not null) BuildRankBadge(root, gm, boosters, art);
 
         var levelUp = UiKit.Box("LevelUpPanel", root, centre, BoardLayout.Canvas, art.Overlay);
         // Tall enough that the new level's number keeps clear of the OK button.

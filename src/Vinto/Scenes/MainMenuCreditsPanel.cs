@@ -13,8 +13,8 @@ public static class MainMenuCreditsPanel
 {
     private static readonly string[] Lines = ["Made by the Vinto team", "Pictures and sounds are made by the game itself.", "Built with .NET and Raylib."];
 
-    /// <summary>On the main menu: from under its last row up to the top of its first, covering the rows whole and leaving the logo free.</summary>
-    public static readonly (Vector2 Centre, Vector2 Size) OverMainMenu = (new Vector2(BoardLayout.CanvasCentre.X, 458), new Vector2(PanelKit.Width, 696));
+    /// <summary>On the main menu: from between its last two rows up to the top of its first, covering those rows whole and leaving the logo free.</summary>
+    public static readonly (Vector2 Centre, Vector2 Size) OverMainMenu = (new Vector2(BoardLayout.CanvasCentre.X, 488), new Vector2(PanelKit.Width, 736));
 
     /// <summary>The credits panel, where the panel it opens from lies (the main menu's place unless given).</summary>
     public static ObjectTemplate Template(SceneArt art, (Vector2 Centre, Vector2 Size)? place = null) => new("CreditsPanel", parent =>

@@ -19,7 +19,7 @@ namespace Vinto.Scenes;
 public static class MainMenuSceneBuilder
 {
     public const string SceneName = SceneNames.MainMenu;
-    private static readonly Vector2 ModeRow = new(460, 110);
+    private static readonly Vector2 ModeRow = new(460, 100);
     private static readonly Vector2 Row = new(460, PanelKit.ButtonHeight);
 
     public static void Build(Scene scene)
@@ -35,25 +35,29 @@ public static class MainMenuSceneBuilder
         settingsButton.GameObject.SetActive(true);
         var coins = BuildCoins(root, art, HudLayout.CoinsCentre);
         menu.coinsText = coins.Text;
-        SplashLogo.Build(root, new Vector2(360, 960), 96, art);
+        SplashLogo.Build(root, new Vector2(360, 980), 80, art);
 
         // Every row of the menu is as wide as the others; the modes' rows are taller and their captions larger.
-        var classic = UiKit.TextButton("ClassicButton", root, new Vector2(360, 745), ModeRow, "Classic", art.Button, art.ButtonText, menu.StartClassicMode, TypeScale.Heading).Localized();
+        var classic = UiKit.TextButton("ClassicButton", root, new Vector2(360, 798), ModeRow, "Classic", art.Button, art.ButtonText, menu.StartClassicMode, TypeScale.Heading).Localized();
         var pulse = classic.AddComponent<ButtonStartAnim>();
         (pulse.maxSize, pulse.waitTime, pulse.loop, pulse.loopWaitTime) = (new Vector3(1.06f, 1.06f, 1), 1.2f, true, 4f);
-        UiKit.TextButton("TimeChallengeButton", root, new Vector2(360, 620), ModeRow, "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode, TypeScale.Heading).Localized();
-        UiKit.TextButton("LevelsButton", root, new Vector2(360, 495), ModeRow, "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode, TypeScale.Heading).Localized();
+        UiKit.TextButton("TimeChallengeButton", root, new Vector2(360, 686), ModeRow, "Time challenge", art.Button, art.ButtonText, menu.StartTimeChallengeMode, TypeScale.Heading).Localized();
+        UiKit.TextButton("LevelsButton", root, new Vector2(360, 574), ModeRow, "Levels", art.Button, art.ButtonText, menu.StartVizerUvivuMode, TypeScale.Heading).Localized();
+        // Their panels are built with the other panels, over every row.
+        App.DailyChallenge.DailyChallengePanel? dailyPanel = null;
+        App.Statistics.StatisticsPanel? statisticsPanel = null;
+        UiKit.TextButton("DailyChallengeButton", root, new Vector2(360, 462), ModeRow, "Daily challenge", art.Button, art.ButtonText, () => dailyPanel?.Open(), TypeScale.Heading).Localized();
 
-        UiKit.TextButton("DailyRewardButton", root, new Vector2(360, 366), Row, "Daily reward", art.SecondaryButton, art.PanelText, menu.DailyRewardButtonClicked).Localized();
-        UiKit.TextButton("LeaderboardsButton", root, new Vector2(360, 270), Row, "Leaderboards", art.SecondaryButton, art.PanelText,
+        UiKit.TextButton("DailyRewardButton", root, new Vector2(360, 360), Row, "Daily reward", art.SecondaryButton, art.PanelText, menu.DailyRewardButtonClicked).Localized();
+        UiKit.TextButton("LeaderboardsButton", root, new Vector2(360, 264), Row, "Leaderboards", art.SecondaryButton, art.PanelText,
             () => scene.Host.Singletons.Get<GameCenterController>()?.ShowLeaderboardEM()).Localized();
-        UiKit.TextButton("AchievementsButton", root, new Vector2(360, 174), Row, "Achievements", art.SecondaryButton, art.PanelText,
+        UiKit.TextButton("AchievementsButton", root, new Vector2(360, 168), Row, "Achievements", art.SecondaryButton, art.PanelText,
             () => scene.Host.Singletons.Get<GameCenterController>()?.ShowAchievementsEM()).Localized();
+        UiKit.TextButton("StatisticsButton", root, new Vector2(360, 72), Row, "Statistics", art.SecondaryButton, art.PanelText, () => statisticsPanel?.Open()).Localized();
 
-        // Under the last row, clear of every button.
-        menu.nextRewardToast = BuildToast(root, art, new Vector2(360, 92));
-        // Between the logo and the mode rows.
-        AchievementToastSpot.Add(root, new Vector2(360, 850), new Vector2(640, AchievementToast.CardHeight));
+        // Between the logo and the mode rows, clear of every button; the achievements' toasts show there too.
+        menu.nextRewardToast = BuildToast(root, art, new Vector2(360, 884));
+        AchievementToastSpot.Add(root, new Vector2(360, 884), new Vector2(640, AchievementToast.CardHeight));
 
         var front = UiKit.Box("FrontPanels", root, BoardLayout.CanvasCentre, BoardLayout.Canvas, art.Overlay);
         front.GameObject.SetActive(false);
@@ -61,6 +65,8 @@ public static class MainMenuSceneBuilder
         menu.menuPanel = MainMenuSettingsPanel.Build(front.Transform, menu, art);
         menu.dailyRewardPanel = MainMenuDailyPanel.Build(front.Transform, menu, art, coins.Icon);
         menu.quitPanel = BuildQuitPanel(front.Transform, menu, art);
+        dailyPanel = MainMenuDailyChallengePanel.Build(front.Transform, art);
+        statisticsPanel = MainMenuStatisticsPanel.Build(front.Transform, art);
         // With no panel open, Escape asks whether to quit.
         PanelKeys.On(root.GameObject, menu.OpenQuitConfirmation);
 
@@ -86,8 +92,8 @@ public static class MainMenuSceneBuilder
     /// <summary>The small question Escape asks on the main menu; staying is the answer Enter gives, and so is Escape.</summary>
     private static GameObject BuildQuitPanel(Transform front, MainMenuController menu, SceneArt art)
     {
-        // Over the three mode rows whole and under the logo: its edges cut no row.
-        var panel = PanelKit.Build("QuitPanel", front, new Vector2(BoardLayout.CanvasCentre.X, 622), new Vector2(PanelKit.Width, 380), art, "Quit Vinto?");
+        // Over the four mode rows whole and under the logo: its edges cut no row.
+        var panel = PanelKit.Build("QuitPanel", front, new Vector2(BoardLayout.CanvasCentre.X, 632), new Vector2(PanelKit.Width, 450), art, "Quit Vinto?");
         panel.title!.Localized();
         var body = (PanelKit.BodyTop(panel) + PanelKit.LastRow(panel) + PanelKit.ButtonHeight / 2) / 2;
         UiKit.Label("Saved", panel.Transform, new Vector2(panel.Centre.X, body), new Vector2(PanelKit.RowSize(panel).X, 40), "Your games are saved.", TypeScale.Body, art.PanelText.WithAlpha(0.8f)).Localized();

@@ -17,6 +17,7 @@ public static class MainMenuSettingsPanel
 {
     /// <summary>Its padding below the last row; it covers the menu's rows under it whole: none peeks out below.</summary>
     private const float PanelHeight = 1019;
+    private const float PanelBottom = 120;
     private const float SwitchRowStep = 100;
     /// <summary>Between the switches and language above and the buttons below.</summary>
     private const float SectionGap = 40;
@@ -25,7 +26,9 @@ public static class MainMenuSettingsPanel
 
     public static GameObject Build(Transform front, MainMenuController menu, SceneArt art)
     {
-        var frame = PanelKit.Build("MenuPanel", front, BoardLayout.CanvasCentre, new Vector2(PanelKit.Width, PanelHeight), art, "Settings", menu.CloseAllPanels);
+        // Its bottom edge lies in the gap between the menu's two lowest rows.
+        var centre = new Vector2(BoardLayout.CanvasCentre.X, PanelBottom + PanelHeight / 2);
+        var frame = PanelKit.Build("MenuPanel", front, centre, new Vector2(PanelKit.Width, PanelHeight), art, "Settings", menu.CloseAllPanels);
         frame.title!.Localized();
         frame.GameObject.SetActive(false);
         var settings = frame.AddComponent<MenuController>();

@@ -37,7 +37,7 @@ public static class SplashTermsPanel
         var links = canvas.AddComponent<OpenLinks>();
         GdprScript? script = null;
         // Over the main menu: from between its rows to above its logo, cutting none.
-        var card = Card(canvas.Transform, 704, art, links.OpenTermOfUsePage, links.OpenPrivacyPage, null);
+        var card = Card(canvas.Transform, 692, art, links.OpenTermOfUsePage, links.OpenPrivacyPage, null);
         script = canvas.AddComponent<GdprScript>();
         script.textHeader = card.Title;
         script.textDescription = card.Description;

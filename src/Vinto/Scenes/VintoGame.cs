@@ -71,6 +71,8 @@ public static class VintoGame
         host.Scenes.Register(LevelsSceneBuilder.SceneName, LevelsSceneBuilder.Build);
         host.Scenes.Register(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
         host.Scenes.Register(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.Build);
+        host.Scenes.Register(DailySceneBuilder.SceneName, DailySceneBuilder.Build);
+        host.Services.Register<Board.Statistics.IGameStatistics>(new App.Statistics.StatisticsBook(host));
         Core.Localization.LocalizationManager.Of(host);
     }
 
@@ -78,7 +80,19 @@ public static class VintoGame
     public static void Start(GameHost host) => host.Scenes.LoadSceneNow(SplashSceneBuilder.SceneName);
 
     /// <summary>
-    /// Enters a mode as the main menu's buttons do ("classic", "time" or "levels").
+    /// Enters the daily challenge: today's game, or the game of a past day for practice (a later day is today's).
+    /// "GameMode" reads Classic, since the day's game is a Classic game.
+    /// </summary>
+    public static void EnterDaily(GameHost host, DateOnly? day)
+    {
+        var today = App.DailyChallenge.DailyChallengeDays.Today(host);
+        Modes.Daily.DailyPlan.Choose(host, day is { } chosen && chosen < today ? chosen : today, today);
+        Preferences.GameMode.Write(host.Prefs, GameModes.Classic);
+        host.Scenes.LoadSceneNow(DailySceneBuilder.SceneName);
+    }
+
+    /// <summary>
+    /// Enters a mode as the main menu's buttons do ("classic", "time", "levels" or "daily").
     /// Returns null on success, or a message for the player when the mode cannot be entered.
     /// </summary>
     public static string? EnterMode(GameHost host, string mode)
@@ -97,8 +111,11 @@ public static class VintoGame
                 Preferences.GameMode.Write(host.Prefs, GameModes.Levels);
                 host.Scenes.LoadSceneNow(LevelsSceneBuilder.SceneName);
                 return null;
+            case "daily":
+                EnterDaily(host, null);
+                return null;
             default:
-                return $"Unknown mode '{mode}': use classic, time or levels.";
+                return $"Unknown mode '{mode}': use classic, time, levels or daily.";
         }
     }
 }

@@ -175,7 +175,7 @@ public sealed class PanelKeysInWindowTests
             Assert.False(File.Exists(desktop.SaveFile), "the ended game was kept to be resumed");
             Escape(desktop, "Escape pressed over DailyRewardPanel in MainMenu");
 
-            Click(desktop, new Vector2(360, 720));
+            Click(desktop, new Vector2(360, 798));
             desktop.WaitForLog("Scene loaded: ClassicMode", 2);
             Assert.Equal(0, desktop.Close());
             Assert.Equal(1, desktop.CountInLog("Classic game over with a score of"));

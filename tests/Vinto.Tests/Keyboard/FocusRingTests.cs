@@ -31,17 +31,17 @@ public sealed class FocusRingTests
         Press(game.Headless, Key.NextFocus);
         Assert.Equal("SettingsButton", Focused(game.Host));
         var walk = new List<string?>();
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 8; i++)
         {
             Press(game.Headless, i % 2 == 0 ? Key.NextFocus : Key.Down);
             walk.Add(Focused(game.Host));
         }
-        Assert.Equal(["ClassicButton", "TimeChallengeButton", "LevelsButton", "DailyRewardButton", "LeaderboardsButton", "AchievementsButton"], walk);
+        Assert.Equal(["ClassicButton", "TimeChallengeButton", "LevelsButton", "DailyChallengeButton", "DailyRewardButton", "LeaderboardsButton", "AchievementsButton", "StatisticsButton"], walk);
 
         Press(game.Headless, Key.Right);
         Assert.Equal("SettingsButton", Focused(game.Host));
         Press(game.Headless, Key.PreviousFocus);
-        Assert.Equal("AchievementsButton", Focused(game.Host));
+        Assert.Equal("StatisticsButton", Focused(game.Host));
     }
 
     [Fact]

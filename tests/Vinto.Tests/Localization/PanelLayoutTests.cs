@@ -13,7 +13,7 @@ namespace Vinto.Tests.Localization;
 public class PanelLayoutTests
 {
     private static readonly string[] Scenes =
-        [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName];
+        [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName, DailySceneBuilder.SceneName];
 
     [Theory]
     [InlineData(false)]
@@ -113,7 +113,7 @@ public class PanelLayoutTests
     {
         using var game = new ShellGame(p => p.SetInt("Gdpr_Control", 1));
         game.Load(MainMenuSceneBuilder.SceneName);
-        string[] rows = ["ClassicButton", "TimeChallengeButton", "LevelsButton", "DailyRewardButton", "LeaderboardsButton", "AchievementsButton"];
+        string[] rows = ["ClassicButton", "TimeChallengeButton", "LevelsButton", "DailyChallengeButton", "DailyRewardButton", "LeaderboardsButton", "AchievementsButton", "StatisticsButton"];
 
         var edges = rows.Select(name => game.Find(name).Transform.WorldRect).Select(r => (r.X, r.X + r.Width)).Distinct();
         Assert.Single(edges);

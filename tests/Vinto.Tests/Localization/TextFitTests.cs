@@ -39,7 +39,7 @@ public class TextFitTests
     }
 
     private static readonly string[] Scenes =
-        [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName];
+        [SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, ClassicSceneBuilder.SceneName, TimeChallengeSceneBuilder.SceneName, LevelsSceneBuilder.SceneName, DailySceneBuilder.SceneName];
 
     [Theory]
     [MemberData(nameof(LanguagesAndShapes))]

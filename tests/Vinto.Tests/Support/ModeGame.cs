@@ -44,6 +44,9 @@ public abstract class ModeGame<TManager> : IDisposable
 
     private TManager? FindManager() => Host.Singletons.Get<TManager>();
 
+    /// <summary>Finds the mode's manager again, once something else has loaded its scene.</summary>
+    protected void FindManagerAgain() => Manager = FindManager() ?? throw new InvalidOperationException($"No {typeof(TManager).Name} in the scene.");
+
     /// <summary>Loads the mode's scene again, as coming back to the mode does.</summary>
     protected void ReloadScene(string sceneName)
     {

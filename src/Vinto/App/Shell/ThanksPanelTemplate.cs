@@ -24,9 +24,9 @@ public static class ThanksPanelTemplate
         if (parent is null) WideLayout.Of(overlay.Host).Column(overlay.GameObject);
         void Close() => Component.Destroy(overlay.GameObject);
         PanelKeys.On(overlay.GameObject, Close);
-        // Where the quit question lies: on the main menu over the three mode rows whole and under the logo, in a
+        // Where the quit question lies: on the main menu over the four mode rows whole and under the logo, in a
         // mode over the board.
-        var card = PanelKit.Build("Card", overlay.Transform, new Vector2(BoardLayout.CanvasCentre.X, 622), new Vector2(PanelKit.Width, 380), art, Title);
+        var card = PanelKit.Build("Card", overlay.Transform, new Vector2(BoardLayout.CanvasCentre.X, 632), new Vector2(PanelKit.Width, 450), art, Title);
         card.title!.Localized();
         var body = (PanelKit.BodyTop(card) + PanelKit.LastRow(card) + PanelKit.ButtonHeight / 2) / 2;
         UiKit.Label("Message", card.Transform, new Vector2(card.Centre.X, body), new Vector2(PanelKit.RowSize(card).X, 150), "", TypeScale.Body, art.PanelText.WithAlpha(0.85f))

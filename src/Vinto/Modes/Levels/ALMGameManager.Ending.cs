@@ -26,6 +26,8 @@ public sealed partial class ALMGameManager
         SetNextTileDraggable(false);
         PanelView.menuPanel?.SetActive(false);
         Ending.OpenPrizePanel(levelEndingPrizes);
+        Tally.LevelCompleted();
+        CommitTally();
         Log.Info($"Level done: the prize panel offers {Ending.PrizeOnPanel} coins");
     }
 
