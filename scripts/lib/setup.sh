@@ -37,13 +37,15 @@ vinto_has_library() {
     "$ldconfig" -p 2>/dev/null | grep -Eq "^[[:space:]]*$1 "
 }
 
-# The .NET SDK and the programs it builds load ICU and OpenSSL when they start, and a bare system has neither. On
-# Debian and Ubuntu they are installed by name: libssl3 and the ICU of the release (libicu72 on Debian 12).
+# The .NET SDK and the programs it builds load ICU and OpenSSL when they start, and the SDK's restore needs the
+# certificate authorities; a bare system has none of them. On Debian and Ubuntu they are installed by name: libssl3,
+# ca-certificates and the ICU of the release (libicu72 on Debian 12).
 vinto_ensure_sdk_libraries() {
     vinto_is_linux || return 0
     command -v apt-get >/dev/null 2>&1 || return 0
     local -a missing=()
     vinto_has_library 'libssl\.so\.3' || missing+=(libssl3)
+    [ -e /etc/ssl/certs/ca-certificates.crt ] || missing+=(ca-certificates)
     if ! vinto_has_library 'libicuuc\.so\.[0-9]+'; then
         vinto_apt_update
         local icu
