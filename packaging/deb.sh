@@ -55,7 +55,8 @@ fi
 releases() {
     tr '\n' ' ' <"$metainfo" | grep -o '<release [^>]*>.*</releases>' | sed 's:</release>:&\n:g' |
         sed -n 's:.*<release version="\([^"]*\)" date="\([^"]*\)"[^>]*>\(.*\)</release>.*:\1\t\2\t\3:p' |
-        sed -e 's:<p>\|<li>:\t:g' -e 's:<[^>]*>::g' -e 's/[[:space:]]*\t[[:space:]]*/\t/g' -e 's/\t\t*/\t/g' -e 's/[[:space:]]*$//'
+        sed -e 's:<p>\|<li>:\t:g' -e 's:<[^>]*>::g' -e 's/[[:space:]]*\t[[:space:]]*/\t/g' -e 's/\t\t*/\t/g' -e 's/[[:space:]]*$//' \
+            -e 's/&lt;/</g' -e 's/&gt;/>/g' -e 's/&quot;/"/g' -e "s/&apos;/'/g" -e 's/&amp;/\&/g'
 }
 newest="$(releases | head -n 1)"
 if [ "$(cut -f1 <<<"$newest")" != "$version" ]; then
