@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Whole-process figures of the installed game (packaging/publish.sh: one trimmed, self-contained file) against the floor (a bare Raylib-cs window of the same size drawing as
+# Whole-process figures of the installed game (packaging/publish.sh: native code on Linux x86-64) and of the single
+# ReadyToRun file (packaging/publish.sh --no-aot, what Windows and macOS run) against the floor (a bare Raylib-cs window of the same size drawing as
 # many rectangles and texts), on one virtual display: the time from launch to the first presented frame, the peak
 # resident memory over 600 frames, and the CPU time per frame (the wall time per frame is capped at the display rate
 # in both). Prints each figure and its ratio to the floor; each is the median of the runs, which alternate between the
@@ -22,18 +23,21 @@ xvfb=$!
 trap 'kill $xvfb 2>/dev/null; rm -rf "$out"' EXIT
 export DISPLAY=$display
 
-# The installed program, as packaging/publish.sh makes it; scripts/run.sh's build (the same kind, for this machine);
-# the floor with ReadyToRun (the start-up JIT is the largest part of a .NET program's launch). The single file
-# unpacks raylib at its first start: into a folder of this run, before the measured runs.
+# The installed program, as packaging/publish.sh makes it; the single ReadyToRun file (--no-aot); scripts/run.sh's
+# build (the same kind as the installed one, for this machine); the floor with ReadyToRun (the start-up JIT is the
+# largest part of a .NET program's launch). The single file unpacks raylib at its first start: into a folder of this
+# run, before the measured runs.
 VINTO_ARTIFACTS="$out/art" packaging/publish.sh >/dev/null
 installed="$out/art/publish/linux-x64/vinto"
+VINTO_ARTIFACTS="$out/r2r-art" packaging/publish.sh --no-aot >/dev/null
+single_file="$out/r2r-art/publish/linux-x64/vinto"
 export DOTNET_BUNDLE_EXTRACT_BASE_DIR="$out/extract"
 (source scripts/lib/setup.sh && VINTO_ARTIFACTS="$out/art" vinto_publish_for_run "$PWD/src/Vinto.Desktop/Vinto.Desktop.csproj" "$out/run") >/dev/null
 publish=(-c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true --artifacts-path "$out/art")
 dotnet publish bench/Floor "${publish[@]}" -o "$out/floor" >/dev/null
 
-# The command line of a program (game, run or floor) for a number of frames; the game starts each run in a fresh
-# data folder.
+# The command line of a program (game, r2r, run or floor) for a number of frames; the game starts each run in a
+# fresh data folder.
 command_of() {
     if [ "$1" = floor ]; then
         cmd=("$out/floor/Floor" "$2")
@@ -43,6 +47,7 @@ command_of() {
     if [ -n "$template" ]; then cp -r "$template" "$out/data"; rm -f "$out/data/vinto.log"; fi
     cmd=("$installed")
     [ "$1" = run ] && cmd=("$out/run/Vinto.Desktop")
+    [ "$1" = r2r ] && cmd=("$single_file")
     cmd+=(play --mode classic --data-dir "$out/data" --frames "$2")
 }
 # The Unix time (ms) of the first presented frame: from the game's log, or the floor's output.
@@ -175,20 +180,24 @@ idle_floor() {
 }
 
 # One unmeasured run of each first: the single file unpacks raylib, and every file is read into the cache.
-for program in game run floor; do measure "$program" 1 >/dev/null; done
-runs_of 1 "$out/short" game run floor
-runs_of 601 "$out/long" game run floor
+for program in game r2r run floor; do measure "$program" 1 >/dev/null; done
+runs_of 1 "$out/short" game r2r run floor
+runs_of 601 "$out/long" game r2r run floor
 gs=$(median "$out/short" game 2); fs=$(median "$out/short" floor 2); rs=$(median "$out/short" run 2)
 gw=$(median "$out/short" game 5); fw=$(median "$out/short" floor 5)
 gm=$(median "$out/long" game 3); fm=$(median "$out/long" floor 3); run_memory=$(median "$out/long" run 3)
+r2r_start=$(median "$out/short" r2r 2); r2r_memory=$(median "$out/long" r2r 3)
 gc1=$(median "$out/short" game 4); fc1=$(median "$out/short" floor 4)
 gc=$(median "$out/long" game 4); fc=$(median "$out/long" floor 4)
-awk -v gw="$gw" -v fw="$fw" -v gs="$gs" -v fs="$fs" -v rs="$rs" -v gm="$gm" -v fm="$fm" -v run_memory="$run_memory" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" 'BEGIN {
+awk -v gw="$gw" -v fw="$fw" -v gs="$gs" -v fs="$fs" -v rs="$rs" -v gm="$gm" -v fm="$fm" -v run_memory="$run_memory" -v gc="$gc" -v fc="$fc" -v gc1="$gc1" -v fc1="$fc1" \
+    -v r2r_start="$r2r_start" -v r2r_memory="$r2r_memory" 'BEGIN {
     printf "launch to open window: installed game %d ms, floor %d ms, ratio %.2f (target <= 1.00)\n", gw, fw, gw / fw
     printf "launch to first presented frame: installed game %d ms, floor %d ms, ratio %.2f (target <= 1.15)\n", gs, fs, gs / fs
     printf "launch to first presented frame through scripts/run.sh'"'"'s build: %d ms, ratio %.2f (target <= 1.5)\n", rs, rs / fs
+    printf "launch to first presented frame of the ReadyToRun file (--no-aot): %d ms, ratio %.2f (target <= 1.5)\n", r2r_start, r2r_start / fs
     printf "peak resident memory (600 frames): installed game %.1f MiB, floor %.1f MiB, ratio %.2f (target <= 1.10)\n", gm / 1024, fm / 1024, gm / fm
     printf "peak resident memory (600 frames) of scripts/run.sh'"'"'s build: %.1f MiB, ratio %.2f\n", run_memory / 1024, run_memory / fm
+    printf "peak resident memory (600 frames) of the ReadyToRun file (--no-aot): %.1f MiB, ratio %.2f (target <= 1.3)\n", r2r_memory / 1024, r2r_memory / fm
     g = (gc - gc1) / 600 * 1000; f = (fc - fc1) / 600 * 1000
     printf "CPU time per frame (all threads, software OpenGL included): game %.1f ms, floor %.1f ms, ratio %.2f\n", g, f, g / f
 }'

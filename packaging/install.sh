@@ -3,7 +3,7 @@
 #   the program          ~/.local/bin/vinto (the native build: a link to ~/.local/lib/vinto/vinto, with raylib beside it)
 #   its icons            ~/.local/share/icons/hicolor/SIZE/apps/vinto.png (drawn by the game: vinto icon)
 #   the menu entry       ~/.local/share/applications/vinto.desktop
-#   its description      ~/.local/share/metainfo/io.github.vinto.Vinto.metainfo.xml (AppStream, for software centres)
+#   its description      ~/.local/share/metainfo/io.github.vinto.vinto.metainfo.xml (AppStream, for software centres)
 # ($XDG_DATA_HOME replaces ~/.local/share). The game's settings, saves and logs are not touched.
 #   packaging/install.sh [--no-publish] [--bin-dir DIR]     install (--no-publish: use the last published build)
 #   packaging/install.sh --uninstall [--bin-dir DIR]        remove them again
@@ -34,8 +34,10 @@ vinto_is_linux || { vinto_say "this installs the Linux build; on other systems r
 program="$bin_dir/vinto"
 lib_dir="$HOME/.local/lib/vinto"
 entry="$data_home/applications/vinto.desktop"
-metainfo="$data_home/metainfo/io.github.vinto.Vinto.metainfo.xml"
-icon_sizes=(48 128 256)
+metainfo="$data_home/metainfo/io.github.vinto.vinto.metainfo.xml"
+# The description's name before the identifier was all lower case.
+old_metainfo="$data_home/metainfo/io.github.vinto.Vinto.metainfo.xml"
+icon_sizes=(16 24 32 48 64 128 256 512)
 icon_path() { echo "$data_home/icons/hicolor/${1}x${1}/apps/vinto.png"; }
 
 refresh_menus() {
@@ -44,7 +46,7 @@ refresh_menus() {
 }
 
 if [ "$uninstall" -eq 1 ]; then
-    rm -f "$program" "$entry" "$metainfo"
+    rm -f "$program" "$entry" "$metainfo" "$old_metainfo"
     [ -d "$lib_dir" ] && rm -rf -- "$lib_dir"
     for size in "${icon_sizes[@]}"; do rm -f "$(icon_path "$size")"; done
     # Where the single-file program unpacked raylib's library at its first start.
@@ -129,6 +131,7 @@ fi
 mkdir -p "$(dirname "$metainfo")"
 cp "$here/vinto.metainfo.xml" "$metainfo.new"
 mv -f "$metainfo.new" "$metainfo"
+rm -f "$old_metainfo"
 if command -v appstreamcli >/dev/null 2>&1 && ! appstreamcli validate --no-net "$metainfo" >/dev/null; then
     vinto_say "warning: $metainfo does not pass appstreamcli validate"
 fi
@@ -137,5 +140,11 @@ refresh_menus
 vinto_say "installed $program, $entry and $metainfo"
 case ":$PATH:" in
     *":$bin_dir:"*) ;;
-    *) vinto_say "note: $bin_dir is not on your PATH; the menu entry works without it" ;;
+    *)
+        vinto_say "note: $bin_dir is not on your PATH, so 'vinto' is not found there yet; the menu entry works without it"
+        if [ "$bin_dir" = "$HOME/.local/bin" ]; then
+            vinto_say "Debian's and Ubuntu's ~/.profile adds ~/.local/bin to PATH at login once it exists: log out and in again"
+        fi
+        vinto_say "or add it yourself: echo 'export PATH=\"$bin_dir:\$PATH\"' >>~/.profile, and for this shell: export PATH=\"$bin_dir:\$PATH\""
+        ;;
 esac

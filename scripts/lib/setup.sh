@@ -15,6 +15,44 @@ vinto_need_dotnet() {
         vinto_say "the .NET 10 SDK is needed (dotnet is not on PATH): https://dotnet.microsoft.com/download"
         exit 1
     fi
+    vinto_ensure_sdk_libraries
+}
+
+# The version of the game, from Directory.Build.props, where it is set once for the program, the package and the
+# AppStream release.
+vinto_version() {
+    local version
+    version="$(sed -n 's:.*<Version>\([^<]*\)</Version>.*:\1:p' "$VINTO_ROOT/Directory.Build.props" | head -n 1)"
+    if [ -z "$version" ]; then
+        vinto_say "Directory.Build.props sets no <Version>"
+        exit 1
+    fi
+    echo "$version"
+}
+
+# Whether the dynamic linker knows a library whose name matches the pattern (an extended regular expression).
+vinto_has_library() {
+    local ldconfig
+    ldconfig="$(command -v ldconfig || echo /sbin/ldconfig)"
+    "$ldconfig" -p 2>/dev/null | grep -Eq "^[[:space:]]*$1 "
+}
+
+# The .NET SDK and the programs it builds load ICU and OpenSSL when they start, and the SDK's restore needs the
+# certificate authorities; a bare system has none of them. On Debian and Ubuntu they are installed by name: libssl3,
+# ca-certificates and the ICU of the release (libicu72 on Debian 12).
+vinto_ensure_sdk_libraries() {
+    vinto_is_linux || return 0
+    command -v apt-get >/dev/null 2>&1 || return 0
+    local -a missing=()
+    vinto_has_library 'libssl\.so\.3' || missing+=(libssl3)
+    [ -e /etc/ssl/certs/ca-certificates.crt ] || missing+=(ca-certificates)
+    if ! vinto_has_library 'libicuuc\.so\.[0-9]+'; then
+        vinto_apt_update
+        local icu
+        icu="$(apt-cache pkgnames libicu 2>/dev/null | grep -E '^libicu[0-9]+$' | sort -V | tail -n 1 || true)"
+        missing+=("${icu:-libicu72}")
+    fi
+    vinto_apt_install "${missing[@]}"
 }
 
 vinto_is_linux() {
@@ -41,26 +79,39 @@ vinto_missing_packages() {
     done
 }
 
+# Sets vinto_as_root to what runs apt-get as root: nothing for root, sudo for others; fails when there is neither.
+vinto_as_root=()
+vinto_find_root() {
+    vinto_as_root=()
+    [ "$(id -u)" -eq 0 ] && return 0
+    command -v sudo >/dev/null 2>&1 || return 1
+    vinto_as_root=(sudo)
+}
+
+# Refreshes the package lists, once per script.
+vinto_apt_updated=0
+vinto_apt_update() {
+    [ "$vinto_apt_updated" -eq 1 ] && return 0
+    vinto_apt_updated=1
+    vinto_find_root || return 0
+    if ! "${vinto_as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 update -qq; then
+        vinto_say "apt-get update failed; going on with the package lists there are"
+    fi
+}
+
 vinto_apt_install() {
     [ "$#" -eq 0 ] && return 0
     if ! command -v apt-get >/dev/null 2>&1; then
         vinto_say "please install these packages (there is no apt-get here): $*"
         exit 1
     fi
-    local -a as_root=()
-    if [ "$(id -u)" -ne 0 ]; then
-        if command -v sudo >/dev/null 2>&1; then
-            as_root=(sudo)
-        else
-            vinto_say "these packages are missing and installing them needs root (no sudo found): $*"
-            exit 1
-        fi
+    if ! vinto_find_root; then
+        vinto_say "these packages are missing and installing them needs root (no sudo found): $*"
+        exit 1
     fi
     vinto_say "installing $*"
-    if ! "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 update -qq; then
-        vinto_say "apt-get update failed; trying the install with the package lists there are"
-    fi
-    if ! "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 install -y -qq \
+    vinto_apt_update
+    if ! "${vinto_as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 install -y -qq \
         --no-install-recommends "$@" >/dev/null; then
         vinto_say "could not install: $*"
         exit 1
