@@ -45,6 +45,8 @@ public sealed class TapsInWindowTests
             $$"""{ "ints": { "{{BoardOracle.TutorialShownKey}}": 1, "Gdpr_Control": 1, "booster_w_count": 2 }, "strings": {} }""");
         desktop.Launch(Seed, "time");
         desktop.WaitForLog("Scene loaded: TimeChallengeMode");
+        // The start panel has come in and the game has gone still: the tap comes after a wait, as a player's does.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
 
         desktop.Tap(start);
         // The W booster takes the two smallest tiles, so the board gets two.

@@ -1,6 +1,6 @@
-using Vinto.Core.Localization;
 using Vinto.Board;
 using Vinto.Core;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 using Vinto.Services.Ads;
 

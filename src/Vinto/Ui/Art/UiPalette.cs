@@ -20,6 +20,6 @@ public static class UiPalette
     public static readonly Color TextMuted = Oklch.ToColor(0.76f, 0.03f, 255);
     /// <summary>Tint of <see cref="GameArt.EmptySlot"/>, which is already a faint white that suits every theme.</summary>
     public static readonly Color Slot = Color.White;
-    /// <summary>Laid over the game behind a panel.</summary>
-    public static readonly Color DimOverlay = Oklch.ToColor(0.12f, 0.02f, 265, 0.66f);
+    /// <summary>Laid over the game behind a panel: dark enough that what the panel leaves in sight reads as behind it.</summary>
+    public static readonly Color DimOverlay = Oklch.ToColor(0.12f, 0.02f, 265, 0.8f);
 }
