@@ -9,6 +9,7 @@ public abstract partial class BoardManager
     public const int TrashPriceStep = CoinPurse.TrashPriceStep;
 
     private CoinPurse? _purse;
+    private readonly List<CoinGainAnimation> _flyingCoins = [];
 
     /// <summary>Where a flying coin starts.</summary>
     public GameObject? gamePlayPanel;
@@ -62,6 +63,7 @@ public abstract partial class BoardManager
 
     public void StartCoinAnimation(int gainedCoins)
     {
+        _undo.NoteCoinsWon(gainedCoins);
         PlaySound("gain_coin_sound");
         if (CoinView.coinGainTemplate is null || gamePlayPanel is null)
         {
@@ -71,6 +73,8 @@ public abstract partial class BoardManager
         var coin = CoinView.coinGainTemplate.Instantiate(gamePlayPanel.Transform).GetComponent<CoinGainAnimation>();
         if (coin is null) return;
         Purse.Launch(gainedCoins);
+        _flyingCoins.RemoveAll(c => c.IsDone);
+        _flyingCoins.Add(coin);
         coin.targetObject = CoinView.CoinsButton;
         coin.gainedCoins = gainedCoins;
     }
@@ -87,8 +91,10 @@ public abstract partial class BoardManager
     {
         if (tileObject.GetComponent<NumberTile>() is not { } tile) return;
         if (!IsCoinsEnoughToUseTrash()) return;
+        BeginUndoStep();
         Services.SendEvent($"c_{EventPrefix}_wastebasket_rewarded");
         PlaySound("trash_click_sound");
+        _undo.NoteCoinsPaid(CoinsForTrashUsage);
         Purse.PayForTrash();
         // Drawn over the board and the bin on its way, like a carried tile.
         if (dragLayer is not null) tile.Transform.SetParent(dragLayer);
@@ -102,6 +108,8 @@ public abstract partial class BoardManager
         RecordMove(Replays.ReplayMoveKinds.Discard);
         TrashUsageCount = Saturating.Add(TrashUsageCount, 1);
         OnTrashUsed();
+        // A discard changes no tile on the board: on an idle board it has settled at once.
+        if (gameState == GameState.None) SettleUndoStep();
     }
 
     /// <summary>The number of the new other next tile after a discard.</summary>

@@ -13,6 +13,7 @@ public abstract partial class BoardManager
     /// <summary>Places the next tile into the slot, starts the merge check and advances the pair.</summary>
     private void PlaceTile(NumberTile tile, Slot t)
     {
+        BeginUndoStep();
         PlaySound("placing_block_sound");
         targetSlot = t;
         tile.Transform.Position = t.Transform.Position;

@@ -99,6 +99,7 @@ public abstract partial class BoardManager
     public void IncreaseLevelSliderValue()
     {
         if (!_levelProgress.Step()) return;
+        ForgetUndoSteps();
         Boosters?.Refresh();
         CalculateGlobalRank();
         Services.ReportReachedLevel(currentLevel);

@@ -126,6 +126,14 @@ public sealed partial class NumberTile
         SetAlpha(_trashStartAlpha * (1 - progress * progress));
     }
 
+    /// <summary>Shows a field tile at once at its full size and opacity, as a board taken back by an undo has it.</summary>
+    public void ShowInPlace()
+    {
+        GetComponent<TileAnimation>()?.StopGrow();
+        Transform.LocalScale = Vector3.One;
+        SetAlpha(1f);
+    }
+
     /// <summary>Starts the flight into the bin from where the tile is now, at its present size and opacity.</summary>
     public void FlyIntoTrash()
     {

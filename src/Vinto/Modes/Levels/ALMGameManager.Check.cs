@@ -46,7 +46,9 @@ public sealed partial class ALMGameManager
         if (LevelTargets.BuildsUp(currentStage))
         {
             Invoke(IncreaseTileNumberByOne, Timings.ReachBoomTime);
+            _stageTestsPending++;
             yield return Wait.Seconds(StageTestDelay);
+            _stageTestsPending--;
             if (GetBiggestTileNumber() > lastBTN) RotateSafeLockDoor(-DoorStep);
             if (GetBiggestTileNumber() != target) yield break;
             ClearBoardExceptBiggestTile();
@@ -67,7 +69,9 @@ public sealed partial class ALMGameManager
         }
 
         Invoke(DecreaseTileNumberByOne, Timings.ReachBoomTime);
+        _stageTestsPending++;
         yield return Wait.Seconds(StageTestDelay);
+        _stageTestsPending--;
         if (GetSmallestTileNumber() < lastSTN) RotateSafeLockDoor(DoorStep);
         if (GetSmallestTileNumber() != target) yield break;
         ClearBoardExceptSmallestTile();
@@ -103,6 +107,7 @@ public sealed partial class ALMGameManager
     /// <summary>The prize panel opens and the next level begins behind it.</summary>
     private void CompleteLevel(ALMLevel finished)
     {
+        ForgetUndoSteps();
         PlaySound("level_up_sound");
         OpenLevelEndingPanel(finished.prizes);
         CurrentLevel = currentLevel + 1;

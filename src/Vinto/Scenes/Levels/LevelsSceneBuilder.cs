@@ -27,7 +27,8 @@ public static class LevelsSceneBuilder
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
-        EconomyUi.BuildTrash(root, almgm, art);
+        var trash = EconomyUi.BuildTrash(root, almgm, art);
+        UndoUi.Build(almgm, art, trash);
         var boosters = EconomyUi.BuildBoosters(root, almgm, art, controller);
         // The carried tile goes over the bars and the bin, under every panel.
         BoardSceneKit.AddDragLayer(root, almgm);
