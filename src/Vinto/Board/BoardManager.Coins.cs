@@ -54,7 +54,7 @@ public abstract partial class BoardManager
     {
         Purse.Add(gainedCoins);
         OnCoinsCollected();
-        CoinView.CoinsButton?.GetComponent<Board.TileAnimation>()?.AnimateUpgrade();
+        if (!Timings.ReducedMotion) CoinView.CoinsButton?.GetComponent<Board.TileAnimation>()?.AnimateUpgrade();
         PlaySound("gain_coin_sound");
     }
 
@@ -65,7 +65,8 @@ public abstract partial class BoardManager
     {
         _undo.NoteCoinsWon(gainedCoins);
         PlaySound("gain_coin_sound");
-        if (CoinView.coinGainTemplate is null || gamePlayPanel is null)
+        // Under reduced motion no coin flies: the counter takes the coins at once.
+        if (CoinView.coinGainTemplate is null || gamePlayPanel is null || Timings.ReducedMotion)
         {
             AddGainedCoins(gainedCoins);
             return;
@@ -76,6 +77,7 @@ public abstract partial class BoardManager
         _flyingCoins.RemoveAll(c => c.IsDone);
         _flyingCoins.Add(coin);
         coin.targetObject = CoinView.CoinsButton;
+        coin.animationTime *= Timings.MotionTimeScale;
         coin.gainedCoins = gainedCoins;
     }
 

@@ -9,13 +9,13 @@ using Vinto.Ui;
 namespace Vinto.Scenes;
 
 /// <summary>
-/// The main menu's settings panel: music, effects, hints, language, leaderboards, achievements, credits and the two
-/// pages, in rows of one width, closed by its close button.
+/// The main menu's settings panel: music, effects, hints, motion, language, leaderboards, achievements, credits and
+/// the two pages, in rows of one width, closed by its close button.
 /// </summary>
 public static class MainMenuSettingsPanel
 {
     /// <summary>Tall enough to cover the menu's rows under it whole: none peeks out below.</summary>
-    private const float PanelHeight = 1050;
+    private const float PanelHeight = 1150;
     private const float SwitchRowStep = 100;
     /// <summary>Between the switches and language above and the buttons below.</summary>
     private const float SectionGap = 40;
@@ -40,7 +40,8 @@ public static class MainMenuSettingsPanel
         settings.buttonSfxImage = SwitchRow(frame, y - SwitchRowStep, "Sound", art, settings.ToggleSfx);
         settings.buttonHintsImage = SwitchRow(frame, y - 2 * SwitchRowStep, "Hints", art, settings.ToggleHints);
 
-        var languageY = y - 3 * SwitchRowStep;
+        MotionRow(frame, y - 3 * SwitchRowStep, art);
+        var languageY = y - 4 * SwitchRowStep;
         // Two columns across the content: the list covers whole rows, never half a button.
         var dropdown = LanguageChoice.Build(frame, languageY, art, columns: 2);
         settings.languagesDropdown = dropdown;
@@ -53,6 +54,18 @@ public static class MainMenuSettingsPanel
         PanelKit.Button(frame, "PrivacyButton", row - 4 * PanelKit.RowStep, "Privacy policy", art, links.OpenPrivacyPage, primary: false).Localized();
         LanguageChoice.Raise(dropdown);
         return frame.GameObject;
+    }
+
+    /// <summary>The motion row: its caption, and a button as wide as the language's that steps through normal, fast and reduced.</summary>
+    private static void MotionRow(PanelFrame frame, float y, SceneArt art)
+    {
+        var at = new Vector2(frame.ContentRight - LanguageChoice.DropdownSize.X / 2, y);
+        PanelKit.RowCaption(frame, y, "Motion", at.X - LanguageChoice.DropdownSize.X / 2 - PanelKit.ButtonGap, art);
+        var button = UiKit.TextButton("MotionButton", frame.Transform, at, LanguageChoice.DropdownSize, "Normal", art.SecondaryButton, art.PanelText, () => { });
+        var motion = button.AddComponent<MotionSettingButton>();
+        motion.caption = button.GetComponentInChildren<Text>(includeInactive: true);
+        button.RemoveAllListeners();
+        button.AddListener(motion.Step);
     }
 
     private static Image SwitchRow(PanelFrame frame, float y, string caption, SceneArt art, Action toggle)

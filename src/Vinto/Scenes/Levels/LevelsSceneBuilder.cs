@@ -23,7 +23,8 @@ public static class LevelsSceneBuilder
 
         var almgm = BoardSceneKit.AddManager<ALMGameManager>(root, art, LevelsSceneValues.Board);
         var controller = almgm.GameObject;
-        almgm.Door.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
+        var motion = Core.Settings.MotionSettings.Of(scene.Host);
+        almgm.Door.doorTurnSeconds = motion.Reduced ? 0 : LevelsSceneValues.DoorTurnSeconds * motion.TimeScale;
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
