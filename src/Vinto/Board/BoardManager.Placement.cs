@@ -17,6 +17,8 @@ public abstract partial class BoardManager
         PlaySound("placing_block_sound");
         targetSlot = t;
         tile.Transform.Position = t.Transform.Position;
+        // A next tile still growing into its place (one made this frame) takes the field's size and keeps it.
+        tile.GetComponent<TileAnimation>()?.StopGrow();
         tile.Transform.LocalScale = Vector3.One;
         t.numberTile = tile;
         tile.place = Place.FieldTile;

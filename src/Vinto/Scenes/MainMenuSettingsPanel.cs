@@ -15,12 +15,12 @@ namespace Vinto.Scenes;
 public static class MainMenuSettingsPanel
 {
     /// <summary>Tall enough to cover the menu's rows under it whole: none peeks out below.</summary>
-    private const float PanelHeight = 1150;
-    private const float SwitchRowStep = 100;
+    private const float PanelHeight = 1066;
+    private const float SwitchRowStep = 84;
     /// <summary>Between the switches and language above and the buttons below.</summary>
-    private const float SectionGap = 40;
+    private const float SectionGap = 30;
     private static readonly Vector2 SwitchSize = new(120, 60);
-    private const float TopGap = 30;
+    private const float TopGap = 20;
 
     public static GameObject Build(Transform front, MainMenuController menu, SceneArt art)
     {
@@ -40,7 +40,7 @@ public static class MainMenuSettingsPanel
         settings.buttonSfxImage = SwitchRow(frame, y - SwitchRowStep, "Sound", art, settings.ToggleSfx);
         settings.buttonHintsImage = SwitchRow(frame, y - 2 * SwitchRowStep, "Hints", art, settings.ToggleHints);
 
-        MotionRow(frame, y - 3 * SwitchRowStep, art);
+        var motion = MotionChoiceRow.Build(frame, y - 3 * SwitchRowStep, art);
         var languageY = y - 4 * SwitchRowStep;
         // Two columns across the content: the list covers whole rows, never half a button.
         var dropdown = LanguageChoice.Build(frame, languageY, art, columns: 2);
@@ -52,20 +52,9 @@ public static class MainMenuSettingsPanel
         PanelKit.Button(frame, "CreditsButton", row - 2 * PanelKit.RowStep, "Credits", art, settings.ShowCredits, primary: false).Localized();
         PanelKit.Button(frame, "TermsButton", row - 3 * PanelKit.RowStep, "Terms of use", art, links.OpenTermOfUsePage, primary: false).Localized();
         PanelKit.Button(frame, "PrivacyButton", row - 4 * PanelKit.RowStep, "Privacy policy", art, links.OpenPrivacyPage, primary: false).Localized();
+        LanguageChoice.Raise(motion);
         LanguageChoice.Raise(dropdown);
         return frame.GameObject;
-    }
-
-    /// <summary>The motion row: its caption, and a button as wide as the language's that steps through normal, fast and reduced.</summary>
-    private static void MotionRow(PanelFrame frame, float y, SceneArt art)
-    {
-        var at = new Vector2(frame.ContentRight - LanguageChoice.DropdownSize.X / 2, y);
-        PanelKit.RowCaption(frame, y, "Motion", at.X - LanguageChoice.DropdownSize.X / 2 - PanelKit.ButtonGap, art);
-        var button = UiKit.TextButton("MotionButton", frame.Transform, at, LanguageChoice.DropdownSize, "Normal", art.SecondaryButton, art.PanelText, () => { });
-        var motion = button.AddComponent<MotionSettingButton>();
-        motion.caption = button.GetComponentInChildren<Text>(includeInactive: true);
-        button.RemoveAllListeners();
-        button.AddListener(motion.Step);
     }
 
     private static Image SwitchRow(PanelFrame frame, float y, string caption, SceneArt art, Action toggle)

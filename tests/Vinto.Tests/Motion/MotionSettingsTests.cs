@@ -75,20 +75,21 @@ public sealed class MotionSettingsTests
     public void GNOMEs_enable_animations_key_as_gsettings_prints_it(string output, bool? reduced) => Assert.Equal(reduced, DesktopMotion.FromGsettings(output));
 
     [Fact]
-    public void The_settings_panels_motion_button_steps_through_normal_fast_and_reduced_and_keeps_the_choice()
+    public void The_settings_panels_motion_dropdown_offers_normal_fast_and_reduced_and_keeps_the_choice()
     {
         using var game = MainMenuTests.InMenu();
         game.Click("SettingsButton");
-        var caption = game.Find("MotionButton").GetComponentInChildren<Text>()!;
+        var caption = game.Find("MotionDropdown").GetComponentInChildren<Text>()!;
         Assert.Equal("Normal", caption.Value);
 
-        game.Click("MotionButton");
-        Assert.Equal("Fast", caption.Value);
-        game.Click("MotionButton");
+        game.Click("MotionDropdown");
+        game.Click("MotionOption2");
         Assert.Equal("Reduced", caption.Value);
-
         Assert.Equal(MotionSpeed.Reduced, Read(game.Folder, desktopReduced: false).Chosen);
-        game.Click("MotionButton");
-        Assert.Equal("Normal", caption.Value);
+
+        game.Click("MotionDropdown");
+        game.Click("MotionOption1");
+        Assert.Equal("Fast", caption.Value);
+        Assert.Equal(MotionSpeed.Fast, Read(game.Folder, desktopReduced: true).Effective);
     }
 }

@@ -198,6 +198,20 @@ public sealed class ClassicUndoTests
     }
 
     [Fact]
+    public void A_next_tile_placed_in_the_frame_the_undo_made_it_takes_the_fields_size()
+    {
+        using var game = NewGame();
+        game.Place(0, 0, 1);
+        Assert.Equal(UndoOutcome.Done, game.Gm.TryUndo());
+        var tile = game.NextTile;
+
+        Assert.True(game.Gm.TryPlaceNextTile(tile, game.Slot(2, 2)));
+        game.Settle();
+
+        Assert.Equal(1f, tile.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void The_undo_button_stays_beside_the_bin_wherever_the_layout_puts_the_bin()
     {
         using var game = NewGame();

@@ -52,6 +52,8 @@ public static partial class GalleryShots
         new("buy-booster", "BoosterBuyPanel", stage => BuyBooster(stage)),
         new("sponsor", "SponsorScreen", stage => Act(() => stage.Get<BoosterController>().GetWBooster1XWithAdWatch())) { SettleSeconds = 1.5f },
         new("classic-game-over", "GameOverPanel", stage => ClassicGameOver(stage)) { SettleSeconds = 2f },
+        // Its moves leave a saved game with a last placement, which no Classic shot after it reads.
+        new("classic-undo", "UndoButton", stage => UndoOffered(stage)) { SettleSeconds = 0.5f },
         new("time-start", "TCMStartingPanel", stage => TimeStart(stage)),
         new("time-board", "GamePlayPanel", stage => TimeBoard(stage)),
         new("time-last-seconds", "GamePlayPanel", stage => TimeRunningOut(stage, 6.2f)) { SettleSeconds = 0.7f },
