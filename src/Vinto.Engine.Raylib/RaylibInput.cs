@@ -36,15 +36,15 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         var any = _waitingKeys.Count > 0 || _clickWaiting || _secondaryClickWaiting || GetMouseDelta() != Vector2.Zero || GetMouseWheelMove() != 0f;
         foreach (var button in Buttons)
             any |= IsMouseButtonPressed(button) || IsMouseButtonReleased(button);
-        var (alt, shift) = Modifiers();
+        var (alt, shift, ctrl) = Modifiers();
         for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
         {
             any = true;
-            if (Map(key, alt, shift) is { } mapped) _waitingKeys.Add(mapped);
+            if (Map(key, alt, shift, ctrl) is { } mapped) _waitingKeys.Add(mapped);
         }
         foreach (var key in Repeating)
         {
-            if (!IsKeyPressedRepeat(key) || Map(key, alt, shift) is not { } mapped) continue;
+            if (!IsKeyPressedRepeat(key) || Map(key, alt, shift, ctrl) is not { } mapped) continue;
             any = true;
             _waitingKeys.Add(mapped);
         }
@@ -80,12 +80,12 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         _secondaryClickWaiting = false;
         state.ScrollDelta = GetMouseWheelMove();
 
-        var (alt, shift) = Modifiers();
+        var (alt, shift, ctrl) = Modifiers();
         for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
-            if (Map(key, alt, shift) is { } mapped)
+            if (Map(key, alt, shift, ctrl) is { } mapped)
                 state.Press(mapped);
         foreach (var key in Repeating)
-            if (IsKeyPressedRepeat(key) && Map(key, alt, shift) is { } mapped)
+            if (IsKeyPressedRepeat(key) && Map(key, alt, shift, ctrl) is { } mapped)
                 state.Press(mapped);
     }
 
@@ -115,15 +115,21 @@ public sealed class RaylibInput(Vector2 canvasSize) : IInputSource
         return true;
     }
 
-    private static (bool Alt, bool Shift) Modifiers() =>
-        (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt), IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift));
+    private static (bool Alt, bool Shift, bool Ctrl) Modifiers() =>
+        (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt), IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift),
+         IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl));
 
     private static readonly KeyboardKey[] Repeating =
         [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Delete, KeyboardKey.Backspace,
          KeyboardKey.PageUp, KeyboardKey.PageDown, KeyboardKey.Tab];
 
-    internal static Key? Map(KeyboardKey key, bool alt, bool shift = false) => key switch
+    /// <remarks>
+    /// Ctrl+Z is Undo on the key where a US layout has Z (on a German layout the key marked Y, on a French one W),
+    /// as every key here is its physical position; Ctrl with Shift or Alt is left alone.
+    /// </remarks>
+    internal static Key? Map(KeyboardKey key, bool alt, bool shift = false, bool ctrl = false) => key switch
     {
+        KeyboardKey.Z when ctrl && !shift && !alt => Key.Undo,
         KeyboardKey.Tab when shift => Key.PreviousFocus,
         KeyboardKey.Tab => Key.NextFocus,
         KeyboardKey.Escape => Key.Back,

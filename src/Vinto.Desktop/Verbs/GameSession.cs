@@ -92,6 +92,7 @@ internal sealed class GameSession
         _ = VintoGame.PrepareCodeAsync(directories.Data);
         var settings = Task.Run(() => GameSettings.Load(directories.Config, _startLog));
         var prefs = Task.Run(() => new PreferenceStore(Path.Combine(directories.Config, "preferences.json"), _startLog));
+        var desktopMotion = Task.Run(DesktopMotion.PrefersReduced);
         CollectWhenDone(pictures, settings, prefs);
         Window = RaylibWindowHost.Open(new WindowOptions
         {
@@ -129,6 +130,7 @@ internal sealed class GameSession
             ConfigDirectory = directories.Config,
             StateDirectory = directories.State,
             Settings = settings.GetAwaiter().GetResult(),
+            DesktopPrefersReducedMotion = desktopMotion.GetAwaiter().GetResult(),
         });
         if (_settings.Gallery is { } gallery)
             Vinto.App.Gallery.GalleryTour.Start(host, gallery.Folder, gallery.Language);

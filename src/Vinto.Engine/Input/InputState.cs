@@ -4,9 +4,9 @@ namespace Vinto.Engine;
 
 /// <summary>
 /// Keys the game listens to, by role. The backend maps physical keys to them (Escape is Back, Tab is NextFocus and
-/// Shift+Tab PreviousFocus). Developer is the key of development aids; the game decides whether it does anything.
+/// Shift+Tab PreviousFocus, Ctrl+Z Undo). Developer is the key of development aids; the game decides whether it does anything.
 /// </summary>
-public enum Key { Back, Up, Down, Left, Right, Confirm, Delete, Digit1, Digit2, Digit3, Fullscreen, Developer, PageUp, PageDown, Home, End, NextFocus, PreviousFocus }
+public enum Key { Back, Up, Down, Left, Right, Confirm, Delete, Digit1, Digit2, Digit3, Fullscreen, Developer, PageUp, PageDown, Home, End, NextFocus, PreviousFocus, Undo }
 
 /// <summary>The input of the current frame, filled by the input source.</summary>
 public sealed class InputState

@@ -9,6 +9,7 @@ public abstract partial class BoardManager
     public const int TrashPriceStep = CoinPurse.TrashPriceStep;
 
     private CoinPurse? _purse;
+    private readonly List<CoinGainAnimation> _flyingCoins = [];
 
     /// <summary>Where a flying coin starts.</summary>
     public GameObject? gamePlayPanel;
@@ -53,7 +54,7 @@ public abstract partial class BoardManager
     {
         Purse.Add(gainedCoins);
         OnCoinsCollected();
-        CoinView.CoinsButton?.GetComponent<Board.TileAnimation>()?.AnimateUpgrade();
+        if (!Timings.ReducedMotion) CoinView.CoinsButton?.GetComponent<Board.TileAnimation>()?.AnimateUpgrade();
         PlaySound("gain_coin_sound");
     }
 
@@ -62,8 +63,10 @@ public abstract partial class BoardManager
 
     public void StartCoinAnimation(int gainedCoins)
     {
+        _undo.NoteCoinsWon(gainedCoins);
         PlaySound("gain_coin_sound");
-        if (CoinView.coinGainTemplate is null || gamePlayPanel is null)
+        // Under reduced motion no coin flies: the counter takes the coins at once.
+        if (CoinView.coinGainTemplate is null || gamePlayPanel is null || Timings.ReducedMotion)
         {
             AddGainedCoins(gainedCoins);
             return;
@@ -71,7 +74,10 @@ public abstract partial class BoardManager
         var coin = CoinView.coinGainTemplate.Instantiate(gamePlayPanel.Transform).GetComponent<CoinGainAnimation>();
         if (coin is null) return;
         Purse.Launch(gainedCoins);
+        _flyingCoins.RemoveAll(c => c.IsDone);
+        _flyingCoins.Add(coin);
         coin.targetObject = CoinView.CoinsButton;
+        coin.animationTime *= Timings.MotionTimeScale;
         coin.gainedCoins = gainedCoins;
     }
 
@@ -87,8 +93,10 @@ public abstract partial class BoardManager
     {
         if (tileObject.GetComponent<NumberTile>() is not { } tile) return;
         if (!IsCoinsEnoughToUseTrash()) return;
+        BeginUndoStep();
         Services.SendEvent($"c_{EventPrefix}_wastebasket_rewarded");
         PlaySound("trash_click_sound");
+        _undo.NoteCoinsPaid(CoinsForTrashUsage);
         Purse.PayForTrash();
         // Drawn over the board and the bin on its way, like a carried tile.
         if (dragLayer is not null) tile.Transform.SetParent(dragLayer);
@@ -102,6 +110,8 @@ public abstract partial class BoardManager
         RecordMove(Replays.ReplayMoveKinds.Discard);
         TrashUsageCount = Saturating.Add(TrashUsageCount, 1);
         OnTrashUsed();
+        // A discard changes no tile on the board: on an idle board it has settled at once.
+        if (gameState == GameState.None) SettleUndoStep();
     }
 
     /// <summary>The number of the new other next tile after a discard.</summary>

@@ -109,7 +109,13 @@ public abstract partial class BoardManager
     public virtual void CheckIfGameOver()
     {
         SetTheme();
-        if (!AreThereAnyEmptyTiles()) GameOver();
+        if (AreThereAnyEmptyTiles())
+        {
+            SettleUndoStep();
+            return;
+        }
+        ForgetUndoSteps();
+        GameOver();
     }
 
     public void ClearAllNumberTiles()

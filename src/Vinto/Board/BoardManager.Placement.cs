@@ -13,9 +13,12 @@ public abstract partial class BoardManager
     /// <summary>Places the next tile into the slot, starts the merge check and advances the pair.</summary>
     private void PlaceTile(NumberTile tile, Slot t)
     {
+        BeginUndoStep();
         PlaySound("placing_block_sound");
         targetSlot = t;
         tile.Transform.Position = t.Transform.Position;
+        // A next tile still growing into its place (one made this frame) takes the field's size and keeps it.
+        tile.GetComponent<TileAnimation>()?.StopGrow();
         tile.Transform.LocalScale = Vector3.One;
         t.numberTile = tile;
         tile.place = Place.FieldTile;

@@ -84,6 +84,8 @@ public abstract partial class BoardManager
     /// <summary>Puts the board part of a record back: the bin's price, the boosters' levels, the tiles and the pair.</summary>
     protected void RestoreBoard(ISavedBoard record)
     {
+        // A board rebuilt from a record (a booster, a continue, a stage, a level) cannot be crossed by an undo.
+        if (!_restoringForUndo) ForgetUndoSteps();
         CoinsForTrashUsage = record.TrashCoinCount;
         if (Boosters is { } boosters) boosters.LastUsedLevels = [record.Booster0LastUsedLevel, record.Booster1LastUsedLevel, record.Booster2LastUsedLevel];
         RestoreBoard(record.TilePlaces, record.TargetSlotRow, record.TargetSlotCol, record.NextTileNumber, record.OtherNextTileNumber);
@@ -108,8 +110,12 @@ public abstract partial class BoardManager
         if (targetRow >= 0 && targetCol >= 0)
         {
             targetSlot = AllSlots[targetRow, targetCol];
-            gameState = GameState.CheckForSuccess;
-            StartCoroutine(CheckTiles);
+            // An undo puts back a board that had settled: its check would find nothing to merge.
+            if (!_restoringForUndo)
+            {
+                gameState = GameState.CheckForSuccess;
+                StartCoroutine(CheckTiles);
+            }
         }
         else
         {

@@ -101,6 +101,7 @@ public abstract partial class BoardManager
         if (!_levelProgress.Step()) return;
         _tally.LevelCompleted();
         CommitTally();
+        ForgetUndoSteps();
         Boosters?.Refresh();
         CalculateGlobalRank();
         ReportReachedLevel(currentLevel);

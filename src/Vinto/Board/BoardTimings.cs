@@ -11,4 +11,20 @@ public sealed class BoardTimings
     public float ReachTargetTime = 0.2f;
     /// <summary>How long the merging tiles flash before they slide.</summary>
     public float flashTime = 0.1f;
+
+    /// <summary>The share of their designed time the board's motions and the waits between them take (fast motion halves it).</summary>
+    public float MotionTimeScale = 1f;
+    /// <summary>Reduced motion: tiles neither slide, scale nor fly; they appear and go in place with a short fade.</summary>
+    public bool ReducedMotion;
+
+    /// <summary>The board's motions at the share of their time; every wait between them scales alike, so the order of events stays.</summary>
+    public void ApplyMotion(float timeScale, bool reduced)
+    {
+        MotionTimeScale = timeScale;
+        ReducedMotion = reduced;
+        waitForCheckingSeconds *= timeScale;
+        ReachBoomTime *= timeScale;
+        ReachTargetTime *= timeScale;
+        flashTime *= timeScale;
+    }
 }

@@ -18,6 +18,18 @@ public sealed class CoinGainAnimation : Component
     private bool _credited;
     private float _spinDegrees;
 
+    /// <summary>The coin has landed, or was called off.</summary>
+    public bool IsDone => _credited;
+
+    /// <summary>Calls the flight off without crediting it (an undo counts its coins itself); returns its coins, or null when it had landed.</summary>
+    public int? Cancel()
+    {
+        if (_credited) return null;
+        _credited = true;
+        Destroy(GameObject);
+        return gainedCoins;
+    }
+
     protected override void Start()
     {
         if (countText is not null) countText.Value = "+" + NumberText.Of(gainedCoins);

@@ -5,7 +5,7 @@ namespace Vinto.Board;
 
 /// <summary>
 /// Plays the board from the keyboard: the arrows move a highlighted slot, Confirm drops the next tile there, Delete
-/// sends it to the bin and the digits press the W, M and V booster buttons. Moves go through the board's shared
+/// sends it to the bin, the digits press the W, M and V booster buttons and Undo (Ctrl+Z) the undo button. Moves go through the board's shared
 /// placement and discard, so a key obeys every rule a drag does. The keys work only while the next tile could be
 /// picked up by the pointer (no panel covers it and the board lets it be dragged). The highlight shows once a
 /// board key is used and hides again when the pointer moves or presses.
@@ -60,6 +60,11 @@ public sealed partial class KeyboardPlay : Component
             if (!input.WasPressed(BoosterKeys[i])) continue;
             used = true;
             PressBooster(i);
+        }
+        if (input.WasPressed(Key.Undo) && manager.UndoButton is { } undo)
+        {
+            used = true;
+            if (undo.IsActiveAndEnabled && undo.IsInteractable && Reachable(undo.GameObject)) undo.Invoke();
         }
         if (used) ShowHighlight(manager);
         else if (HighlightShown) FollowSlot(manager);

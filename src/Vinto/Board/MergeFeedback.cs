@@ -32,6 +32,8 @@ public sealed class MergeFeedback : Component
     public Color pointsColor = Color.White;
     public Color comboColor = Color.White;
     public Color outlineColor = new(0.1f, 0.1f, 0.18f);
+    /// <summary>Reduced motion: the labels neither grow nor float; they only fade in and out.</summary>
+    public bool reducedMotion;
 
     /// <summary>Shows one merge of a cascade at a slot's centre; <paramref name="step"/> counts from 1.</summary>
     public void Show(Vector3 at, int points, int step)
@@ -84,10 +86,13 @@ public sealed class MergeFeedback : Component
         var group = stack.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         group.Alpha = 0f;
-        stack.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         group.FadeTo(1f, 0.06f).SetDelay(EnterDelay);
-        stack.Transform.ScaleTo(new Vector3(1f, 1f, 1f), 0.24f).SetEase(Ease.OutBack).SetDelay(EnterDelay);
-        stack.Transform.MoveTo(stack.Transform.Position + new Vector3(0, rise, 0), ShowSeconds).SetEase(Ease.OutCubic).SetDelay(EnterDelay);
+        if (!reducedMotion)
+        {
+            stack.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+            stack.Transform.ScaleTo(new Vector3(1f, 1f, 1f), 0.24f).SetEase(Ease.OutBack).SetDelay(EnterDelay);
+            stack.Transform.MoveTo(stack.Transform.Position + new Vector3(0, rise, 0), ShowSeconds).SetEase(Ease.OutCubic).SetDelay(EnterDelay);
+        }
         group.FadeTo(0f, ShowSeconds * 0.4f).SetDelay(EnterDelay + ShowSeconds * 0.6f).OnComplete(() => Host.Destroy(stack));
     }
 

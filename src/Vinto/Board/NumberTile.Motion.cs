@@ -3,7 +3,10 @@ using Vinto.Engine;
 
 namespace Vinto.Board;
 
-/// <summary>The per-frame flash and motion of a tile, by its place.</summary>
+/// <summary>
+/// The per-frame flash and motion of a tile, by its place. Under reduced motion a tile keeps its place and size and
+/// only fades: the advancing tile fades in at the first place, a merging or discarded one fades out where it is.
+/// </summary>
 public sealed partial class NumberTile
 {
     private const float FadePerProgress = 50f / 255f;
@@ -72,7 +75,13 @@ public sealed partial class NumberTile
         t += Time.DeltaTime / manager.Timings.ReachTargetTime;
         var from = manager.NextArea.OtherNextTileSpawn?.Transform.Position ?? Transform.Position;
         var to = manager.NextArea.NextTileSpawn?.Transform.Position ?? Transform.Position;
-        Transform.Position = Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
+        var reduced = manager.Timings.ReducedMotion;
+        Transform.Position = reduced ? to : Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
+        if (reduced && t < 1)
+        {
+            Transform.LocalScale = new Vector3(manager.NextArea.nextTileSize, manager.NextArea.nextTileSize, 1);
+            SetAlpha(Math.Clamp(t, 0f, 1f));
+        }
         if (t >= 1)
         {
             place = Place.NextTileFirst;
@@ -82,7 +91,7 @@ public sealed partial class NumberTile
             Transform.LocalScale = new Vector3(manager.NextArea.nextTileSize, manager.NextArea.nextTileSize, 1);
             SetTimer();
         }
-        else if (Transform.LocalScale.X <= manager.NextArea.nextTileSize)
+        else if (!reduced && Transform.LocalScale.X <= manager.NextArea.nextTileSize)
         {
             Transform.LocalScale *= 1.05f;
         }
@@ -92,7 +101,8 @@ public sealed partial class NumberTile
     {
         t += Time.DeltaTime / manager.Timings.ReachBoomTime;
         var target = manager.targetSlot?.Transform.Position ?? startPosition;
-        Transform.Position = Vector3.Lerp(startPosition, target, Math.Clamp(t, 0f, 1f));
+        var reduced = manager.Timings.ReducedMotion;
+        if (!reduced) Transform.Position = Vector3.Lerp(startPosition, target, Math.Clamp(t, 0f, 1f));
         if (t >= 1)
         {
             place = Place.WillBeDestroyed;
@@ -100,6 +110,10 @@ public sealed partial class NumberTile
             manager.AllNumberTiles.Remove(this);
             if (isCheckForSuccesTile) manager.CheckForSuccess();
             Destroy(GameObject);
+        }
+        else if (reduced)
+        {
+            SetAlpha(1 - t);
         }
         else
         {
@@ -112,7 +126,8 @@ public sealed partial class NumberTile
         t += Time.DeltaTime / manager.Timings.ReachTargetTime;
         var target = manager.TrashButton?.Transform.Position ?? startPosition;
         var progress = Math.Clamp(t, 0f, 1f);
-        Transform.Position = Vector3.Lerp(startPosition, target, progress);
+        var reduced = manager.Timings.ReducedMotion;
+        if (!reduced) Transform.Position = Vector3.Lerp(startPosition, target, progress);
         if (t >= 1)
         {
             place = Place.WillBeDestroyed;
@@ -122,8 +137,16 @@ public sealed partial class NumberTile
         }
         // By the clock, not by the frame, so the flight looks the same at any frame rate: the tile shrinks to a
         // tenth of its size on the way and fades faster as it nears the bin.
-        Transform.LocalScale = _trashStartScale * (1 - TrashShrink * progress);
-        SetAlpha(_trashStartAlpha * (1 - progress * progress));
+        if (!reduced) Transform.LocalScale = _trashStartScale * (1 - TrashShrink * progress);
+        SetAlpha(_trashStartAlpha * (reduced ? 1 - progress : 1 - progress * progress));
+    }
+
+    /// <summary>Shows a field tile at once at its full size and opacity, as a board taken back by an undo has it.</summary>
+    public void ShowInPlace()
+    {
+        GetComponent<TileAnimation>()?.StopGrow();
+        Transform.LocalScale = Vector3.One;
+        SetAlpha(1f);
     }
 
     /// <summary>Starts the flight into the bin from where the tile is now, at its present size and opacity.</summary>
@@ -131,6 +154,8 @@ public sealed partial class NumberTile
     {
         SetTimer();
         place = Place.MovingToTrash;
+        // Under reduced motion the tile may still be fading in: it fades out from where that fade would end.
+        if (Manager?.Timings.ReducedMotion == true) Transform.KillTweens(complete: true);
         _trashStartScale = Transform.LocalScale;
         _trashStartAlpha = GetComponent<CanvasGroup>()?.Alpha ?? 1f;
         if (GetComponent<DragAndDrop>() is { } drag) drag.Enabled = false;

@@ -9,6 +9,11 @@ public sealed class TileAnimation : Component
 {
     public float scaleSpeed = 4f;
     public float growSize = 0.3f;
+    /// <summary>Reduced motion: a grow sets the size at once and fades the tile in instead.</summary>
+    public bool reducedMotion;
+
+    /// <summary>How long a tile fades in under reduced motion.</summary>
+    public const float FadeInSeconds = 0.12f;
 
     private Transform? _transform;
     private Vector3 _growVector;
@@ -23,6 +28,16 @@ public sealed class TileAnimation : Component
     public void AnimateGrow(float maxGrowthSize)
     {
         _maxGrowthSize = maxGrowthSize;
+        if (reducedMotion)
+        {
+            Transform.LocalScale = new Vector3(maxGrowthSize, maxGrowthSize, Transform.LocalScale.Z);
+            if (GetComponent<CanvasGroup>() is { } group)
+            {
+                group.Alpha = 0;
+                group.FadeTo(1f, FadeInSeconds);
+            }
+            return;
+        }
         StartCoroutine(AnimationGrow);
     }
 
@@ -31,7 +46,10 @@ public sealed class TileAnimation : Component
 
     public void AnimateEntry() => StartCoroutine(AnimationEntry);
 
-    public void AnimateUpgrade() => StartCoroutine(AnimationUpgrade);
+    public void AnimateUpgrade()
+    {
+        if (!reducedMotion) StartCoroutine(AnimationUpgrade);
+    }
 
     private IEnumerator AnimationGrow()
     {

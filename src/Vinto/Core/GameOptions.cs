@@ -11,4 +11,6 @@ public sealed record GameOptions
     public required string StateDirectory { get; init; }
     /// <summary>The settings file's values; the defaults when none is given.</summary>
     public Settings.GameSettings Settings { get; init; } = new();
+    /// <summary>The desktop's reduced-motion preference (true: animations off), or null where none can be read.</summary>
+    public bool? DesktopPrefersReducedMotion { get; init; }
 }

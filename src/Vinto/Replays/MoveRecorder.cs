@@ -43,6 +43,9 @@ public sealed class MoveRecorder
         _capture = capture;
     }
 
+    /// <summary>The mode's name in the recording: "classic", "time" or "levels".</summary>
+    public string Mode => _mode;
+
     /// <summary>The host's game time when this scene's game began (new or resumed).</summary>
     public double BeganAt { get; private set; }
 

@@ -72,6 +72,7 @@ public static class ReplayFile
             ReplayMoveKinds.Place when move.Row is not (>= 0 and < 4) || move.Col is not (>= 0 and < 4) => "the slot is not on the board",
             ReplayMoveKinds.Booster when BoosterIndex(move.Booster) is null || move.Owned is null => "the booster is not W, M or V, or its source is missing",
             ReplayMoveKinds.Buy when BoosterIndex(move.Booster) is null || move.Amount is not > 0 || move.Cost is not >= 0 => "the purchase is incomplete",
+            ReplayMoveKinds.Undo when move.Cost is < 0 => "the undo's price is negative",
             ReplayMoveKinds.Resume when move.State is null => "the resumed state is missing",
             ReplayMoveKinds.Resume => CheckState(move.State!) ?? (move.Saved is { } saved ? CheckState(saved) : null),
             _ => null,

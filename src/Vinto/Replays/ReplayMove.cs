@@ -20,7 +20,7 @@ public sealed class ReplayMove
     public string? Booster { get; set; }
     /// <summary>Booster: spent from the owned count (true) or granted by a video (false).</summary>
     public bool? Owned { get; set; }
-    /// <summary>Purchase: the pack's size and price.</summary>
+    /// <summary>Purchase: the pack's size and price; undo: its price.</summary>
     public int? Amount { get; set; }
     public int? Cost { get; set; }
     /// <summary>Level prize: paid twice after a video.</summary>

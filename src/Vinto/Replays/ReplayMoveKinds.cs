@@ -21,7 +21,9 @@ public static class ReplayMoveKinds
     public const string RestartLevel = "restartLevel";
     /// <summary>The game was left (saved) and later resumed from its saved file.</summary>
     public const string Resume = "resume";
+    /// <summary>The last placement or discard taken back, for the price in <see cref="ReplayMove.Cost"/>.</summary>
+    public const string Undo = "undo";
 
     public static readonly IReadOnlySet<string> All =
-        new HashSet<string>([Place, Discard, Booster, Buy, Continue, ExtraTime, Prize, RestartLevel, Resume]);
+        new HashSet<string>([Place, Discard, Booster, Buy, Continue, ExtraTime, Prize, RestartLevel, Resume, Undo]);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vinto.App.Keys;
 using Vinto.App.ServiceScreens;
 using Vinto.Board;
+using Vinto.Core.Settings;
 using Vinto.Engine;
 using Vinto.Ui;
 using Vinto.Ui.Art;
@@ -36,7 +37,9 @@ public static class BoardSceneKit
         timings.ReachBoomTime = tuning.ReachBoomTime;
         timings.ReachTargetTime = tuning.ReachTargetTime;
         timings.flashTime = tuning.FlashTime;
-        manager.tileTemplate = TileTemplates.Tile(art, tuning.TileScaleSpeed, tuning.TileGrowSize);
+        var motion = MotionSettings.Of(root.GameObject.Host);
+        timings.ApplyMotion(motion.TimeScale, motion.Reduced);
+        manager.tileTemplate = TileTemplates.Tile(art, tuning.TileScaleSpeed / motion.TimeScale, tuning.TileGrowSize, motion.Reduced);
         return manager;
     }
 
@@ -85,6 +88,7 @@ public static class BoardSceneKit
         feedback.tileSide = BoardLayout.SlotSide;
         feedback.pointsColor = Color.White;
         feedback.comboColor = art.Button;
+        feedback.reducedMotion = MotionSettings.Of(root.GameObject.Host).Reduced;
         return feedback;
     }
 

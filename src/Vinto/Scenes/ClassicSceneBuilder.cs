@@ -28,6 +28,7 @@ public static class ClassicSceneBuilder
         ClassicHud.Build(gm.gamePlayPanelTop.Transform, gm, art);
         var trash = EconomyUi.BuildTrash(root, gm, art);
         trash.AddComponent<Button>().AddListener(gm.TrashButtonClicked);
+        UndoUi.Build(gm, art, trash);
         gm.gamePlayPanelBottom = UiKit.Node("GamePlayPanelBottom", root, BoardLayout.CanvasCentre, BoardLayout.Canvas);
         var boosters = EconomyUi.BuildBoosters(gm.gamePlayPanelBottom.Transform, gm, art, controller);
         // The carried tile goes over the bars and the bin, under every panel.

@@ -10,23 +10,23 @@ using Vinto.Ui.Type;
 namespace Vinto.Scenes;
 
 /// <summary>
-/// The main menu's settings panel: music, effects, hints, language, leaderboards, achievements, credits and the two
-/// pages, in rows of one width, closed by its close button.
+/// The main menu's settings panel: music, effects, hints, motion, language, leaderboards, achievements, credits and
+/// the two pages, in rows of one width, closed by its close button.
 /// </summary>
 public static class MainMenuSettingsPanel
 {
-    /// <summary>Its padding below the last row; it covers the menu's rows under it whole: none peeks out below.</summary>
-    private const float PanelHeight = 1019;
-    private const float PanelBottom = 120;
-    private const float SwitchRowStep = 100;
+    /// <summary>Its bottom edge under the menu's last row and its top over the logo: it covers them whole.</summary>
+    private const float PanelHeight = 1047;
+    private const float PanelBottom = 24;
+    private const float SwitchRowStep = 84;
     /// <summary>Between the switches and language above and the buttons below.</summary>
-    private const float SectionGap = 40;
+    private const float SectionGap = 30;
     private static readonly Vector2 SwitchSize = new(120, 60);
-    private const float TopGap = 30;
+    private const float TopGap = 20;
 
     public static GameObject Build(Transform front, MainMenuController menu, SceneArt art)
     {
-        // Its bottom edge lies in the gap between the menu's two lowest rows.
+        // Under the menu's last row, so no row peeks out below.
         var centre = new Vector2(BoardLayout.CanvasCentre.X, PanelBottom + PanelHeight / 2);
         var frame = PanelKit.Build("MenuPanel", front, centre, new Vector2(PanelKit.Width, PanelHeight), art, "Settings", menu.CloseAllPanels);
         frame.title!.Localized();
@@ -44,7 +44,8 @@ public static class MainMenuSettingsPanel
         settings.buttonSfxImage = SwitchRow(frame, y - SwitchRowStep, "Sound", art, settings.ToggleSfx);
         settings.buttonHintsImage = SwitchRow(frame, y - 2 * SwitchRowStep, "Hints", art, settings.ToggleHints);
 
-        var languageY = y - 3 * SwitchRowStep;
+        var motion = MotionChoiceRow.Build(frame, y - 3 * SwitchRowStep, art);
+        var languageY = y - 4 * SwitchRowStep;
         // Two columns across the content: the list covers whole rows, never half a button.
         var dropdown = LanguageChoice.Build(frame, languageY, art, columns: 2);
         settings.languagesDropdown = dropdown;
@@ -55,6 +56,7 @@ public static class MainMenuSettingsPanel
         PanelKit.Button(frame, "CreditsButton", row - 2 * PanelKit.RowStep, "Credits", art, settings.ShowCredits, primary: false).Localized();
         PanelKit.Button(frame, "TermsButton", row - 3 * PanelKit.RowStep, "Terms of use", art, links.OpenTermOfUsePage, primary: false).Localized();
         PanelKit.Button(frame, "PrivacyButton", row - 4 * PanelKit.RowStep, "Privacy policy", art, links.OpenPrivacyPage, primary: false).Localized();
+        LanguageChoice.Raise(motion);
         LanguageChoice.Raise(dropdown);
         return frame.GameObject;
     }

@@ -10,7 +10,7 @@ namespace Vinto.Scenes;
 /// <summary>The templates of the board's tile and slot.</summary>
 public static class TileTemplates
 {
-    public static ObjectTemplate Tile(SceneArt art, float scaleSpeed, float growSize) => new("NumberTile", parent =>
+    public static ObjectTemplate Tile(SceneArt art, float scaleSpeed, float growSize, bool reducedMotion = false) => new("NumberTile", parent =>
     {
         var tile = GameObject.Create("NumberTile", parent);
         tile.Tag = BoardTags.NumberTile;
@@ -36,6 +36,7 @@ public static class TileTemplates
         var animation = tile.AddComponent<TileAnimation>();
         animation.scaleSpeed = scaleSpeed;
         animation.growSize = growSize;
+        animation.reducedMotion = reducedMotion;
         tile.AddComponent<DragAndDrop>().Enabled = false;
 
         var numberTile = tile.AddComponent<NumberTile>();

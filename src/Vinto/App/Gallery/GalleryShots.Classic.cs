@@ -60,6 +60,24 @@ public static partial class GalleryShots
         yield return Wait.Until(() => stage.Find("×3") is not null || stage.Host.Time.Time > giveUp);
     }
 
+    /// <summary>A placement, taken back for free and made again: the undo button offers the next undo for its price.</summary>
+    private static IEnumerator UndoOffered(GalleryStage stage)
+    {
+        // The toasts the game over left go before the moves.
+        yield return ClassicBoard(stage);
+        yield return AfterTheToast(stage, Nothing());
+        var gm = stage.Get<GameManager>();
+        for (var i = 0; i < 2; i++)
+        {
+            if (gm.GetNextTile() is not { } tile || !gm.TryPlaceNextTile(tile, gm.AllSlots[3, 1])) yield break;
+            var giveUp = stage.Host.Time.Time + 5f;
+            yield return Wait.Until(() => gm.CanUndo || stage.Host.Time.Time > giveUp);
+            if (i > 0) continue;
+            gm.TryUndo();
+            yield return null;
+        }
+    }
+
     /// <summary>The next tile held over the bin, with coins enough for the discard or too few.</summary>
     private static IEnumerator OverTheBin(GalleryStage stage, int coins)
     {

@@ -58,6 +58,8 @@ public static partial class GalleryShots
         new("classic-shared", "ShareBar", stage => stage.Click("Share")) { AlsoShows = ["GameOverPanel"] },
         new("daily-board", "DailyDay", stage => DailyBoard(stage)),
         new("daily-game-over", "GameOverPanel", stage => DailyGameOver(stage)) { SettleSeconds = 2f },
+        // Its moves leave a saved game with a last placement, which no Classic shot after it reads.
+        new("classic-undo", "UndoButton", stage => UndoOffered(stage)) { SettleSeconds = 0.5f },
         new("time-start", "TCMStartingPanel", stage => TimeStart(stage)),
         new("time-board", "GamePlayPanel", stage => TimeBoard(stage)),
         new("time-last-seconds", "GamePlayPanel", stage => TimeRunningOut(stage, 6.2f)) { SettleSeconds = 0.7f },

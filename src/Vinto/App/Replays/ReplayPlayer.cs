@@ -176,6 +176,9 @@ public sealed class ReplayPlayer : Component
                 return Settled(manager);
             case ReplayMoveKinds.Resume:
                 return ReachedSave(manager, move);
+            case ReplayMoveKinds.Undo:
+                CloseInformationPanels(manager);
+                return manager.CanUndo;
             default:
                 CloseInformationPanels(manager);
                 return manager.gameState == GameState.None && Settled(manager) &&
@@ -224,9 +227,22 @@ public sealed class ReplayPlayer : Component
                 if (manager is not ALMGameManager level) return "restarting a level is Level mode's";
                 level.RestartCurrentLevel();
                 return null;
+            case ReplayMoveKinds.Undo:
+                return Undo(manager, move);
             default:
                 return Resume(manager, move);
         }
+    }
+
+    /// <summary>The undo the player took, at the price the recording says it cost.</summary>
+    private string? Undo(BoardManager manager, ReplayMove move)
+    {
+        var price = manager.UndoPrice;
+        var outcome = manager.TryUndo();
+        if (outcome != UndoOutcome.Done) return outcome == UndoOutcome.NotEnoughCoins ? "the coins did not pay for the undo" : "there was no move to take back";
+        if (move.Cost is { } cost && cost != price && _divergence is null)
+            _divergence = $"move {_index + 1} (undo) cost {price} coins, the recording had {cost}";
+        return null;
     }
 
     private string? UseBooster(BoardManager manager, int index, bool owned)

@@ -10,7 +10,10 @@ namespace Vinto.Modes.Levels;
 /// </summary>
 public sealed partial class ALMGameManager
 {
-    /// <summary>The board is read this long after a merge began, after the raise or lowering of <see cref="BoardTimings.ReachBoomTime"/>.</summary>
+    /// <summary>
+    /// The board is read this long after a merge began, after the raise or lowering of <see cref="BoardTimings.ReachBoomTime"/>;
+    /// it scales with the board's motions, so the test meets the cascade at the same point at any speed.
+    /// </summary>
     public const float StageTestDelay = 0.5f;
     /// <summary>The safe opens this long before the prize panel.</summary>
     public const float SafeOpeningPause = 0.8f;
@@ -46,7 +49,9 @@ public sealed partial class ALMGameManager
         if (LevelTargets.BuildsUp(currentStage))
         {
             Invoke(IncreaseTileNumberByOne, Timings.ReachBoomTime);
-            yield return Wait.Seconds(StageTestDelay);
+            _stageTestsPending++;
+            yield return Wait.Seconds(StageTestDelay * Timings.MotionTimeScale);
+            _stageTestsPending--;
             if (GetBiggestTileNumber() > lastBTN) RotateSafeLockDoor(-DoorStep);
             if (GetBiggestTileNumber() != target) yield break;
             ClearBoardExceptBiggestTile();
@@ -67,7 +72,9 @@ public sealed partial class ALMGameManager
         }
 
         Invoke(DecreaseTileNumberByOne, Timings.ReachBoomTime);
-        yield return Wait.Seconds(StageTestDelay);
+        _stageTestsPending++;
+        yield return Wait.Seconds(StageTestDelay * Timings.MotionTimeScale);
+        _stageTestsPending--;
         if (GetSmallestTileNumber() < lastSTN) RotateSafeLockDoor(DoorStep);
         if (GetSmallestTileNumber() != target) yield break;
         ClearBoardExceptSmallestTile();
@@ -103,6 +110,7 @@ public sealed partial class ALMGameManager
     /// <summary>The prize panel opens and the next level begins behind it.</summary>
     private void CompleteLevel(ALMLevel finished)
     {
+        ForgetUndoSteps();
         PlaySound("level_up_sound");
         OpenLevelEndingPanel(finished.prizes);
         CurrentLevel = currentLevel + 1;

@@ -55,6 +55,7 @@ public sealed partial class ALMGameManager
     {
         StopCascade();
         StopCoroutine(nameof(CheckTiles));
+        _stageTestsPending = 0;
     }
 
     public void DecreaseTileNumberByOne()

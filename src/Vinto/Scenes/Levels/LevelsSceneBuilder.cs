@@ -24,11 +24,13 @@ public static class LevelsSceneBuilder
 
         var almgm = BoardSceneKit.AddManager<ALMGameManager>(root, art, LevelsSceneValues.Board);
         var controller = almgm.GameObject;
-        almgm.Door.doorTurnSeconds = LevelsSceneValues.DoorTurnSeconds;
+        var motion = Core.Settings.MotionSettings.Of(scene.Host);
+        almgm.Door.doorTurnSeconds = motion.Reduced ? 0 : LevelsSceneValues.DoorTurnSeconds * motion.TimeScale;
 
         BoardSceneKit.BuildBoard(root, almgm, art, background);
         LevelsHud.Build(root, almgm, art);
-        EconomyUi.BuildTrash(root, almgm, art);
+        var trash = EconomyUi.BuildTrash(root, almgm, art);
+        UndoUi.Build(almgm, art, trash);
         var boosters = EconomyUi.BuildBoosters(root, almgm, art, controller);
         // The carried tile goes over the bars and the bin, under every panel.
         BoardSceneKit.AddDragLayer(root, almgm);

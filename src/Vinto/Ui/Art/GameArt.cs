@@ -21,6 +21,7 @@ public static class GameArt
     private static readonly Lazy<Sprite> _play = Make("icon_play", IconSize, UiIcons.Play);
     private static readonly Lazy<Sprite> _pause = Make("icon_pause", IconSize, UiIcons.Pause);
     private static readonly Lazy<Sprite> _lock = Make("icon_lock", IconSize, UiIcons.Lock);
+    private static readonly Lazy<Sprite> _undo = Make("icon_undo", IconSize, UiIcons.Undo);
     private static readonly Lazy<Sprite> _lockedTarget = Make("target_locked", IconSize, TargetArt.LockedTarget);
     private static readonly Lazy<Sprite> _chevron = Make("icon_chevron", IconSize, TargetArt.Chevron);
     private static readonly Lazy<Sprite> _trash = Make("trash_bin", PictureSize, GameIcons.Trash);
@@ -45,7 +46,7 @@ public static class GameArt
     private static readonly Lazy<Sprite>[] _all =
     [
         _emptySlot, _menu, _close, _restart, _home, _play, _pause, _lock, _lockedTarget, _chevron, _trash, _trashBody, _trashLid, _coin, _star,
-        _hourglass, _finger, _boosterW, _boosterM, _boosterV, _boosterOwned, _boosterVideo, _boosterLocked, _safe, _safeDial, _flash, _glow,
+        _hourglass, _finger, _boosterW, _boosterM, _boosterV, _boosterOwned, _boosterVideo, _boosterLocked, _safe, _safeDial, _flash, _glow, _undo,
     ];
 
     /// <summary>An empty board slot (white, to be tinted), in the same face box as the tile pictures.</summary>
@@ -57,6 +58,8 @@ public static class GameArt
     public static Sprite Play => _play.Value;
     public static Sprite Pause => _pause.Value;
     public static Sprite Lock => _lock.Value;
+    /// <summary>A curved arrow going back: the undo button's icon.</summary>
+    public static Sprite Undo => _undo.Value;
     /// <summary>A target of Level mode still to come: a padlock on a disc, in its own colours.</summary>
     public static Sprite LockedTarget => _lockedTarget.Value;
     public static Sprite Chevron => _chevron.Value;

@@ -37,6 +37,19 @@ internal static class UiIcons
         c.FillRoundedPolygon([e + along * u * 0.17f, e + outwards * u * 0.13f, e - outwards * u * 0.13f], u * 0.02f, _white);
     }
 
+    public static void Undo(SpriteCanvas c)
+    {
+        var u = (float)c.Width;
+        var (cx, cy, r) = (u * 0.54f, u * 0.56f, u * 0.25f);
+        // Over the top from the left, and a little way down the right.
+        c.StrokeArc(cx, cy, r, u * 0.1f, MathF.PI, MathF.PI * 1.3f, _white);
+        // The arrowhead at the left end, pointing down the way the arc comes back.
+        var e = new Vector2(cx - r, cy + u * 0.02f);
+        var along = new Vector2(0, 1);
+        var outwards = new Vector2(-1, 0);
+        c.FillRoundedPolygon([e + along * u * 0.17f, e + outwards * u * 0.13f, e - outwards * u * 0.13f], u * 0.02f, _white);
+    }
+
     public static void Home(SpriteCanvas c)
     {
         var u = (float)c.Width;
