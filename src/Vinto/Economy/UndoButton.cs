@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Vinto.Board;
+using Vinto.Core.Localization;
 using Vinto.Engine;
 
 namespace Vinto.Economy;
@@ -67,7 +67,7 @@ public sealed class UndoButton : Component
             _shownPrice = price;
             paidPrice?.SetActive(price > 0);
             freePrice?.SetActive(price == 0);
-            if (priceText is not null) priceText.Value = price.ToString(CultureInfo.InvariantCulture);
+            priceText?.ShowNumber(price);
         }
         if (_refusedFor > 0)
         {
