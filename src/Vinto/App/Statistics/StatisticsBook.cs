@@ -99,28 +99,18 @@ public sealed class StatisticsBook(GameHost host) : IGameStatistics
     private StatisticsData Load()
     {
         var path = FilePath;
-        var kind = FileKinds.Of(path);
-        if (kind == FileKind.Missing) return new StatisticsData();
-        try
+        var read = JsonDataFile.Read(path, StatisticsJson.Default.StatisticsData, MaxFileBytes, Problem);
+        switch (read.Outcome)
         {
-            if (kind != FileKind.Regular) FileKinds.RequireRegular(path);
-            var data = JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, MaxFileBytes), StatisticsJson.Default.StatisticsData)
-                ?? throw new InvalidDataException("the file holds no statistics");
-            if (Problem(data) is { } problem) throw new InvalidDataException(problem);
-            return data;
+            case DataFileOutcome.Damaged:
+                host.Log.Error($"Statistics {path} are damaged ({read.Reason}); kept as {read.KeptAs}, starting from nothing");
+                break;
+            case DataFileOutcome.Unreadable:
+                host.Log.Error($"Statistics {path} could not be read ({read.Reason}); they are left as they are and not written this time");
+                _keepFileUntouched = true;
+                break;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException or NotRegularFileException)
-        {
-            var aside = AtomicFile.MoveAside(path);
-            host.Log.Error($"Statistics {path} are damaged ({e.Message}); kept as {aside}, starting from nothing");
-            return new StatisticsData();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            host.Log.Error($"Statistics {path} could not be read ({e.Message}); they are left as they are and not written this time");
-            _keepFileUntouched = true;
-            return new StatisticsData();
-        }
+        return read.Value ?? new StatisticsData();
     }
 
     private static string? Problem(StatisticsData data)

@@ -38,27 +38,17 @@ public sealed class DailyRecords
 
     public static DailyRecords Open(string path, Log log)
     {
-        var kind = FileKinds.Of(path);
-        if (kind == FileKind.Missing) return new DailyRecords(path, log, new DailyRecordsData(), false);
-        try
+        var read = JsonDataFile.Read(path, DailyJson.Default.DailyRecordsData, MaxFileBytes, Problem);
+        switch (read.Outcome)
         {
-            if (kind != FileKind.Regular) FileKinds.RequireRegular(path);
-            var data = JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, MaxFileBytes), DailyJson.Default.DailyRecordsData)
-                ?? throw new InvalidDataException("the file holds no records");
-            if (Problem(data) is { } problem) throw new InvalidDataException(problem);
-            return new DailyRecords(path, log, data, false);
+            case DataFileOutcome.Damaged:
+                log.Error($"Daily challenge records {path} are damaged ({read.Reason}); kept as {read.KeptAs}, starting with no records");
+                break;
+            case DataFileOutcome.Unreadable:
+                log.Error($"Daily challenge records {path} could not be read ({read.Reason}); they are left as they are and not written this time");
+                break;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException or NotRegularFileException)
-        {
-            var aside = AtomicFile.MoveAside(path);
-            log.Error($"Daily challenge records {path} are damaged ({e.Message}); kept as {aside}, starting with no records");
-            return new DailyRecords(path, log, new DailyRecordsData(), false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Daily challenge records {path} could not be read ({e.Message}); they are left as they are and not written this time");
-            return new DailyRecords(path, log, new DailyRecordsData(), true);
-        }
+        return new DailyRecords(path, log, read.Value ?? new DailyRecordsData(), read.Outcome == DataFileOutcome.Unreadable);
     }
 
     public string FilePath => _path;

@@ -38,28 +38,18 @@ public sealed class GameServicesStore
     public static GameServicesStore Open(string folder, Log log)
     {
         var path = Path.Combine(folder, FileName);
-        var kind = FileKinds.Of(path);
-        if (kind == FileKind.Missing) return new GameServicesStore(path, log, new GameServicesData(), false);
-        try
+        var read = JsonDataFile.Read(path, GameServicesJson.Default.GameServicesData, MaxFileBytes,
+            data => data.Version == GameServicesData.CurrentVersion ? null : $"unknown version {data.Version}");
+        switch (read.Outcome)
         {
-            if (kind != FileKind.Regular) FileKinds.RequireRegular(path);
-            var data = JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, MaxFileBytes), GameServicesJson.Default.GameServicesData)
-                ?? throw new InvalidDataException("the file holds no data");
-            if (data.Version != GameServicesData.CurrentVersion)
-                throw new InvalidDataException($"unknown version {data.Version}");
-            return new GameServicesStore(path, log, data, false);
+            case DataFileOutcome.Damaged:
+                log.Error($"Game services file {path} is damaged ({read.Reason}); kept as {read.KeptAs}, starting with no scores or achievements");
+                break;
+            case DataFileOutcome.Unreadable:
+                log.Error($"Game services file {path} could not be read ({read.Reason}); it is left as it is and nothing is written to it this time");
+                break;
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or NotSupportedException or NotRegularFileException)
-        {
-            var aside = AtomicFile.MoveAside(path);
-            log.Error($"Game services file {path} is damaged ({e.Message}); kept as {aside}, starting with no scores or achievements");
-            return new GameServicesStore(path, log, new GameServicesData(), false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Game services file {path} could not be read ({e.Message}); it is left as it is and nothing is written to it this time");
-            return new GameServicesStore(path, log, new GameServicesData(), true);
-        }
+        return new GameServicesStore(path, log, read.Value ?? new GameServicesData(), read.Outcome == DataFileOutcome.Unreadable);
     }
 
     public IReadOnlyList<ScoreEntry> Scores(string title) =>
