@@ -98,6 +98,31 @@ public sealed class DailyAndStatisticsMenuTests
         Assert.Equal(shown, Value(game, 2));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_charts_bars_and_best_label_stand_inside_the_chart_in_either_window_shape(bool wide)
+    {
+        using var game = MainMenuTests.InMenu();
+        if (wide) game.Host.SetCanvasSize(Vinto.Ui.WideLayout.WideCanvas);
+        game.Headless.Step();
+        var book = StatisticsBook.Of(game.Host)!;
+        foreach (var score in new[] { 300, 1200, 800 })
+            book.Add("classic", new Vinto.Board.Statistics.GameTally(), new Vinto.Board.Statistics.EndedGame(score, 5));
+
+        game.Click("StatisticsButton");
+        var chart = game.Find("Chart").Transform;
+        var box = chart.WorldRect;
+        var shown = chart.Children.Where(c => c.GameObject.ActiveSelf).ToList();
+        Assert.Equal(4, shown.Count);
+        foreach (var part in shown)
+        {
+            var r = part.WorldRect;
+            Assert.True(r.X >= box.X && r.Y >= box.Y && r.X + r.Width <= box.X + box.Width && r.Y + r.Height <= box.Y + box.Height,
+                $"{part.GameObject.Name} at {r} lies outside the chart at {box}");
+        }
+    }
+
     /// <summary>The value of the row, counted from 1.</summary>
     private static string Value(ShellGame game, int row) =>
         game.Find($"Row{row}").Transform.Find("Value")!.GameObject.GetComponent<Text>()!.Value;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vinto.Core.Localization;
 using Vinto.Engine;
+using Vinto.Ui;
 
 namespace Vinto.App.Statistics;
 
@@ -37,9 +38,8 @@ public sealed class StatisticsChart : Component
             bar.GameObject.SetActive(visible);
             if (!visible) continue;
             var height = highest <= 0 ? MinBarHeight : MathF.Max(MinBarHeight, maxBarHeight * shown[i] / highest);
-            var at = bar.Transform.Position;
             bar.Transform.SizeDelta = new Vector2(barWidth, height);
-            bar.Transform.Position = new Vector3(at.X, baseY + height / 2, at.Z);
+            Place(bar.Transform, WideLayout.ToPortrait(bar.Transform).X, baseY + height / 2);
             bar.Color = i == BestIndex ? bestColor : barColor;
         }
         emptyText?.SetActive(shown.Count == 0);
@@ -47,13 +47,16 @@ public sealed class StatisticsChart : Component
         bestLabel.GameObject.SetActive(BestIndex >= 0);
         if (BestIndex < 0 || bars[BestIndex] is not { } best) return;
         bestLabel.GetComponent<LocalizedText>()?.Set(BestCaption, LanguageNumbers.Whole(host, highest));
-        var labelAt = bestLabel.Transform.Position;
         var half = bestLabel.Transform.SizeDelta.X / 2;
-        var left = bars[0]!.Transform.Position.X - barWidth / 2;
-        var right = bars[^1]!.Transform.Position.X + barWidth / 2;
-        var x = Math.Clamp(best.Transform.Position.X, left + half, right - half);
-        bestLabel.Transform.Position = new Vector3(x, baseY + maxBarHeight + 22, labelAt.Z);
+        var left = WideLayout.ToPortrait(bars[0]!.Transform).X - barWidth / 2;
+        var right = WideLayout.ToPortrait(bars[^1]!.Transform).X + barWidth / 2;
+        var x = Math.Clamp(WideLayout.ToPortrait(best.Transform).X, left + half, right - half);
+        Place(bestLabel.Transform, x, baseY + maxBarHeight + 22);
     }
+
+    /// <summary>Puts the object at a point of the portrait canvas, wherever a wide window's group now shows it.</summary>
+    private static void Place(Transform t, float x, float y) =>
+        t.Position = new Vector3(WideLayout.Map(t.Parent, new Vector2(x, y)), t.Position.Z);
 
     public const string BestCaption = "Best: {0}";
 }
